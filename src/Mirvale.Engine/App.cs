@@ -1,0 +1,80 @@
+namespace Mirvale.Engine;
+
+/// <summary>What a game tells the engine about itself. The first scene is the one it starts in.</summary>
+public sealed record GameDefinition(IReadOnlyList<SceneDefinition> Scenes)
+{
+    /// <summary>Runs once, when the first scene's objects have been created.</summary>
+    public Action? AfterFirstScene { get; init; }
+}
+
+/// <summary>
+/// One run of a game, as its host sees it: the host feeds it input, steps it and has it draw. Game code uses the
+/// static classes (<see cref="Time"/>, <see cref="Scenes"/>, <see cref="Input"/> and so on), which all lead here.
+/// </summary>
+public sealed partial class App : IDisposable
+{
+    private static App? s_current;
+
+    private readonly GameDefinition _game;
+
+    /// <summary>Boots the game into its first scene. A process runs one app at a time.</summary>
+    public App(IHost host, GameDefinition game, int windowWidth, int windowHeight)
+    {
+        if (s_current is not null) throw new InvalidOperationException("Close the running app first.");
+
+        Host = host;
+        _game = game;
+        GameRng = new Rng(host.Seed);
+        LooksRng = new Rng(~host.Seed);
+        Input = new InputState(this);
+        Log = new LogBook(host);
+        Viewport = Viewport.Fit(windowWidth, windowHeight);
+        Foreground = new World(game.Scenes);
+        s_current = this;
+
+        Preferences = new PreferenceStore();
+        Foreground.Scenes.Load(game.Scenes[0].Name, alone: true);
+        Foreground.Scenes.ApplyChanges();
+        if (game.AfterFirstScene is { } startUp) Engine.Log.Guard(startUp, "the start-up steps");
+        Foreground.Settle();
+    }
+
+    public IHost Host { get; }
+    public InputState Input { get; }
+    public LogBook Log { get; }
+    public Viewport Viewport { get; private set; }
+
+    /// <summary>Set when the game has asked to close; the host then disposes of the app.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal static App Current => s_current ?? throw new InvalidOperationException("No app is running.");
+
+    internal Rng GameRng { get; }
+    internal Rng LooksRng { get; }
+    internal PreferenceStore Preferences { get; }
+
+    /// <summary>Runs one frame of 1/60 s. Nothing happens while the window is in the background.</summary>
+    public void Step()
+    {
+        if (!HasFocus) return;
+        Input.BeginFrame();
+        Foreground.Step();
+        SwitchWorlds();
+    }
+
+    public void Resize(int windowWidth, int windowHeight)
+    {
+        Viewport = Viewport.Fit(windowWidth, windowHeight);
+        foreach (var world in _suspended) world.Arrange();
+        Foreground.Arrange();
+    }
+
+    public void Dispose()
+    {
+        if (s_current != this) return;
+        while (_suspended.Count > 0) DropForeground();
+        Foreground.Broadcast(Hook.Quit);
+        Foreground.Scenes.Close();
+        s_current = null;
+    }
+}

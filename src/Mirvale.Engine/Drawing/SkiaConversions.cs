@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Mirvale.Engine;
+
+internal static class SkiaConversions
+{
+    public static SKColor ToSkia(this Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
+}

@@ -1,0 +1,41 @@
+namespace Mirvale.Engine;
+
+/// <summary>Everything the engine knows of the machine. The desktop has one host; tests and tools have another.</summary>
+public interface IHost
+{
+    DeviceInfo Info { get; }
+
+    /// <summary>The wall clock, with the local offset from UTC.</summary>
+    DateTimeOffset Now { get; }
+
+    /// <summary>Seeds both random streams.</summary>
+    long Seed { get; }
+
+    /// <summary>The folder for saves and other files that the game writes.</summary>
+    IFileStore Data { get; }
+
+    /// <summary>The shipped content, which is only read.</summary>
+    IFileStore Content { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Hands a web address to the system's browser.</summary>
+    void OpenInBrowser(Uri address);
+
+    void WriteLog(LogEntry entry);
+}
+
+/// <summary>Facts that stay the same for a whole run.</summary>
+public sealed record DeviceInfo
+{
+    /// <summary>Tells this installation from others, and says nothing about the machine or its user.</summary>
+    public string UniqueId { get; init; } = "test-device";
+
+    public int MemoryMegabytes { get; init; } = 8192;
+
+    /// <summary>The user's language as a tag such as "en-GB" or "zh-TW"; empty when the system names none.</summary>
+    public string Locale { get; init; } = "";
+
+    /// <summary>Whether development keys and cheats work.</summary>
+    public bool IsDevMode { get; init; }
+}

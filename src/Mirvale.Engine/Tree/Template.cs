@@ -1,0 +1,24 @@
+namespace Mirvale.Engine;
+
+/// <summary>A named recipe for a tree of nodes. A clone is the recipe run again.</summary>
+public sealed class Template(string name, Func<Node> build)
+{
+    public string Name { get; } = name;
+
+    /// <summary>A copy that is never spawned, for reading what the template holds without making one.</summary>
+    public Node Prototype => field ??= Build();
+
+    /// <summary>A fresh, dormant copy under the template's name.</summary>
+    public Node Build()
+    {
+        var node = build();
+        node.Name = Name;
+        node.Template = this;
+        return node;
+    }
+
+    /// <summary>A fresh copy, alive under a parent or at the top of the active scene.</summary>
+    public Node Spawn(Node? parent = null) => Build().Spawn(parent);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,17 @@
+namespace Mirvale.Engine;
+
+/// <summary>A renderer that fills the rectangle of a <see cref="Engine.RectNode"/>: an image or a label.</summary>
+public abstract class Graphic : Renderer
+{
+    public RectNode RectNode => (RectNode)Node;
+
+    /// <summary>Whether the pointer stops here instead of reaching what lies behind.</summary>
+    public bool CatchesPointer { get; set; }
+}
+
+/// <summary>A component that can say how large its node would like to be.</summary>
+public interface IMeasurable
+{
+    /// <summary>The size that shows all of it, given at most that width, which may be infinite.</summary>
+    Vector2 Measure(float availableWidth);
+}

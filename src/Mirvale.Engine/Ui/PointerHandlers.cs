@@ -1,0 +1,35 @@
+namespace Mirvale.Engine;
+
+/// <summary>Where the pointer is, and how far it has moved since the last frame, in the world.</summary>
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta);
+
+/// <summary>Hears presses on its node and on whatever catches the pointer below it.</summary>
+public interface IPressHandler
+{
+    void OnPress(PointerEvent pointer);
+
+    /// <summary>The press ended, wherever the pointer is, or a drag or a loss of focus took it away.</summary>
+    void OnRelease(PointerEvent pointer);
+}
+
+/// <summary>Hears a press and release on its node with no drag in between.</summary>
+public interface IClickHandler
+{
+    void OnClick(PointerEvent pointer);
+}
+
+/// <summary>Takes over a press once the pointer has moved a little.</summary>
+public interface IDragHandler
+{
+    void OnDragStart(PointerEvent pointer);
+
+    void OnDrag(PointerEvent pointer);
+
+    void OnDragEnd(PointerEvent pointer);
+}
+
+/// <summary>Lets the pointer through parts of the graphic on its node.</summary>
+public interface IPointerFilter
+{
+    bool Catches(Vector2 localPoint);
+}

@@ -1,0 +1,35 @@
+global using Mirvale.Foundation;
+global using Mirvale.Tools;
+
+// A process runs one app at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Mirvale.Tests;
+
+/// <summary>A driven game that fails its test when an exception was logged that the test did not expect.</summary>
+public partial class TestGame(GameDefinition game, HeadlessHost? host = null, int width = 540, int height = 960)
+    : GameDriver(game, host, width, height)
+{
+    public int ExpectedExceptions { get; set; }
+
+    /// <summary>The engine with one scene, built by the test.</summary>
+    public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) => new(new([new("Test", scene)]), host);
+
+    /// <summary>The engine with an empty scene, to spawn things into.</summary>
+    public static TestGame Empty(HeadlessHost? host = null) => Showing(() => [], host);
+
+    /// <summary>Spawns a node that holds just this component.</summary>
+    public static T Spawn<T>(T component) where T : Component
+    {
+        new Node(typeof(T).Name).With(component).Spawn();
+        return component;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        var exceptions = Host.Problems.Where(problem => problem.Level == LogLevel.Exception).ToList();
+        Assert.True(exceptions.Count == ExpectedExceptions,
+            $"{exceptions.Count} exceptions were logged, not {ExpectedExceptions}.\n{exceptions.FirstOrDefault().Text}");
+    }
+}
