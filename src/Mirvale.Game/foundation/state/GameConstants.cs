@@ -1,0 +1,88 @@
+namespace Mirvale.Foundation;
+
+/// <summary>The catalogue of what the whole game shares: fixed figures, values of this run, and stored keys.</summary>
+public sealed partial class GameConstants : Component
+{
+    public const int numOfLanguages = 13;
+    public const int maxNumberOf0Rooms = 21;
+    public const string gameVersion = "1.5";
+    public const int levelToStartQuests = 20;
+
+    private const int LevelsInBlock = 100;
+    private const int LowEndMegabytes = 1600;
+    private const int ModestMegabytes = 2100;
+
+    /// <summary>The bombs that can be placed before a level starts.</summary>
+    public enum BombBoosts
+    {
+        NONE = 0,
+        JAM = 1,
+        SIMPLEBOMB = 2,
+        HORIZONTALBOMB = 3,
+        VERTICALBOMB = 4,
+        CAKE = 5,
+        SPARCKLE = 6,
+    }
+
+    public static GameConstants? instance { get => field.OrNull(); private set; }
+
+    /// <summary>The number of the last level.</summary>
+    public static int maxNumberOfMatch3Levels { get; set; } = 3171;
+
+    /// <summary>Whether the social side panel offers its login.</summary>
+    public static bool facebookActive => false;
+
+    /// <summary>The cats' names, room by room, until the player gives them others.</summary>
+    public static IReadOnlyList<string> defaultCatNames { get; } =
+    [
+        "Ashley", "Mark", "Eddy", "Elma", "Amanda", "Casper", "Melissa", "Manuel", "David", "Rose", "Stan",
+        "Flint", "Kathy", "Leo", "Cathy", "Louis", "Pamela", "Mary", "Lucy", "Dila", "Timmy",
+    ];
+
+    /// <summary>So little memory that the plain loading overlay is used.</summary>
+    public static bool isLowEnd => Device.Info.MemoryMegabytes < LowEndMegabytes;
+
+    /// <summary>So little memory that the level leaves out some flourishes.</summary>
+    public static bool isLowEndDevice => Device.Info.MemoryMegabytes < ModestMegabytes;
+
+    /// <summary>1 during the first seasonal event, 2 for the rest of that year, otherwise 0.</summary>
+    public static int isChristmasEventOn => Device.Now switch
+    {
+        { Year: 2018, Month: 12, Day: >= 22 } or { Year: 2019, Month: 1, Day: <= 25 } => 1,
+        { Year: 2019 } => 2,
+        _ => 0,
+    };
+
+    /// <summary>The first and the last level of the folder that holds a level's document.</summary>
+    public static (int First, int Last) GetFolderFromLevel(int level)
+    {
+        var last = level <= 0 ? 0 : BlockEnd(level, LevelsInBlock);
+        var first = last - LevelsInBlock + 1;
+        Log.Info($"range is {first}-{last}");
+        return (first, last);
+    }
+
+    // Analytics reports a count as the block that it falls in, such as "4-6".
+
+    public static string GetRangeForNumber3(int number) => Bucket(number, 3);
+
+    public static string GetRangeForNumber5(int number) => Bucket(number, 5);
+
+    public static string GetRangeForNumber10(int number) => Bucket(number, 10);
+
+    public static string GetRangeForNumberLarge(int number) =>
+        number > 9999 ? "10000+" : Bucket(number, number < 1000 ? 50 : 1000);
+
+    protected override void OnCreate() => instance = this;
+
+    private static string Bucket(int number, int size)
+    {
+        if (number == 0) return "0";
+        var last = BlockEnd(Math.Max(1, number), size);
+        var range = $"{last - size + 1}-{last}";
+        Log.Info("range is " + range);
+        return range;
+    }
+
+    private static int BlockEnd(int number, int size) => ((number - 1) / size + 1) * size;
+}
