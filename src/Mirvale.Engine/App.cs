@@ -3,6 +3,9 @@ namespace Mirvale.Engine;
 /// <summary>What a game tells the engine about itself. The first scene is the one it starts in.</summary>
 public sealed record GameDefinition(IReadOnlyList<SceneDefinition> Scenes)
 {
+    /// <summary>Runs at every boot, before any scene is built.</summary>
+    public Action? BeforeFirstScene { get; init; }
+
     /// <summary>Runs once, when the first scene's objects have been created.</summary>
     public Action? AfterFirstScene { get; init; }
 }
@@ -33,6 +36,7 @@ public sealed partial class App : IDisposable
         s_current = this;
 
         Preferences = new PreferenceStore();
+        game.BeforeFirstScene?.Invoke();
         Foreground.Scenes.Load(game.Scenes[0].Name, alone: true);
         Foreground.Scenes.ApplyChanges();
         if (game.AfterFirstScene is { } startUp) Engine.Log.Guard(startUp, "the start-up steps");
@@ -49,6 +53,7 @@ public sealed partial class App : IDisposable
 
     internal static App Current => s_current ?? throw new InvalidOperationException("No app is running.");
 
+    internal RunningRequests WebRequests { get; } = new();
     internal Rng GameRng { get; }
     internal Rng LooksRng { get; }
     internal PreferenceStore Preferences { get; }
@@ -57,6 +62,7 @@ public sealed partial class App : IDisposable
     public void Step()
     {
         if (!HasFocus) return;
+        WebRequests.Publish();
         Input.BeginFrame();
         Foreground.Step();
         SwitchWorlds();
@@ -75,6 +81,7 @@ public sealed partial class App : IDisposable
         while (_suspended.Count > 0) DropForeground();
         Foreground.Broadcast(Hook.Quit);
         Foreground.Scenes.Close();
+        WebRequests.AbortAll();
         s_current = null;
     }
 }

@@ -3,8 +3,12 @@ namespace Mirvale;
 /// <summary>The game as a host sees it: its scenes and its start-up steps.</summary>
 public static class MirvaleGame
 {
-    public static GameDefinition Definition() => new(
+    /// <param name="settings">Without them, the shipped settings hold.</param>
+    public static GameDefinition Definition(GameSettings? settings = null) => new(
     [
         new("Init", () => []),
-    ]);
+    ])
+    {
+        BeforeFirstScene = () => GameSettings.Current = settings ?? SettingsFile.Shipped(),
+    };
 }

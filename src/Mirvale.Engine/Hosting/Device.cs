@@ -34,6 +34,6 @@ public static class Device
     /// <summary>Closes the game after this frame.</summary>
     public static void Quit() => App.Current.QuitRequested = true;
 
-    private static Uri? WebAddress(string address) =>
+    internal static Uri? WebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 }

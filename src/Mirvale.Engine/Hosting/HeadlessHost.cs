@@ -11,6 +11,7 @@ public sealed class HeadlessHost : IHost
     public long Seed { get; set; } = 1;
     public IFileStore Data { get; init; } = new MemoryFileStore();
     public IFileStore Content { get; init; } = FolderFileStore.ShippedContent();
+    public INetwork Network { get; set; } = new OfflineNetwork();
     public string Clipboard { get; set; } = "";
 
     /// <summary>The addresses that a browser would have been given.</summary>

@@ -17,6 +17,8 @@ public interface IHost
     /// <summary>The shipped content, which is only read.</summary>
     IFileStore Content { get; }
 
+    INetwork Network { get; }
+
     string Clipboard { get; set; }
 
     /// <summary>Hands a web address to the system's browser.</summary>

@@ -1,0 +1,20 @@
+namespace Mirvale.Foundation;
+
+/// <summary>The entries of content/settings.json, which explains each. An empty address means that there is none.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The settings of this run.</summary>
+    public static GameSettings Current { get => field ??= SettingsFile.Shipped(); internal set; }
+
+    public string AppId { get; init; } = "";
+    public string StorePageLink { get; init; } = "";
+    public string PrivacyPage { get; init; } = "";
+
+    /// <summary>An address in which "{0}" stands for the app id.</summary>
+    public string AppStorePattern { get; init; } = "";
+
+    public string FallbackStorePage { get; init; } = "";
+    public string InternetProbePage { get; init; } = "";
+    public string PrimaryTimeServer { get; init; } = "";
+    public string SecondaryTimeServer { get; init; } = "";
+}

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Mirvale.Tests.Foundation;
+
+public class SettingsTests
+{
+    [Fact]
+    public void TheDataFolderOverridesSingleEntriesForOneBoot()
+    {
+        var shipped = SettingsFile.Shipped();
+        var settings = Load("""
+            { // ours
+              "appStorePattern": "https://store.example/app/id{0}", "primaryTimeServer": "time.example", }
+            """);
+
+        using (new TestGame(MirvaleGame.Definition(settings)))
+        {
+            Assert.Equal(
+                shipped with { AppStorePattern = "https://store.example/app/id{0}", PrimaryTimeServer = "time.example" },
+                GameSettings.Current);
+        }
+        using (new TestGame(MirvaleGame.Definition())) Assert.Equal(shipped, GameSettings.Current);
+    }
+
+    [Theory]
+    [InlineData("""{ "privacypage": "" }""", "\"privacypage\" is not a setting.")]
+    [InlineData("""{ "appId": 7 }""", "\"appId\" must be a text in double quotes.")]
+    [InlineData("""{ "privacyPage": "file:///etc/passwd" }""", "\"privacyPage\" must be an http or https address, or empty.")]
+    [InlineData("""{ "primaryTimeServer": "udp://a b" }""", "\"primaryTimeServer\" must be a host name, or empty.")]
+    [InlineData("{\n\"appId\" \"x\" }", "line 2 is not valid JSON.")]
+    [InlineData("[]", "the entries must stand between { and }.")]
+    public void AMistakeIsNamedInOneLine(string json, string message) => Assert.Equal(
+        $"settings.json in the data folder: {message}", Assert.Throws<SettingsException>(() => Load(json)).Message);
+
+    private static GameSettings Load(string overrides)
+    {
+        var data = new MemoryFileStore();
+        data.Write("settings.json", Encoding.UTF8.GetBytes(overrides));
+        return SettingsFile.Load(FolderFileStore.ShippedContent(), data);
+    }
+}
