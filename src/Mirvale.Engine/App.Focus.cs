@@ -15,6 +15,7 @@ public sealed partial class App
             if (field == value) return;
             field = value;
             TellForeground(value);
+            Audio.Update(value ? Foreground : null);
         }
     } = true;
 

@@ -31,6 +31,7 @@ public sealed partial class App : IDisposable
         LooksRng = new Rng(~host.Seed);
         Input = new InputState(this);
         Log = new LogBook(host);
+        Audio = new AudioMixer(host.Content);
         Viewport = Viewport.Fit(windowWidth, windowHeight);
         Foreground = new World(game.Scenes);
         s_current = this;
@@ -46,6 +47,7 @@ public sealed partial class App : IDisposable
     public IHost Host { get; }
     public InputState Input { get; }
     public LogBook Log { get; }
+    public AudioMixer Audio { get; }
     public Viewport Viewport { get; private set; }
 
     /// <summary>Set when the game has asked to close; the host then disposes of the app.</summary>
@@ -66,6 +68,7 @@ public sealed partial class App : IDisposable
         Input.BeginFrame();
         Foreground.Step();
         SwitchWorlds();
+        Audio.Update(Foreground);
     }
 
     public void Resize(int windowWidth, int windowHeight)
