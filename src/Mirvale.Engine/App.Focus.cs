@@ -16,6 +16,7 @@ public sealed partial class App
             field = value;
             TellForeground(value);
             Audio.Update(value ? Foreground : null);
+            Preferences.Commit();
         }
     } = true;
 

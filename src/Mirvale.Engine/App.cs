@@ -36,7 +36,7 @@ public sealed partial class App : IDisposable
         Foreground = new World(game.Scenes);
         s_current = this;
 
-        Preferences = new PreferenceStore();
+        Preferences = new PreferenceStore(host);
         game.BeforeFirstScene?.Invoke();
         Foreground.Scenes.Load(game.Scenes[0].Name, alone: true);
         Foreground.Scenes.ApplyChanges();
@@ -69,6 +69,7 @@ public sealed partial class App : IDisposable
         Foreground.Step();
         SwitchWorlds();
         Audio.Update(Foreground);
+        Preferences.Commit();
     }
 
     public void Resize(int windowWidth, int windowHeight)
@@ -84,6 +85,7 @@ public sealed partial class App : IDisposable
         while (_suspended.Count > 0) DropForeground();
         Foreground.Broadcast(Hook.Quit);
         Foreground.Scenes.Close();
+        Preferences.Flush();
         WebRequests.AbortAll();
         s_current = null;
     }

@@ -25,6 +25,9 @@ public sealed class HeadlessHost : IHost
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 
+    /// <summary>Does the work at once, so that a run never depends on another thread's timing.</summary>
+    public void RunInBackground(Action work) => work();
+
     public void WriteLog(LogEntry entry)
     {
         if (entry.Level != LogLevel.Info) Problems.Add(entry);

@@ -25,6 +25,9 @@ public interface IHost
     void OpenInBrowser(Uri address);
 
     void WriteLog(LogEntry entry);
+
+    /// <summary>Runs slow work, such as writing the save, where it cannot stall a frame.</summary>
+    void RunInBackground(Action work) => ThreadPool.QueueUserWorkItem(_ => work());
 }
 
 /// <summary>Facts that stay the same for a whole run.</summary>

@@ -4,7 +4,7 @@ namespace Mirvale.Engine;
 
 /// <summary>
 /// A folder of files. Paths are relative, use "/" and cannot leave the folder. A failure is an
-/// <see cref="IOException"/>. Any thread may call.
+/// exception that <see cref="FileStoreExtensions.IsFileFailure"/> recognises. Any thread may call.
 /// </summary>
 public interface IFileStore
 {
@@ -36,4 +36,11 @@ public static class FileStoreExtensions
         files.Write(path + ".new", bytes);
         files.Move(path + ".new", path);
     }
+
+    /// <summary>The first of STEM-1.EXT, STEM-2.EXT and so on that is not taken.</summary>
+    public static string UnusedName(this IFileStore files, string stem, string extension) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{stem}-{number}{extension}").First(path => !files.Exists(path));
+
+    /// <summary>True for what a full, read-only or failing disk throws.</summary>
+    public static bool IsFileFailure(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 }

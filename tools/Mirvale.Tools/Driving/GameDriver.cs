@@ -12,6 +12,7 @@ public partial class GameDriver : IDisposable
     public GameDriver(GameDefinition game, HeadlessHost? host = null, int width = 540, int height = 960)
     {
         _game = game;
+        GameStatics.Reset();
         Host = host ?? new HeadlessHost();
         App = new App(Host, game, width, height);
     }
@@ -58,9 +59,18 @@ public partial class GameDriver : IDisposable
     /// <summary>Closes the game and starts it again on the same data folder.</summary>
     public void Restart()
     {
-        var size = App.Viewport;
         App.Dispose();
-        App = new App(Host, _game, size.WindowWidth, size.WindowHeight);
+        BootAgain();
+    }
+
+    /// <summary>Starts again as after a power cut: only what had reached the disk is there.</summary>
+    public void KillAndRestart()
+    {
+        var onDisk = Host.Data.List("").ToDictionary(path => path, path => Host.Data.Read(path)!);
+        App.Dispose();
+        foreach (var path in Host.Data.List("")) Host.Data.Delete(path);
+        foreach (var (path, bytes) in onDisk) Host.Data.Write(path, bytes);
+        BootAgain();
     }
 
     /// <summary>The window as a player would see it now.</summary>
@@ -83,6 +93,13 @@ public partial class GameDriver : IDisposable
     public virtual void Dispose()
     {
         App.Dispose();
+        GameStatics.Reset();
         GC.SuppressFinalize(this);
+    }
+
+    private void BootAgain()
+    {
+        GameStatics.Reset();
+        App = new App(Host, _game, App.Viewport.WindowWidth, App.Viewport.WindowHeight);
     }
 }
