@@ -63,6 +63,7 @@ public sealed partial class App
     private void TellForeground(bool hasFocus)
     {
         Input.Reset();
+        Foreground.Pointer.CancelPress();
         Foreground.Broadcast(hasFocus ? Hook.FocusGained : Hook.FocusLost);
     }
 }

@@ -21,6 +21,7 @@ internal sealed class World
         Routines = new RoutineRunner(Clock);
         Calls = new DelayedCalls(Clock);
         Scenes = new SceneStack(this, scenes);
+        Pointer = new PointerRouter(this);
     }
 
     /// <summary>The world whose code is running.</summary>
@@ -32,10 +33,14 @@ internal sealed class World
     public SceneStack Scenes { get; }
     public List<Camera> Cameras { get; } = [];
     public List<Canvas> Canvases { get; } = [];
+    public List<Collider> Colliders { get; } = [];
+    public LayoutRunner Layouts { get; } = new();
+    public PointerRouter Pointer { get; }
 
     public void Step()
     {
         Clock.Advance();
+        Pointer.Route(App.Current.Input);
 
         StartNewcomers();
         _updates.Run();
@@ -59,10 +64,11 @@ internal sealed class World
         Arrange();
     }
 
-    /// <summary>Fits the canvases to the camera and the screen.</summary>
+    /// <summary>Fits the canvases to the camera and the screen, then lays out the groups that changed.</summary>
     public void Arrange()
     {
         foreach (var canvas in Canvases) canvas.Fit();
+        Layouts.Run();
     }
 
     public void Broadcast(Hook hook)

@@ -35,7 +35,7 @@ internal sealed class DrawList
         }
     }
 
-    private record struct Inherited(float Opacity, SortingGroup? Group = null, Mask? Mask = null, Canvas? Canvas = null)
+    internal record struct Inherited(float Opacity, SortingGroup? Group = null, Mask? Mask = null, Canvas? Canvas = null)
     {
         public readonly Inherited Entering(Node node)
         {

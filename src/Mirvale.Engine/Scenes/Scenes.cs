@@ -9,6 +9,9 @@ public static class Scenes
     /// <summary>The active scene, then those loaded on top of it.</summary>
     public static IReadOnlyList<Scene> Loaded => Stack.Loaded;
 
+    /// <summary>The top-level nodes of every scene, and those kept across scenes.</summary>
+    public static IEnumerable<Node> Roots => Stack.Roots();
+
     private static SceneStack Stack => World.Current.Scenes;
 
     /// <summary>Replaces every loaded scene.</summary>

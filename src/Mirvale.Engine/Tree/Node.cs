@@ -29,6 +29,7 @@ public partial class Node(string name) : IMortal
         {
             if (_active == value) return;
             _active = value;
+            Parent?.MarkShapeChanged();
             RefreshActivity();
         }
     }
@@ -50,11 +51,15 @@ public partial class Node(string name) : IMortal
             if (Siblings is not { } siblings) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent?.MarkShapeChanged();
         }
     }
 
     internal List<Node> ChildList => _children;
     internal List<Component> ComponentList => _components;
+
+    /// <summary>Grows whenever the node's rectangle changes, or the number, order or rectangles of its children.</summary>
+    internal int ShapeVersion { get; private set; }
 
     private List<Node>? Siblings => Parent?._children ?? Scene?.RootList;
 
@@ -107,11 +112,15 @@ public partial class Node(string name) : IMortal
     internal void MoveTo(Node? parent, Scene? scene)
     {
         Siblings?.Remove(this);
+        Parent?.MarkShapeChanged();
         Parent = parent;
+        Parent?.MarkShapeChanged();
         if (scene != Scene) AssignScene(scene);
         Siblings?.Add(this);
         OnParentChanged();
     }
+
+    internal void MarkShapeChanged() => ShapeVersion++;
 
     private void AssignScene(Scene? scene)
     {

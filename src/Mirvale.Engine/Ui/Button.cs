@@ -1,7 +1,7 @@
 namespace Mirvale.Engine;
 
 /// <summary>Calls its listeners when its node is clicked.</summary>
-public sealed class Button : Component, IClickHandler
+public sealed class Button : Control, IClickHandler
 {
     public Button(Action? onClick = null)
     {
@@ -9,9 +9,6 @@ public sealed class Button : Component, IClickHandler
     }
 
     public Signal Clicked { get; } = new();
-
-    /// <summary>A button that is not interactable still stops the pointer, but does nothing.</summary>
-    public bool Interactable { get; set; } = true;
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {

@@ -1,12 +1,18 @@
 namespace Mirvale.Engine;
 
 /// <summary>A renderer that fills the rectangle of a <see cref="Engine.RectNode"/>: an image or a label.</summary>
-public abstract class Graphic : Renderer
+public abstract class Graphic : Renderer, IPointerCatcher
 {
     public RectNode RectNode => (RectNode)Node;
 
     /// <summary>Whether the pointer stops here instead of reaching what lies behind.</summary>
     public bool CatchesPointer { get; set; }
+}
+
+/// <summary>A component that can stop the pointer over the rectangle of its <see cref="RectNode"/>.</summary>
+public interface IPointerCatcher
+{
+    bool CatchesPointer { get; }
 }
 
 /// <summary>A component that can say how large its node would like to be.</summary>

@@ -108,6 +108,8 @@ public sealed class RectNode(string name) : Node(name)
         var rect = new Rect(-size * Pivot, size);
         if (rect == Rect) return;
         Rect = rect;
+        MarkShapeChanged();
+        Parent?.MarkShapeChanged();
         foreach (var child in ChildList) (child as RectNode)?.Refit();
     }
 }
