@@ -1,0 +1,6 @@
+namespace Mirvale.Engine;
+
+public sealed partial class App
+{
+    internal TermBook Terms { get; } = new();
+}
