@@ -1,1 +1,3 @@
+global using Kestrane.GameCore;
 global using Mirvale.Foundation;
+global using Mirvale.Rules;

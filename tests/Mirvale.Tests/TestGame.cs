@@ -1,4 +1,3 @@
-global using Mirvale.Foundation;
 global using Mirvale.Tools;
 
 // A process runs one app at a time.

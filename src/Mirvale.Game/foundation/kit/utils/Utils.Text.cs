@@ -1,0 +1,49 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Kestrane.GameCore;
+
+/// <summary>The kit's helpers for text, sides, vectors, collections, random picks, types and the scene tree.</summary>
+public static partial class Utils
+{
+    private const string KeyCharacters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ1234567890";
+
+    public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
+
+    public static string FormatText(this string text, params object?[] values) =>
+        string.Format(CultureInfo.InvariantCulture, text, values);
+
+    public static string Join(this IEnumerable<string>? texts, string separator) => string.Join(separator, texts ?? []);
+
+    /// <summary>A name in code as people write it: "BigTimerGoal" without the suffix "Goal" is "Big Timer".</summary>
+    public static string NameFormat(this string name, string? prefix = null, string? suffix = null, bool addSpaces = true)
+    {
+        if (prefix is not null && name.StartsWith(prefix, StringComparison.Ordinal)) name = name[prefix.Length..];
+        if (suffix is not null && name.EndsWith(suffix, StringComparison.Ordinal)) name = name[..^suffix.Length];
+        return addSpaces ? BeforeCapitals().Replace(name, " ") : name;
+    }
+
+    /// <summary>Guards saved data. Its terms wrap at 32 bits, and every existing save depends on that.</summary>
+    public static double CheckSum(this string text)
+    {
+        var sum = 0.0;
+        var previous = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            sum += unchecked((previous + 1) * (i + 1) * (text[i] + 1));
+            previous = text[i];
+        }
+        return sum;
+    }
+
+    /// <summary>The <see cref="CheckSum"/> in the form in which it is stored and compared.</summary>
+    public static string CheckSumText(this string text) => text.CheckSum().ToString("G15", CultureInfo.InvariantCulture);
+
+    /// <summary>A random text of letters and digits. It is no secret: do not guard anything with it.</summary>
+    public static string GenerateKey(int length) => string.Concat(
+        Enumerable.Range(0, length).Select(_ => KeyCharacters[Rng.Looks.Range(0, KeyCharacters.Length)]));
+
+    [GeneratedRegex("(?<=.)(?=[A-Z])")]
+    private static partial Regex BeforeCapitals();
+}
