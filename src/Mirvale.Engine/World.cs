@@ -20,6 +20,7 @@ internal sealed class World
     {
         Routines = new RoutineRunner(Clock);
         Calls = new DelayedCalls(Clock);
+        Animations = new AnimationRunner(Clock);
         Scenes = new SceneStack(this, scenes);
         Pointer = new PointerRouter(this);
     }
@@ -30,6 +31,7 @@ internal sealed class World
     public FrameClock Clock { get; } = new();
     public RoutineRunner Routines { get; }
     public DelayedCalls Calls { get; }
+    public AnimationRunner Animations { get; }
     public SceneStack Scenes { get; }
     public List<Camera> Cameras { get; } = [];
     public List<Canvas> Canvases { get; } = [];
@@ -46,6 +48,7 @@ internal sealed class World
         _updates.Run();
         Calls.RunDue();
         Routines.Resume();
+        Animations.Run();
 
         StartNewcomers();
         _lateUpdates.Run();

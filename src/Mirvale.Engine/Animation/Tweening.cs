@@ -1,0 +1,90 @@
+namespace Mirvale.Engine;
+
+/// <summary>Starts tweens: <c>node.TweenScale(1, 0.3f).Eased(Ease.OutBack).After(0.1f).OnComplete(Open)</c>.</summary>
+public static class Tweening
+{
+    extension(Node node)
+    {
+        public bool IsTweening => AnimationRunner.Of(node).HasTweensOf(node);
+
+        /// <summary>Ends the node's tweens where they are, those of its renderers included.</summary>
+        public void StopTweens() => AnimationRunner.Of(node).StopTweensOf(node);
+
+        public Sequence Sequence() => new(node);
+
+        public ValueTween TweenScale(float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
+
+        public ValueTween TweenScale(Vector2 to, float seconds) =>
+            node.TweenVector(() => node.LocalScale, value => node.LocalScale = value, to, seconds);
+
+        public ValueTween TweenPosition(Vector2 to, float seconds) =>
+            node.TweenVector(() => node.Position, value => node.Position = value, to, seconds);
+
+        public ValueTween TweenX(float to, float seconds) =>
+            node.TweenFloat(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, seconds);
+
+        public ValueTween TweenY(float to, float seconds) =>
+            node.TweenFloat(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, seconds);
+
+        public ValueTween TweenLocalPosition(Vector2 to, float seconds) =>
+            node.TweenVector(() => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
+
+        public ValueTween TweenLocalX(float to, float seconds) => node.TweenFloat(
+            () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, seconds);
+
+        public ValueTween TweenLocalY(float to, float seconds) => node.TweenFloat(
+            () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds);
+
+        /// <summary>Turns to a local angle as it is written: from 0 to 720 is two turns.</summary>
+        public ValueTween TweenRotation(float to, float seconds) =>
+            node.TweenFloat(() => node.LocalRotation, value => node.LocalRotation = value, to, seconds);
+
+        public ValueTween TweenYaw(float to, float seconds) =>
+            node.TweenFloat(() => node.LocalYaw, value => node.LocalYaw = value, to, seconds);
+
+        public ValueTween TweenOpacity(float to, float seconds) =>
+            node.TweenFloat(() => node.Opacity, value => node.Opacity = Maths.Clamp01(value), to, seconds);
+
+        public ValueTween TweenFloat(float from, float to, float seconds, Action<float> write) =>
+            node.TweenFloat(() => from, write, to, seconds);
+
+        public ValueTween TweenFloat(Func<float> read, Action<float> write, float to, float seconds) =>
+            new(node, () => new Vector4(read()), value => write(value.X), new Vector4(to), seconds);
+
+        public ValueTween TweenVector(Func<Vector2> read, Action<Vector2> write, Vector2 to, float seconds) =>
+            new(node, () => read().AsVector4(), value => write(value.AsVector2()), to.AsVector4(), seconds);
+    }
+
+    extension(RectNode node)
+    {
+        public ValueTween TweenAnchoredPosition(Vector2 to, float seconds) =>
+            node.TweenVector(() => node.AnchoredPosition, value => node.AnchoredPosition = value, to, seconds);
+
+        public ValueTween TweenAnchoredX(float to, float seconds) => node.TweenFloat(
+            () => node.AnchoredPosition.X, x => node.At(x, node.AnchoredPosition.Y), to, seconds);
+
+        public ValueTween TweenAnchoredY(float to, float seconds) => node.TweenFloat(
+            () => node.AnchoredPosition.Y, y => node.At(node.AnchoredPosition.X, y), to, seconds);
+
+        public ValueTween TweenSize(Vector2 to, float seconds) =>
+            node.TweenVector(() => node.Size, value => node.Size = value, to, seconds);
+    }
+
+    extension(Renderer renderer)
+    {
+        public ValueTween TweenColor(Color to, float seconds) => new(
+            renderer.Node, () => ToVector(renderer.Color), value => renderer.Color = ToColor(value), ToVector(to),
+            seconds);
+
+        public ValueTween TweenAlpha(float to, float seconds) => renderer.Node.TweenFloat(
+            () => renderer.Color.A, a => renderer.Color = renderer.Color.WithAlpha(Maths.Clamp01(a)), to, seconds);
+    }
+
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static Color ToColor(Vector4 vector)
+    {
+        vector = Vector4.Clamp(vector, Vector4.Zero, Vector4.One);
+        return new Color(vector.X, vector.Y, vector.Z, vector.W);
+    }
+}
