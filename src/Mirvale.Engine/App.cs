@@ -8,6 +8,9 @@ public sealed record GameDefinition(IReadOnlyList<SceneDefinition> Scenes)
 
     /// <summary>Runs once, when the first scene's objects have been created.</summary>
     public Action? AfterFirstScene { get; init; }
+
+    /// <summary>A seamless tile for the parts of the window that the game does not fill.</summary>
+    public Sprite? SideBarTile { get; init; }
 }
 
 /// <summary>
@@ -87,6 +90,7 @@ public sealed partial class App : IDisposable
         Foreground.Scenes.Close();
         Preferences.Flush();
         WebRequests.AbortAll();
+        ReleaseDrawing();
         s_current = null;
     }
 }

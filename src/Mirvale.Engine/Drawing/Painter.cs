@@ -3,13 +3,28 @@ using SkiaSharp;
 namespace Mirvale.Engine;
 
 /// <summary>What a <see cref="Renderer"/> draws with. Rectangles are in the space of the renderer's node.</summary>
-public sealed class Painter
+public sealed partial class Painter
 {
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const float Invisible = 0.5f / 255;
+
     private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _maskShape = new();
+    private readonly Settling _settling = new();
     private SKCanvas _canvas = null!;
+    private Renderer _renderer = null!;
+    private Mask? _mask;
+    private Rect _surface;
+    private Rect _visible;
+    private bool _isBlank;
+
+    internal RasterCache Rasters { get; } = new();
 
     /// <summary>From the node's space to surface pixels.</summary>
     internal Matrix3x2 Matrix { get; set; }
+
+    internal Matrix3x2 WorldToSurface { get; private set; }
 
     /// <summary>The opacity that the node inherits; every drawing call applies it.</summary>
     internal float Opacity { get; private set; }
@@ -17,51 +32,141 @@ public sealed class Painter
     /// <summary>Pixels per unit of the node's space when no node is scaled: the size worth rasterising for.</summary>
     internal float RestScale { get; private set; }
 
+    /// <summary>Pixels per unit along the node's two axes, as it is shown now.</summary>
+    internal Vector2 Scale =>
+        new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+
+    /// <summary>True for a picture that stands alone, in which everything is rasterised exactly, whatever it costs.</summary>
+    internal bool IsStill { get; private set; }
+
     public void FillRect(Rect rect, Color color)
     {
-        _paint.Color = color.WithAlpha(color.A * Opacity).ToSkia();
-        Begin(rect);
-        _canvas.DrawRect(SKRect.Create(rect.Width, rect.Height), _paint);
+        if (!Shows(rect, color)) return;
+        var isUpright = IsUpright(Matrix);
+        Prepare(color, isUpright && Covers(rect.Transformed(Matrix))).Color = Faded(color);
+        _paint.IsAntialias = !isUpright;
+        Begin(Matrix);
+        _canvas.DrawRect(rect.ToSkia(), _paint);
         _canvas.Restore();
     }
 
-    /// <summary>Stretches a sprite over a rectangle.</summary>
-    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    /// <summary>Rounds, with the tipping point off the half, where centred things lie and float noise would flicker.</summary>
+    internal static float Snap(float pixels) => MathF.Floor(pixels + 0.513f);
+
+    /// <summary>Whether anything of a rectangle in this colour would be seen.</summary>
+    internal bool Shows(Rect rect, Color tint) => tint.A * Opacity > Invisible && rect is { Width: > 0, Height: > 0 }
+        && rect.Transformed(Matrix) is { Width: > 0.01f, Height: > 0.01f } shown && shown.Overlaps(_visible);
+
+    /// <summary>Whether the renderer has asked for the same thing, given as a hash, for a few frames on end.</summary>
+    internal bool HasSettled(int wish) => IsStill || _settling.HasLasted(HashCode.Combine(_renderer, wish));
+
+    internal void BeginFrame(SKCanvas canvas, Vector2 size, bool isStill)
     {
-        Begin(rect);
-        _canvas.Scale(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        _canvas.DrawPicture(sprite.Picture);
-        _canvas.Restore();
+        (_canvas, IsStill, _isBlank) = (canvas, isStill, true);
+        _visible = _surface = new Rect(Vector2.Zero, size);
     }
 
-    /// <summary>Fills a rectangle with a nine-slice sprite whose borders keep their size, times a factor.</summary>
-    public void DrawSliced(Sprite sprite, Rect rect, Color tint, float borderScale = 1) => DrawSprite(sprite, rect, tint);
-
-    /// <summary>Stretches ready-made pixels over a rectangle.</summary>
-    internal void DrawImage(SKImage image, Rect rect, Color tint)
+    internal void Paint(DrawList list, View view)
     {
-        _paint.Color = Color.White.WithAlpha(tint.A * Opacity).ToSkia();
-        Begin(rect);
-        _canvas.DrawImage(image, SKRect.Create(rect.Width, rect.Height), new SKSamplingOptions(SKFilterMode.Linear), _paint);
-        _canvas.Restore();
-    }
-
-    internal void Paint(DrawList list, SKCanvas canvas, View view)
-    {
-        _canvas = canvas;
+        WorldToSurface = view.WorldToSurface;
+        var unmasked = _canvas.Save();
         foreach (var entry in list.Entries)
         {
-            if (entry.Opacity <= 0) continue;
-            Matrix = entry.Renderer.Node.ToWorld * view.WorldToSurface;
-            Opacity = entry.Opacity;
+            if (entry.Opacity <= Invisible) continue;
+            if (entry.Mask != _mask) SwitchMask(entry.Mask, unmasked);
             RestScale = entry.Canvas?.PixelsPerUnit ?? view.PixelsPerUnit;
-            entry.Renderer.Draw(this);
+            Paint(entry.Renderer, entry.Opacity, unmasked + 1);
+        }
+        _canvas.RestoreToCount(unmasked);
+        (_mask, _visible) = (null, _surface);
+    }
+
+    internal void EndFrame()
+    {
+        ClearIfBlank();
+        if (!IsStill) _settling.EndFrame();
+        Rasters.EndFrame();
+    }
+
+    internal void Release()
+    {
+        Rasters.Dispose();
+        DropTintFilters();
+        _paint.Dispose();
+        _maskShape.Dispose();
+    }
+
+    private static bool IsUpright(in Matrix3x2 matrix) =>
+        MathF.Abs(matrix.M12) + MathF.Abs(matrix.M21) <= 1e-5f * MathF.Abs(matrix.M11);
+
+    private void Paint(Renderer renderer, float opacity, int saveCount)
+    {
+        (_renderer, Opacity, Matrix) = (renderer, opacity, renderer.Node.ToWorld * WorldToSurface);
+        if (!IsStill) renderer.Motion.Track(Scale, Matrix.Translation);
+        try
+        {
+            renderer.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            _canvas.RestoreToCount(saveCount);
+            if (!renderer.HasFailedToDraw) Log.Exception(exception, $"the drawing of {renderer}");
+            renderer.HasFailedToDraw = true;
         }
     }
 
-    private void Begin(Rect rect)
+    private void SwitchMask(Mask? innermost, int unmasked)
+    {
+        _canvas.RestoreToCount(unmasked);
+        ClearIfBlank();
+        _canvas.Save();
+        (_mask, _visible) = (innermost, _surface);
+        for (var mask = innermost; mask is not null; mask = mask.Outer)
+            if (mask.Node is RectNode node) Clip(node.Rect, mask.CornerRadius, node.ToWorld * WorldToSurface);
+    }
+
+    private void Clip(Rect rect, float cornerRadius, Matrix3x2 toSurface)
+    {
+        var bounds = rect.Transformed(toSurface);
+        var min = Vector2.Max(_visible.Min, bounds.Min);
+        _visible = new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(_visible.Max, bounds.Max) - min));
+
+        if (cornerRadius <= 0 && IsUpright(toSurface))
+        {
+            _canvas.ClipRect(new SKRect(Snap(bounds.X), Snap(bounds.Y), Snap(bounds.Right), Snap(bounds.Top)));
+            return;
+        }
+        var outside = _canvas.TotalMatrix;
+        _maskShape.SetRect(rect.ToSkia(), cornerRadius, cornerRadius);
+        _canvas.Concat(toSurface.ToSkia());
+        _canvas.ClipRoundRect(_maskShape, antialias: true);
+        _canvas.SetMatrix(in outside);
+    }
+
+    /// <summary>Readies the paint for one drawing. A first drawing that hides the whole surface saves clearing it.</summary>
+    private SKPaint Prepare(Color tint, bool coversSurface = false)
+    {
+        if (coversSurface && tint.A * Opacity >= 1) _isBlank = false;
+        ClearIfBlank();
+        _paint.Reset();
+        _paint.Color = Faded(Color.White.WithAlpha(tint.A));
+        return _paint;
+    }
+
+    private SKColor Faded(Color color) => color.WithAlpha(color.A * Opacity).ToSkia();
+
+    private bool Covers(Rect pixels) =>
+        _isBlank && pixels.Grown(0.1f) is var area && area.Contains(_surface.Min) && area.Contains(_surface.Max);
+
+    private void ClearIfBlank()
+    {
+        if (_isBlank) _canvas.Clear(SKColors.Black);
+        _isBlank = false;
+    }
+
+    private void Begin(in Matrix3x2 toSurface)
     {
         _canvas.Save();
-        _canvas.Concat((new Matrix3x2(1, 0, 0, -1, rect.Left, rect.Top) * Matrix).ToSkia());
+        _canvas.Concat(toSurface.ToSkia());
     }
 }

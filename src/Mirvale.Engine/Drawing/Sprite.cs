@@ -1,31 +1,93 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Mirvale.Engine;
 
 /// <summary>A picture. Naming one costs nothing: its file is read when it is first measured or drawn.</summary>
 public sealed class Sprite
 {
+    private const int AlphaMapSide = 256;
+
     private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
-    private SKSvg? _svg;
+    private readonly Lazy<Artwork> _artwork;
+    private ConcurrentDictionary<string, Sprite>? _variants;
+    private AlphaMap? _alpha;
 
-    private Sprite(string name) => Name = name;
+    private Sprite(string name, Func<Artwork> open) =>
+        (Name, _artwork) = (name, new Lazy<Artwork>(open, LazyThreadSafetyMode.PublicationOnly));
 
     public string Name { get; }
 
     /// <summary>The size in art units, which are units of the reference canvas.</summary>
-    public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
+    public Vector2 Size => Checked.Size;
 
     /// <summary>The borders that keep their size when the sprite is drawn in nine slices.</summary>
-    public Insets Slice => default;
+    public Insets Slice => Checked.Slice;
 
-    internal SKPicture Picture => (_svg ??= SKSvg.CreateFromSvg(Assets.ReadText($"art/{Name}.svg")!)).Picture!;
+    /// <summary>Where a part lies in the whole drawing, in art units from the centre of the whole.</summary>
+    public Rect Place => Checked.Place;
 
-    /// <summary>The drawing at content/art/NAME.svg.</summary>
-    public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name));
+    /// <summary>The point that a part turns about (its data-pivot, or else its centre), measured like <see cref="Place"/>.</summary>
+    public Vector2 Joint => Checked.Joint;
+
+    /// <summary>The <see cref="Joint"/> within the sprite, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    public Vector2 Pivot => (Joint - Place.Min) / Place.Size;
+
+    internal Artwork Artwork => _artwork.Value;
+
+    private Artwork Checked
+    {
+        get
+        {
+            ReportProblem();
+            return Artwork;
+        }
+    }
+
+    /// <summary>The drawing at content/art/NAME.svg. One that is missing logs an error and draws nothing.</summary>
+    public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name, () =>
+        Assets.ReadText($"art/{name}.svg") is { } text ? SvgArtwork.Open(text) : new MissingArtwork("there is no such file")));
+
+    public static bool Exists(string name) => Assets.Files.Exists($"art/{name}.svg");
+
+    public static Sprite FromSvg(string name, string text) => new(name, () => SvgArtwork.Open(text));
+
+    /// <summary>A sprite of one art unit a pixel, or null when the bytes are not a whole picture.</summary>
+    public static Sprite? FromPng(string name, byte[] bytes) =>
+        PixelArtwork.Decode(bytes) is { } artwork ? new Sprite(name, () => artwork) : null;
+
+    /// <summary>Only the group with that id, even a hidden one, cropped to what it covers.</summary>
+    public Sprite Part(string id) => SvgVariant($"#{id}", svg => svg.Part(id));
+
+    /// <summary>Only the group with that id, in the frame of the whole, so that layers stack without being placed.</summary>
+    public Sprite Layer(string id) => SvgVariant($"/#{id}", svg => svg.Layer(id));
+
+    /// <summary>The drawing with colours exchanged, each written as 0xRRGGBB. Recolour first, then take parts.</summary>
+    public Sprite Recolored(params (int From, int To)[] colors) => SvgVariant(
+        string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
+
+    /// <summary>A rectangle of an atlas, given from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    public Sprite Region(Rect area) => Variant(
+        $"[{area.X} {area.Y} {area.Width} {area.Height}]",
+        whole => new CroppedArtwork(whole, SKRect.Create(
+            area.X * whole.Size.X, (1 - area.Top) * whole.Size.Y, area.Width * whole.Size.X, area.Height * whole.Size.Y)));
 
     /// <summary>The alpha, from 0 to 1, at a point given from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
-    public float AlphaAt(Vector2 point) => 1;
+    public float AlphaAt(Vector2 point) => (_alpha ??= new AlphaMap(Checked, AlphaMapSide)).At(point);
+
+    public override string ToString() => Name;
+
+    /// <summary>Logs what is wrong with the art, once a run.</summary>
+    internal void ReportProblem()
+    {
+        if (Artwork.Problem is { } problem && App.Current.FaultyArt.Add(this))
+            Log.Error($"The art \"{Name}\" cannot be drawn: {problem}.");
+    }
+
+    private Sprite SvgVariant(string suffix, Func<SvgArtwork, Artwork> make) => Variant(suffix, whole =>
+        whole is SvgArtwork svg ? make(svg) : new MissingArtwork(whole.Problem ?? "it is not a whole SVG drawing"));
+
+    private Sprite Variant(string suffix, Func<Artwork, Artwork> make) => LazyInitializer.EnsureInitialized(ref _variants)
+        .GetOrAdd(suffix, _ => new Sprite(Name + suffix, () => make(Artwork)));
 }

@@ -78,7 +78,7 @@ public partial class GameDriver : IDisposable
     {
         var bitmap = new SKBitmap(App.Viewport.WindowWidth, App.Viewport.WindowHeight);
         using var canvas = new SKCanvas(bitmap);
-        App.Draw(canvas);
+        App.DrawStill(canvas);
         return bitmap;
     }
 
