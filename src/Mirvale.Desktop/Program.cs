@@ -1,1 +1,58 @@
-return 0;
+namespace Mirvale.Desktop;
+
+internal static class Program
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+    private const int BadUsage = 2;
+
+    private static string Version => typeof(Program).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Everything that can be refused is checked before a window opens.</summary>
+    internal static int Run(IReadOnlyList<string> arguments, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (options.ShowHelp) output.WriteLine(Options.Help);
+            else if (options.ShowVersion) output.WriteLine($"Mirvale {Version}");
+            else Play(options, output);
+            return Success;
+        }
+        catch (Exception refusal) when (refusal is UsageException or SettingsException or LaunchException)
+        {
+            errors.WriteLine($"Mirvale: {refusal.Message.ReplaceLineEndings(" ")}");
+            return refusal is LaunchException ? Failure : BadUsage;
+        }
+    }
+
+    private static int Main(string[] arguments) => Run(arguments, Console.Out, Console.Error);
+
+    private static void Play(Options options, TextWriter console)
+    {
+        using var folder = DataFolder.Open(options.DataPath ?? DataFolder.DefaultPath);
+        var content = FolderFileStore.ShippedContent();
+        var game = MirvaleGame.Definition(SettingsFile.Load(content, folder.Files));
+        using var log = new LogFile(folder.Root, echo: options.IsDevMode ? console : null);
+        try
+        {
+            var icon = Task.Run(() => WindowIcon.Render(content));
+            using var window = GameWindow.Open(options.Size, options.Renderer);
+            using var host = new DesktopHost(folder, content, log, options.IsDevMode);
+            log.Info($"Mirvale {Version} starts, drawing with {window.RendererName}.");
+
+            using (var app = new App(host, game, window.PixelSize.Width, window.PixelSize.Height))
+            {
+                using (var picture = icon.Result) window.Show(picture);
+                new GameLoop(app, window, log).Run();
+            }
+            log.Info("Mirvale has closed.");
+        }
+        catch (Exception crash) when (crash is not LaunchException)
+        {
+            // Catching it unwinds the stack, so the app has been disposed of and the save is on the disk.
+            log.Write(new LogEntry(LogLevel.Exception, crash.ToString()));
+            throw new LaunchException($"the game had to stop ({crash.Message}). See {log.FilePath}.");
+        }
+    }
+}

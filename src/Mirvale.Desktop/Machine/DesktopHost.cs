@@ -1,0 +1,50 @@
+namespace Mirvale.Desktop;
+
+/// <summary>The real machine. The clipboard, the browser and the locale need a window to be open.</summary>
+internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile log, bool isDevMode)
+    : IHost, IDisposable
+{
+    private readonly SystemNetwork _network = new();
+
+    public DeviceInfo Info { get; } = new()
+    {
+        UniqueId = folder.InstallationId(),
+        MemoryMegabytes = SDL_GetSystemRAM(),
+        Locale = PreferredLocale(),
+        IsDevMode = isDevMode,
+    };
+
+    public DateTimeOffset Now => DateTimeOffset.Now;
+    public long Seed { get; } = Random.Shared.NextInt64();
+    public IFileStore Data => folder.Files;
+    public IFileStore Content => content;
+    public INetwork Network => _network;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => WarnUnless(SDL_SetClipboardText(value), "Copying");
+    }
+
+    public void OpenInBrowser(Uri address) => WarnUnless(SDL_OpenURL(address.AbsoluteUri), "Opening the browser");
+
+    public void WriteLog(LogEntry entry) => log.Write(entry);
+
+    public void Dispose() => _network.Dispose();
+
+    private static unsafe string PreferredLocale()
+    {
+        var count = 0;
+        var locales = SDL_GetPreferredLocales(&count);
+        var (language, country) = count > 0
+            ? (PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country))
+            : (null, null);
+        SDL_free(locales);
+        return language is null or "C" or "POSIX" ? "" : country is null ? language : $"{language}-{country}";
+    }
+
+    private void WarnUnless(bool succeeded, string what)
+    {
+        if (!succeeded) log.Write(new LogEntry(LogLevel.Warning, $"{what} failed: {SDL_GetError()}"));
+    }
+}

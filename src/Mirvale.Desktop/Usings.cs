@@ -1,0 +1,3 @@
+global using Mirvale.Foundation;
+global using SDL;
+global using static SDL.SDL3;
