@@ -9,6 +9,8 @@ public static class Pointer
     /// </summary>
     public static bool IsOverInterface => World.Current.Pointer.IsOverInterface(Input.PointerPosition);
 
-    /// <summary>The node that a press at a screen point would land on: of the interface, or else with a collider.</summary>
+    /// <summary>
+    /// The node that a press at a screen point would land on: of the interface, or else with a collider.
+    /// </summary>
     public static Node? TopAt(Vector2 screenPoint) => World.Current.Pointer.TopAt(screenPoint, out _);
 }

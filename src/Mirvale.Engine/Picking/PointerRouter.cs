@@ -102,13 +102,15 @@ internal sealed class PointerRouter(World world)
 
         _clickable = null;
         if (_pressed != _dragged) LetGo();
-        Send(_dragged, new PointerEvent(from, default), static (IDragHandler to, PointerEvent at) => to.OnDragStart(at));
+        var start = new PointerEvent(from, default);
+        Send(_dragged, start, static (IDragHandler to, PointerEvent at) => to.OnDragStart(at));
         _event = _event with { Delta = travel };
     }
 
     private void Release(Node? top)
     {
-        var clicked = _clickable is { } node && (Nearest<IClickHandler>(top) == node || SlippedAway(node)) ? node : null;
+        var isOnTarget = _clickable is { } node && (Nearest<IClickHandler>(top) == node || SlippedAway(node));
+        var clicked = isOnTarget ? _clickable : null;
         CancelPress();
         Send(clicked, _event, static (IClickHandler to, PointerEvent at) => to.OnClick(at));
     }

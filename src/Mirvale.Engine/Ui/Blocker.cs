@@ -1,6 +1,8 @@
 namespace Mirvale.Engine;
 
-/// <summary>An invisible sheet that keeps the pointer from what lies behind it, and clicks from the nodes above it.</summary>
+/// <summary>
+/// An invisible sheet that keeps the pointer from what lies behind it, and clicks from the nodes above it.
+/// </summary>
 public sealed class Blocker : Component, IPointerCatcher, IPressHandler, IClickHandler
 {
     bool IPointerCatcher.CatchesPointer => true;

@@ -10,8 +10,11 @@ public enum ImageMode
     /// <summary>As large as fits inside, in its own shape.</summary>
     Fit,
 
-    /// <summary>As small as leaves no gap, in its own shape.</summary>
+    /// <summary>As small as leaves no gap, in its own shape, and cut to the rectangle.</summary>
     Cover,
+
+    /// <summary>Repeated from the top left.</summary>
+    Tiled,
 }
 
 /// <summary>Shows a sprite in its node's rectangle, or without one a plain colour.</summary>
@@ -22,6 +25,23 @@ public sealed class Image(Sprite? sprite = null) : Graphic, IMeasurable
 
     /// <summary>Multiplies the slice borders. They shrink further when the rectangle has no room for them.</summary>
     public float BorderScale { get; set; } = 1;
+
+    /// <summary>Multiplies the size of a tile.</summary>
+    public float TileScale { get; set; } = 1;
+
+    /// <summary>Moves the tiles, for a pattern that drifts.</summary>
+    public Vector2 TileOffset { get; set; }
+
+    /// <summary>
+    /// The share of the image that is shown, from 0 to 1. Tiles ignore it; a plain colour fills only straight.
+    /// </summary>
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    public FillDirection FillDirection { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public GradientTint? Gradient { get; set; }
+    public HsvShift? Hsv { get; set; }
 
     /// <summary>Where the sprite is drawn, in the node's space. A fitted or covering one is centred.</summary>
     public Rect SpriteRect
@@ -47,12 +67,18 @@ public sealed class Image(Sprite? sprite = null) : Graphic, IMeasurable
         var rect = RectNode.Rect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
 
-        if (Sprite is null) painter.FillRect(rect, Color);
-        else if (Mode == ImageMode.Auto && Sprite.Slice != default)
-            painter.DrawSliced(Sprite, rect, Color, FittingBorderScale(Sprite.Slice.Total, rect.Size));
-        else painter.DrawSprite(Sprite, SpriteRect, Color);
+        var style = new SpriteStyle
+        {
+            Fill = FillAmount < 1 ? new Fill(FillDirection, FillAmount) : null,
+            FlipX = FlipX,
+            FlipY = FlipY,
+            Gradient = Gradient,
+            Hsv = Hsv,
+        };
+        if (Sprite is null) painter.FillRect(style.Fill?.Of(rect) ?? rect, Color);
+        else if (Mode == ImageMode.Auto) painter.DrawSliced(Sprite, rect, Color, BorderScale, style);
+        else if (Mode == ImageMode.Tiled) painter.DrawTiled(Sprite, rect, Color, TileScale, TileOffset);
+        else if (Mode == ImageMode.Cover) painter.DrawCropped(Sprite, SpriteRect, rect, Color, style);
+        else painter.DrawSprite(Sprite, SpriteRect, Color, style);
     }
-
-    private float FittingBorderScale(Vector2 borders, Vector2 room) =>
-        MathF.Min(BorderScale, MathF.Min(room.X / borders.X, room.Y / borders.Y));
 }

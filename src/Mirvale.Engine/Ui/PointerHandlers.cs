@@ -27,7 +27,9 @@ public interface IDragHandler
     /// <summary>Answer false to pass a drag that sets off this way, in the world, on up the tree.</summary>
     bool WantsDrag(Vector2 direction) => true;
 
-    /// <summary>Hears every press on or below its node. True uses the press up, so that it cannot become a click.</summary>
+    /// <summary>
+    /// Hears every press on or below its node. True uses the press up, so that it cannot become a click.
+    /// </summary>
     bool InterceptPress() => false;
 
     void OnDragStart(PointerEvent pointer);

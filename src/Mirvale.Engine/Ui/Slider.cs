@@ -20,8 +20,11 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Runs from the bottom up instead of from left to right.</summary>
     public bool IsVertical { get; init; }
 
-    /// <summary>Stretched from the start of its parent to the value; a filled image is cut there instead.</summary>
+    /// <summary>Stretched from the start of its parent to the value.</summary>
     public RectNode? Fill { get; init; }
+
+    /// <summary>Keeps its size, and is cut off at the value.</summary>
+    public Image? FillImage { get; init; }
 
     /// <summary>Anchored to its parent at the value.</summary>
     public RectNode? Handle { get; init; }
@@ -91,6 +94,7 @@ public sealed class Slider : Control, IDragHandler
 
     private void Show()
     {
+        FillImage?.FillAmount = Fraction;
         if (Fill is not null)
         {
             Fill.AnchorMin = Fill.AnchorMin.WithElement(Along, 0);

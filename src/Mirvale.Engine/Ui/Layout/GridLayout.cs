@@ -6,7 +6,9 @@ public sealed class GridLayout : LayoutGroup
     // Keeps a row that fits exactly from losing a column to rounding.
     private const float Slack = 0.01f;
 
-    /// <summary>The size given to every child. Left at zero, they keep their sizes and the largest sets the cell.</summary>
+    /// <summary>
+    /// The size given to every child. Left at zero, they keep their sizes and the largest sets the cell.
+    /// </summary>
     public Vector2 CellSize { get; set => Change(ref field, value); }
 
     public Vector2 Spacing { get; set => Change(ref field, value); }

@@ -12,7 +12,9 @@ public abstract class LayoutGroup : Component
 
     public Insets Padding { get; set => Change(ref field, value); }
 
-    /// <summary>Where the children gather when there is room to spare: one of the <see cref="Anchor"/> points.</summary>
+    /// <summary>
+    /// Where the children gather when there is room to spare: one of the <see cref="Anchor"/> points.
+    /// </summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>Makes the node as wide as its children and padding.</summary>
