@@ -1,3 +1,4 @@
 global using Kestrane.GameCore;
 global using Mirvale.Foundation;
 global using Mirvale.Rules;
+global using Mirvale.Services;

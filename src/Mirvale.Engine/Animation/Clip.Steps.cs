@@ -70,9 +70,10 @@ public sealed partial record Clip
     public Clip FlipBook(float seconds, params ReadOnlySpan<Sprite> frames)
     {
         var clip = this;
+        var property = new ClipProperty(Target, Channel.Sprite);
         var each = seconds / frames.Length;
         for (var i = 0; i < frames.Length; i++)
-            clip = clip.Add(new ClipStep(new(Target, Channel.Sprite), Cursor + i * each, each, 0, Ease.Linear, frames[i]));
+            clip = clip.Add(new ClipStep(property, Cursor + i * each, each, 0, Ease.Linear, frames[i]));
         return clip;
     }
 

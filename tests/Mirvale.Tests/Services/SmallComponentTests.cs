@@ -1,5 +1,3 @@
-using Mirvale.Services;
-
 namespace Mirvale.Tests.Services;
 
 public sealed class SmallComponentTests : IDisposable
@@ -27,8 +25,8 @@ public sealed class SmallComponentTests : IDisposable
             customScaleIphone = custom,
         };
         helper.Fit(width, 1000);
-        Assert.Equal((scale, isLong, !isLong),
-            (helper.bg.LocalScale.X, helper.normalCrappyWallCeilingFloor.Active, helper.ipadCrappyWallCeilingFloor.Active));
+        Assert.Equal((scale, isLong), (helper.bg.LocalScale.X, helper.normalCrappyWallCeilingFloor.Active));
+        Assert.Equal(!isLong, helper.ipadCrappyWallCeilingFloor.Active);
     }
 
     [Fact]
@@ -36,7 +34,8 @@ public sealed class SmallComponentTests : IDisposable
     {
         Time.Scale = 0;
         ColoredBackground.SetEmpty();
-        new RectNode("Back").With(new Image(), out var image).With(new ColoredBackground { emptyColor = Color.Black }).Spawn();
+        new RectNode("Back").With(new Image(), out var image)
+            .With(new ColoredBackground { emptyColor = Color.Black }).Spawn();
         var clipped = new Node("Clipped").With(
             new AnimationSpeed { speed = 2, offset = 0.1f, realTimeScale = true },
             new ClipPlayer(Clip("Slide").MoveX(10, 1, Ease.Linear))).Spawn();
@@ -48,6 +47,17 @@ public sealed class SmallComponentTests : IDisposable
         Assert.Equal(0.5f, image.Color.R, 0.001f);
         Assert.Equal(7, clipped.LocalPosition.X, 0.001f);
         Assert.Equal(new Vector2(3, 6), swayed.LocalPosition);
+    }
+
+    [Fact]
+    public void A_gradient_moved_by_half_leaves_the_lower_half_in_the_end_colour()
+    {
+        Canvas.Create("Canvas", default)
+            .Holding(new RectNode("Sky").Filling().With(new Image(), new UIGradient { Offset = 0.5f })).Spawn();
+        _game.Step();
+        using var picture = _game.Picture();
+        Assert.InRange(picture.GetPixel(270, 5).Red, 120, 130);
+        Assert.Equal(0, picture.GetPixel(270, 490).Red);
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using Mirvale.Services;
-
 namespace Mirvale.Tests.Services;
 
 public sealed class UITweenTests : IDisposable

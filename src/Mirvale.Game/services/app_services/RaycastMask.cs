@@ -10,7 +10,8 @@ public sealed class RaycastMask : Component, IPointerFilter
         var rect = image.SpriteRect;
         var (point, size) = (localPoint - rect.Min, sprite.Size);
         var slice = image.Mode == ImageMode.Auto ? sprite.Slice : default;
-        var borderScale = slice == default ? 1 : image.ShownBorderScale;
+        var room = rect.Size / slice.Total;
+        var borderScale = MathF.Min(image.BorderScale, MathF.Min(room.X, room.Y));
         var onSprite = new Vector2(
             OntoSprite(point.X, rect.Width, size.X, slice.Left, slice.Right, borderScale),
             OntoSprite(point.Y, rect.Height, size.Y, slice.Bottom, slice.Top, borderScale));
