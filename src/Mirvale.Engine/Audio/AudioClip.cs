@@ -30,7 +30,7 @@ public sealed class AudioClip
     /// <summary>Interleaved stereo; null until it has been synthesised.</summary>
     internal short[]? Samples { get => _samples; set => _samples = value; }
 
-    internal string SourcePath => $"Audio/{Name}.sound";
+    private string SourcePath => $"Audio/{Name}.sound";
 
     /// <summary>The clip of content/Audio/NAME.sound. The same name always gives the same object.</summary>
     public static AudioClip Load(string name) => ByName.GetOrAdd(name, static name => new AudioClip(name));
@@ -40,7 +40,18 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    internal short[] Synthesise(IFileStore content) => [];
+    internal short[] Synthesise(IFileStore content) => ScoreReader.Read(content, SourcePath).Synthesise();
 
-    private float ReadSeconds() => 0;
+    private float ReadSeconds()
+    {
+        try
+        {
+            return (float)ScoreReader.Read(Assets.Files, SourcePath).Frames / AudioMixer.SampleRate;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            Log.Error(exception.Message);
+            return 0;
+        }
+    }
 }
