@@ -60,7 +60,7 @@ public class SynthesisTests
     [Fact]
     public async Task MusicComesInOnceADeviceListensAndAMissingClipIsOnlyLogged()
     {
-        using var game = TestGame.Empty(new HeadlessHost { Content = Content("loop\ntrack t sine\nt: A4") });
+        using var game = TestGame.Empty(new HeadlessHost { Content = Content("loop\ntrack t sine\nt: A4 -") });
         TestGame.Spawn(new AudioSource { Clip = new AudioClip("test"), Loop = true, PlayOnEnable = true });
         new AudioClip("missing").Prepare();
         var heard = new float[Rate];

@@ -35,4 +35,10 @@ public static class AudioNodes
             dailyBonusOnRewardOut = AudioClip.Load("rewards/gift-open"),
             meow = new AudioClip?[MeowCount],
         });
+
+    /// <summary>A scene's own sounds, beside the button click that all have. The scene needs a <see cref="Project"/>.</summary>
+    public static Node Assistant(params IEnumerable<AudioAssistant.Sound> sounds) => new Node("AudioAssistant").With(
+        new AudioSource { Loop = true },
+        new AudioSource(),
+        new AudioAssistant { sounds = [new() { name = "UIButton", clips = [AudioClip.Load("UIButton")] }, .. sounds] });
 }
