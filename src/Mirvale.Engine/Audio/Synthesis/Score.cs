@@ -79,7 +79,8 @@ internal sealed class Score(string path)
     {
         var energies = new float[length / (2 * LoudnessSlice) + 1];
         for (var i = 0; i < length; i++) energies[i / (2 * LoudnessSlice)] += stereo[i] * stereo[i];
-        var most = Enumerable.Range(0, energies.Length).Max(at => energies.Skip(at).Take(SlicesPerLoudnessWindow).Sum());
+        var most = Enumerable.Range(0, energies.Length)
+            .Max(at => energies.Skip(at).Take(SlicesPerLoudnessWindow).Sum());
         return MathF.Sqrt(most / (2 * LoudnessSlice * SlicesPerLoudnessWindow));
     }
 

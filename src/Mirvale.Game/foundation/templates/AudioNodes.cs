@@ -36,7 +36,7 @@ public static class AudioNodes
             meow = new AudioClip?[MeowCount],
         });
 
-    /// <summary>A scene's own sounds, beside the button click that all have. The scene needs a <see cref="Project"/>.</summary>
+    /// <summary>A scene's own sounds, beside the button click. The scene needs a <see cref="Project"/>.</summary>
     public static Node Assistant(params IEnumerable<AudioAssistant.Sound> sounds) => new Node("AudioAssistant").With(
         new AudioSource { Loop = true },
         new AudioSource(),
