@@ -7,26 +7,21 @@ public sealed partial class Label
     /// <summary>How far a picture may be enlarged while the label moves.</summary>
     private const float StretchLimit = 1.3f;
 
-    /// <summary>After so many undrawn frames, a new scale is no sign that the label is moving.</summary>
-    private const int LongGapFrames = 10;
+    private const float MinScale = 0.01f;
+    private const float ScaleSteps = 10_000;
 
     private TextPicture? _picture;
     private float _pictureScale;
-    private (long Frame, float Scale, float RestScale) _lastDraw;
 
     /// <summary>How often the text was turned into pixels.</summary>
     internal int PicturesPainted { get; private set; }
 
     protected internal override void Draw(Painter painter)
     {
-        var matrix = painter.Matrix;
-        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
-        if (scale <= 0 || Text.Length == 0) return;
+        if (Text.Length == 0) return;
 
         var fitted = Fit();
-        var picture = PictureAt(ScaleWorthPainting(scale, painter.RestScale), fitted);
-        _lastDraw = (Time.Frame, scale, painter.RestScale);
-
+        var picture = PictureAt(ScaleWorthPainting(painter), fitted);
         if (picture.Image is { } image) painter.DrawImage(image, Place(picture.Box, fitted), Color);
         foreach (var icon in fitted.Layout.Icons)
         {
@@ -38,13 +33,14 @@ public sealed partial class Label
     protected override void OnDisable() => DropPicture();
 
     /// <summary>A label at rest is painted pixel for pixel. One that grows or shrinks stretches what it has.</summary>
-    private float ScaleWorthPainting(float scale, float restScale)
+    private float ScaleWorthPainting(Painter painter)
     {
-        var isMoving = !IsSame(scale, _lastDraw.Scale) && restScale == _lastDraw.RestScale &&
-            Time.Frame - _lastDraw.Frame < LongGapFrames;
-        if (!isMoving) return scale;
-        if (_pictureScale >= restScale && scale <= _pictureScale * StretchLimit) return _pictureScale;
-        return scale <= restScale * StretchLimit ? restScale : scale * StretchLimit;
+        var scale = Math.Max(Math.Max(painter.Scale.X, painter.Scale.Y), MinScale);
+        if (IsSame(scale, _pictureScale) || painter.HasSettled((int)(scale * ScaleSteps))) return scale;
+
+        var rest = painter.RestScale;
+        if (_pictureScale >= rest && scale <= _pictureScale * StretchLimit) return _pictureScale;
+        return scale <= rest * StretchLimit ? rest : scale * StretchLimit;
     }
 
     private TextPicture PictureAt(float scale, Fitted fitted)

@@ -51,7 +51,9 @@ public sealed partial class Label
         if (_fitted?.Room == room) return _fitted;
 
         var before = _fitted;
-        _fitted = Wraps ? FitWrapped(room) : FitUnwrapped(before?.Layout ?? NewTypesetter().Set(room.X), room);
+        _fitted = Wraps
+            ? FitWrapped(NewTypesetter(), room)
+            : FitUnwrapped(before?.Layout ?? NewTypesetter().Set(room.X), room);
         if (_fitted.Layout != before?.Layout || _fitted.Scale != before.Scale) DropPicture();
         return _fitted;
     }
@@ -64,9 +66,26 @@ public sealed partial class Label
         return Judge(layout, Math.Clamp(Math.Min(shares.X, shares.Y), SmallestScale, 1), room);
     }
 
-    private Fitted FitWrapped(Vector2 room)
+    /// <summary>Centred lines are made about equally long, so that no word is left alone on the last one.</summary>
+    private Fitted FitWrapped(Typesetter typesetter, Vector2 room)
     {
-        var typesetter = NewTypesetter();
+        var fitted = Shrink(typesetter, room);
+        var best = fitted.Layout;
+        if (best.LineCount < 2 || best.CutsWord || Style.Alignment.X != Anchor.Center.X) return fitted;
+
+        var tooNarrow = best.Size.X / 2;
+        for (var round = 0; round < FittingRounds; round++)
+        {
+            var width = (best.Size.X + tooNarrow) / 2;
+            var attempt = typesetter.Set(width);
+            if (attempt.LineCount == best.LineCount && !attempt.CutsWord) best = attempt;
+            else tooNarrow = width;
+        }
+        return fitted with { Layout = best };
+    }
+
+    private Fitted Shrink(Typesetter typesetter, Vector2 room)
+    {
         var best = Attempt(1);
         if (best.Fits || SmallestScale == 1) return best;
 

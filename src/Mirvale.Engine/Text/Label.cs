@@ -38,22 +38,22 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
 
     public TextStyle Style { get; set => Change(ref field, value); } = style ?? TextStyle.Default;
 
-    /// <summary>Whether lines break at the rectangle's width. A line break in the text always starts a new line.</summary>
+    /// <summary>Whether lines break at the rectangle's width. A line break in the text always counts.</summary>
     public bool Wraps { get; set => Change(ref field, value); }
 
-    /// <summary>When set, text that does not fit the rectangle shrinks until it does, but not below this size.</summary>
+    /// <summary>When set, text shrinks until it fits the rectangle, but not below this size.</summary>
     public float? MinSize { get; set => Change(ref field, value); }
 
     /// <summary>Shows tags instead of obeying them: for anything that a player or a server wrote.</summary>
     public bool IsPlain { get; set => Change(ref field, value); }
 
-    /// <summary>The language that the text is in, when not the current one. It picks the Japanese or Chinese face.</summary>
+    /// <summary>The text's language, when not the current one. It picks the Japanese or Chinese face.</summary>
     public string? Language { get; set => Change(ref field, value); }
 
     /// <summary>The number of characters, not counting tags. An icon is one.</summary>
     public int CharacterCount => Characters.Count;
 
-    /// <summary>How many characters show. The rest keep their places, so that text can be typed out without moving.</summary>
+    /// <summary>How many characters show. The rest keep their places, so typed-out text does not move.</summary>
     public int VisibleCharacters
     {
         get;
@@ -82,7 +82,7 @@ public sealed partial class Label(string text = "", TextStyle? style = null) : G
         if (_gameLanguage is not null) Translate();
     }
 
-    /// <summary>Checked at every use instead of listening, which keeps hidden and dormant labels right as well.</summary>
+    /// <summary>Checked at every use instead of listening, which keeps dormant labels right as well.</summary>
     private void FollowLanguage()
     {
         if (_gameLanguage == Localization.CurrentLanguage) return;

@@ -20,7 +20,7 @@ public static class Localization
         }
     }
 
-    /// <summary>Raised after the language has changed. A label with a <see cref="Label.Term"/> follows by itself.</summary>
+    /// <summary>Raised after the language has changed. Labels that show a term follow by themselves.</summary>
     public static Signal Changed => Book.Changed;
 
     private static TermBook Book => App.Current.Terms;
@@ -31,7 +31,7 @@ public static class Localization
     public static string Translate(string term) =>
         Book.Find(CurrentLanguage, term) ?? Book.Find(FallbackLanguage, term) ?? term;
 
-    /// <summary>The translation with {0}, {1} and so on filled in. A faulty one is reported and shown as it is.</summary>
+    /// <summary>The translation with {0}, {1} and so on filled in. A faulty one is logged and left as it is.</summary>
     public static string Translate(string term, params object?[] arguments)
     {
         var text = Translate(term);

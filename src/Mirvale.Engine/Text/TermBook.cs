@@ -1,6 +1,6 @@
 namespace Mirvale.Engine;
 
-/// <summary>The terms of one run. A language's files, described in content/terms/README.md, are read on first use.</summary>
+/// <summary>The terms of one run. Each language is read on first use; see content/terms/README.md.</summary>
 internal sealed class TermBook
 {
     private const string Folder = "terms";

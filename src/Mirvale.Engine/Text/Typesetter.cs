@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
@@ -93,7 +94,8 @@ internal sealed class Typesetter
         var height = size * _style.LineHeight;
         var top = layout.Size.Y + (layout.LineCount > 0 ? height * (_lineSpacing - 1) : 0);
         var (left, width) = Extent(line);
-        var origin = new SKPoint((layout.Size.X - width) * layout.Alignment.X - left, top + (height + size * CapHeight) / 2);
+        var baseline = top + (height + size * CapHeight) / 2;
+        var origin = new SKPoint((layout.Size.X - width) * layout.Alignment.X - left, baseline);
         foreach (var run in line.Runs) AddRun(layout, run, origin);
 
         layout.Size = layout.Size with { Y = top + height };
@@ -118,7 +120,8 @@ internal sealed class Typesetter
         var shift = origin - new SKPoint(0, run.Line.YCoord + run.Line.BaseLine);
         for (var i = 0; i < positions.Length; i++) positions[i] += shift;
         layout.Runs.Add(new GlyphRun(
-            run.Typeface, SizeAt(run.Start), emphasis, [.. run.Glyphs.AsSpan()], positions, [.. run.Clusters.AsSpan()]));
+            run.Typeface, SizeAt(run.Start), emphasis,
+            [.. run.Glyphs.AsSpan()], positions, [.. run.Clusters.AsSpan()]));
     }
 
     private void AddIcons(TextLayout layout, FontRun run, Sprite icon, SKPoint origin)
@@ -128,7 +131,8 @@ internal sealed class Typesetter
         for (var i = 0; i < run.Length; i++)
         {
             var middle = origin.X + run.XCoord + run.Width * (i + 0.5f) / run.Length;
-            layout.Icons.Add(new InlineIcon(icon, SKRect.Create(middle - size.X / 2, top, size.X, size.Y), run.Start + i));
+            var box = SKRect.Create(middle - size.X / 2, top, size.X, size.Y);
+            layout.Icons.Add(new InlineIcon(icon, box, run.Start + i));
         }
     }
 
@@ -137,7 +141,7 @@ internal sealed class Typesetter
     private bool IsInWord(int character) =>
         _text[character].CodePoint is < FirstIdeograph and var codePoint &&
         (Rune.IsLetterOrDigit(new Rune(codePoint)) ||
-         Rune.GetUnicodeCategory(new Rune(codePoint)) == System.Globalization.UnicodeCategory.NonSpacingMark);
+         Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.NonSpacingMark);
 
     private static Vector2 IconSize(Sprite icon, float textSize) => icon.Size * (textSize * IconHeight / icon.Size.Y);
 

@@ -1,0 +1,14 @@
+namespace Mirvale.Foundation;
+
+/// <summary>The names under which scenes are loaded. Room scenes are named "Room" and their number.</summary>
+public static class SceneNames
+{
+    public const string Init = "Init";
+    public const string MainMenu = "MainMenu";
+    public const string Language = "Language";
+    public const string Loading = "Loading";
+    public const string LoadingLowEnd = "Loading_lowEnd";
+    public const string Level = "Game";
+    public const string HomeMap = "LevelSelect";
+    public const string FirstRoom = "Room1";
+}
