@@ -24,7 +24,7 @@ internal sealed class ClipWorkshop(IFileStore content)
         }
     }
 
-    /// <summary>Called on the frame's thread: logs what went wrong and sets the worker going if it has orders.</summary>
+    /// <summary>On the frame's thread: logs what went wrong and starts the worker if it has orders.</summary>
     public void Work()
     {
         while (_faults.TryDequeue(out var fault)) Log.Error(fault);
