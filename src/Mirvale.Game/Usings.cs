@@ -1,4 +1,6 @@
 global using Kestrane.GameCore;
 global using Mirvale.Foundation;
+global using Mirvale.LevelScreen;
+global using Mirvale.Rewards;
 global using Mirvale.Rules;
 global using Mirvale.Services;

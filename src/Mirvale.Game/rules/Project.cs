@@ -56,6 +56,9 @@ public sealed class Project : SingletonAssistant<Project>
     public float music_volume_max { get; init; } = 0.4f;
     public string iosAppID { get; init; } = "";
 
+    /// <summary>Where the game can be rated. A desktop has no store of its own, so this is a web page, or "".</summary>
+    public string internalAppLink => GameSettings.Current.FallbackStorePage;
+
     public static void DrawRandomSeed() => randomSeed = Rng.Game.Range(9, 999);
 
     /// <summary>Drops every listener, so that those of one level never hear the next.</summary>
@@ -69,4 +72,6 @@ public sealed class Project : SingletonAssistant<Project>
     protected override void OnCreate() => DrawRandomSeed();
 
     protected override void OnUpdate() => update?.Invoke();
+
+    protected override void OnDestroy() => ItemCounter.refresh.Clear();
 }

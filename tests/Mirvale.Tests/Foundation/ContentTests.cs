@@ -10,11 +10,7 @@ public sealed class ContentTests : IDisposable
             new Template("Blue", () => new Node("").With(new Piece())))),
     ]);
 
-    public void Dispose()
-    {
-        ILiveContent.KillEverything();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_clone_is_created_then_set_up_then_listed_while_its_prefab_sleeps()

@@ -9,7 +9,9 @@ public sealed partial class Content
     private const string WrongName = "This is a wrong name. Content manager dosn't contain anything like this.";
     private const string WrongKind = "The ref type must be assignable from ILiveContent";
 
-    /// <summary>A new live object from the template of a prefab or of a live object, or the first of its kind.</summary>
+    /// <summary>
+    /// A new live object from the template of a prefab or of a live object, or the first of its kind.
+    /// </summary>
     public static T? Emit<T>(T? reference = null) where T : ILiveContent
     {
         if (Ready is not { } registry) return null;
@@ -21,7 +23,9 @@ public sealed partial class Content
 
     public static ILiveContent? Emit(string name) => Emit<ILiveContent>(name);
 
-    /// <summary>A new live object from the template of that name, or without a name from the first of its kind.</summary>
+    /// <summary>
+    /// A new live object from the template of that name, or without a name from the first of its kind.
+    /// </summary>
     public static ILiveContent? Emit(Type kind, string? name = null)
     {
         if (Ready is not { } registry) return null;

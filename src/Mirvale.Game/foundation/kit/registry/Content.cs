@@ -36,7 +36,8 @@ public sealed partial class Content(params IEnumerable<Template> templates) : Si
 
     public static T? GetPrefab<T>(string name) where T : class => GetPrefab(name)?.Get<T>();
 
-    public static T? GetPrefab<T>(Func<T, bool>? condition = null) where T : class => Prefabs(condition).FirstOrDefault();
+    public static T? GetPrefab<T>(Func<T, bool>? condition = null) where T : class =>
+        Prefabs(condition).FirstOrDefault();
 
     public static List<T> GetPrefabList<T>(Func<T, bool>? condition = null) where T : class => [.. Prefabs(condition)];
 

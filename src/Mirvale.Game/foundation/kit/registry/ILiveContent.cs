@@ -1,6 +1,8 @@
 namespace Kestrane.GameCore;
 
-/// <summary>The base of everything that <see cref="Content"/> emits, and the list of all such objects in play.</summary>
+/// <summary>
+/// The base of everything that <see cref="Content"/> emits, and the list of all such objects in play.
+/// </summary>
 public abstract class ILiveContent : Component
 {
     /// <summary>The live objects, oldest first.</summary>
@@ -22,7 +24,9 @@ public abstract class ILiveContent : Component
         all.Clear();
     }
 
-    /// <summary>The filter of the queries: alive, of the kind, cloned from the prefab and meeting the condition.</summary>
+    /// <summary>
+    /// The filter of the queries: alive, of the kind, cloned from the prefab and meeting the condition.
+    /// </summary>
     public static bool Search<T>(ILiveContent content, T? original = null, Func<T, bool>? condition = null)
         where T : class =>
         content is T match

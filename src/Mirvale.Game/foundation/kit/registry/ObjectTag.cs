@@ -1,6 +1,8 @@
 namespace Kestrane.GameCore;
 
-/// <summary>Lets nodes be found by a tag. Those of the first scene are listed at start; later ones call <see cref="Add"/>.</summary>
+/// <summary>
+/// Lets nodes be found by a tag. Those of the first scene are listed at start; later ones call <see cref="Add"/>.
+/// </summary>
 public sealed class ObjectTag : Component
 {
     private static readonly Dictionary<string, List<Node>> objects = [];

@@ -11,7 +11,8 @@ public abstract class SingletonAssistant<T> : Component where T : SingletonAssis
     protected SingletonAssistant() => s_latest = (T)this;
 
     /// <summary>The latest one, even after its scene has gone, for callers that cannot work without it.</summary>
-    public static T main => s_latest ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this run.");
+    public static T main =>
+        s_latest ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this run.");
 
     /// <summary>The latest one while it lives, otherwise null.</summary>
     public static T? instance => s_latest.OrNull();

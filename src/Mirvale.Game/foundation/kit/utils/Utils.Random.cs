@@ -4,7 +4,9 @@ namespace Kestrane.GameCore;
 
 public static partial class Utils
 {
-    /// <summary>One element, or the default when there is none. It draws from <see cref="Rng.Game"/> unless told.</summary>
+    /// <summary>
+    /// One element, or the default when there is none. It draws from <see cref="Rng.Game"/> unless told.
+    /// </summary>
     public static T? GetRandom<T>(this IEnumerable<T>? collection, Rng? random = null) =>
         (random ?? Rng.Game).Pick(Listed(collection));
 

@@ -36,7 +36,8 @@ public static partial class Utils
 
     public static float Sin(this Side side) => side.Y() * (side.IsStraight() ? 1 : sin45);
 
-    public static Side Horizontal(this Side side) => side.X() switch { 1 => Side.Right, -1 => Side.Left, _ => Side.Null };
+    public static Side Horizontal(this Side side) =>
+        side.X() switch { 1 => Side.Right, -1 => Side.Left, _ => Side.Null };
 
     public static Side Vertical(this Side side) => side.Y() switch { 1 => Side.Top, -1 => Side.Bottom, _ => Side.Null };
 

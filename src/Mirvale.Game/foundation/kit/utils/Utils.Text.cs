@@ -17,7 +17,8 @@ public static partial class Utils
     public static string Join(this IEnumerable<string>? texts, string separator) => string.Join(separator, texts ?? []);
 
     /// <summary>A name in code as people write it: "BigTimerGoal" without the suffix "Goal" is "Big Timer".</summary>
-    public static string NameFormat(this string name, string? prefix = null, string? suffix = null, bool addSpaces = true)
+    public static string NameFormat(
+        this string name, string? prefix = null, string? suffix = null, bool addSpaces = true)
     {
         if (prefix is not null && name.StartsWith(prefix, StringComparison.Ordinal)) name = name[prefix.Length..];
         if (suffix is not null && name.EndsWith(suffix, StringComparison.Ordinal)) name = name[..^suffix.Length];
@@ -38,7 +39,8 @@ public static partial class Utils
     }
 
     /// <summary>The <see cref="CheckSum"/> in the form in which it is stored and compared.</summary>
-    public static string CheckSumText(this string text) => text.CheckSum().ToString("G15", CultureInfo.InvariantCulture);
+    public static string CheckSumText(this string text) =>
+        text.CheckSum().ToString("G15", CultureInfo.InvariantCulture);
 
     /// <summary>A random text of letters and digits. It is no secret: do not guard anything with it.</summary>
     public static string GenerateKey(int length) => string.Concat(

@@ -9,7 +9,8 @@ internal static class TextForms
     public static GroupCollection Fields(this Regex form, string raw, string kind, string shape) =>
         form.Match(raw) is { Success: true } match
             ? match.Groups
-            : throw new FormatException($"Can't to parse \"{raw}\" to {kind} format. It must have next format: {shape}");
+            : throw new FormatException(
+                $"Can't to parse \"{raw}\" to {kind} format. It must have next format: {shape}");
 
     public static int Int(this GroupCollection fields, string name) =>
         int.Parse(fields[name].ValueSpan, CultureInfo.InvariantCulture);

@@ -1,0 +1,59 @@
+namespace Mirvale.Foundation;
+
+/// <summary>Reads the stored profile when its scene opens, and offers developers a few shortcuts on it.</summary>
+public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
+{
+    private const float SecondsBetweenOnlineSaves = 3;
+
+    // The online layer raises these.
+    public static readonly Signal onConnectionStarted = new();
+    public static readonly Signal onConnectionFinished = new();
+    public static readonly Signal onConnectionCanceled = new();
+    public static readonly Signal onDisconnectionStarted = new();
+    public static readonly Signal onDisconnectionFinished = new();
+    public static readonly Signal<string> onConnectionFailed = new();
+    public static readonly Signal<string> onConnectionStatusChanged = new();
+
+    public static DelayedAccess saveAccess => field ??= new(SecondsBetweenOnlineSaves, fromThisMoment: false);
+
+    /// <summary>Must list every item that is ever used.</summary>
+    public required IReadOnlyList<InitialItem> firstStartInventory { get; init; }
+
+    public bool firstStartMenuSkiping { get; init; } = true;
+    public bool isConnecting { get; set; }
+
+    public int InitialCount(ItemID id) => firstStartInventory.FirstOrDefault(item => item.type == id)?.initialCount
+        ?? throw new InvalidOperationException($"The first-start inventory does not list {id}.");
+
+    public IEnumerable<string> RequriedLocalizationKeys() =>
+    [
+        "notifications/lives-title",
+        "notifications/lives-message",
+        "notifications/i-miss-you-title",
+        .. Enumerable.Range(1, 3).Select(number => $"notifications/i-miss-you-message{number}"),
+    ];
+
+    public void ClearData()
+    {
+        UserUtils.RemoveProfileFromDevice();
+        CurrentUser.main = new CurrentUser();
+        ItemCounter.RefreshAll();
+    }
+
+    public void RefuelLives() => CurrentUser.main.lifeSystem.Refuel();
+
+    public void SetUnlimitedLivesHour() => CurrentUser.main.lifeSystem.SetUnlimitedLives(1);
+
+    public void SetUnlimitedLivesDay() => CurrentUser.main.lifeSystem.SetUnlimitedLives(24);
+
+    public void AddCoins() => CurrentUser.main[ItemID.coin] += 100;
+
+    public void AddSomeStuff()
+    {
+        foreach (var id in Enum.GetValues<ItemID>())
+            if (id is not (ItemID.life or ItemID.lifeslot)) CurrentUser.main[id] += 10;
+        ItemCounter.RefreshAll();
+    }
+
+    protected override void OnCreate() => CurrentUser.main = UserUtils.ReadProfileFromDevice();
+}
