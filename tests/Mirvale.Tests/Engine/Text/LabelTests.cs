@@ -32,7 +32,7 @@ public sealed class LabelTests : IDisposable
         label.Wraps = true;
         Assert.True(label is { LineCount: > 1, Overflows: true });
 
-        label.MinSize = 20;
+        label.MinSize = 12;
         Assert.Equal((2, false), (label.LineCount, label.Overflows));
         Assert.InRange(label.ShownSize, 34, 36);
 
