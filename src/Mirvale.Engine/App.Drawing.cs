@@ -15,6 +15,7 @@ public sealed partial class App
     /// <summary>The sprites whose faults have been logged.</summary>
     internal HashSet<Sprite> FaultyArt { get; } = [];
 
+    internal ArtLoader ArtLoader { get; } = new();
     internal RasterCache Rasters => _painter.Rasters;
 
     /// <summary>Draws the whole window as the next frame. Drawing never changes the game, so a host may skip it.</summary>
@@ -31,6 +32,7 @@ public sealed partial class App
     /// <summary>Draws the viewport alone, with its top left at the origin of the canvas.</summary>
     internal void DrawScreen(SKCanvas canvas, bool isStill)
     {
+        ArtLoader.Pump(Rasters);
         canvas.ClipRect(SKRect.Create(Viewport.Width, Viewport.Height));
         _painter.BeginFrame(canvas, new Vector2(Viewport.Width, Viewport.Height), isStill);
         foreach (var world in _suspended) Draw(world);
@@ -55,6 +57,7 @@ public sealed partial class App
 
     private void ReleaseDrawing()
     {
+        ArtLoader.Dispose();
         _painter.Release();
         _sideBars.Dispose();
     }

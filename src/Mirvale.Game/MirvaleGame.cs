@@ -9,6 +9,7 @@ public static class MirvaleGame
         new("Init", () => []),
     ])
     {
+        SideBarTile = Sprite.Load("ui/side-bar"),
         BeforeFirstScene = () => GameSettings.Current = settings ?? SettingsFile.Shipped(),
     };
 }

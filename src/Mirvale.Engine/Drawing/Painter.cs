@@ -33,8 +33,7 @@ public sealed partial class Painter
     internal float RestScale { get; private set; }
 
     /// <summary>Pixels per unit along the node's two axes, as it is shown now.</summary>
-    internal Vector2 Scale =>
-        new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
+    internal Vector2 Scale => Matrix.AxisLengths();
 
     /// <summary>True for a picture that stands alone, in which everything is rasterised exactly, whatever it costs.</summary>
     internal bool IsStill { get; private set; }

@@ -13,5 +13,9 @@ internal static class SkiaConversions
 
     public static Vector2 ToVector(this SKSizeI size) => new(size.Width, size.Height);
 
+    /// <summary>How long the two unit vectors become.</summary>
+    public static Vector2 AxisLengths(this Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

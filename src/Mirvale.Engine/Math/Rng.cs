@@ -29,7 +29,7 @@ public sealed class Rng(long seed)
 
     private ulong Next() => Scramble(_state += 0x9E3779B97F4A7C15);
 
-    private static ulong Scramble(ulong bits)
+    internal static ulong Scramble(ulong bits)
     {
         bits = (bits ^ bits >> 30) * 0xBF58476D1CE4E5B9;
         bits = (bits ^ bits >> 27) * 0x94D049BB133111EB;

@@ -1,7 +1,11 @@
 namespace Mirvale.Engine;
 
 /// <summary>How to make a scene: its name and a function that builds its top-level nodes, still dormant.</summary>
-public sealed record SceneDefinition(string Name, Func<Node[]> Build);
+public sealed record SceneDefinition(string Name, Func<Node[]> Build)
+{
+    /// <summary>Names or folders of art to parse on other threads from the moment the scene is asked for.</summary>
+    public IReadOnlyList<string> Art { get; init; } = [];
+}
 
 /// <summary>A loaded scene.</summary>
 public sealed class Scene

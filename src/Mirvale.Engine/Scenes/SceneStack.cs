@@ -18,11 +18,11 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
 
     public void Load(string name, bool alone)
     {
-        var definition = Definition(name);
+        var definition = Request(name);
         _changes.Enqueue(() => Open(definition, alone));
     }
 
-    public SceneLoad LoadInBackground(string name) => _backgroundLoad = new SceneLoad(Definition(name));
+    public SceneLoad LoadInBackground(string name) => _backgroundLoad = new SceneLoad(Request(name));
 
     public void Unload(string name) => _changes.Enqueue(() =>
     {
@@ -54,8 +54,12 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
         Lasting.DestroyAll();
     }
 
-    private SceneDefinition Definition(string name) =>
-        _catalogue.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named \"{name}\".");
+    private SceneDefinition Request(string name)
+    {
+        var scene = _catalogue.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named \"{name}\".");
+        Preload.Art(scene.Art);
+        return scene;
+    }
 
     private void Activate(SceneLoad load) => Log.Guard(() => Open(load.Scene, alone: true), "a change of scene");
 

@@ -31,6 +31,9 @@ internal readonly record struct RasterKey(Sprite Sprite, SKSizeI Size, Coloring 
         return new SKSizeI(Math.Max(1, (int)Painter.Snap(size.X)), Math.Max(1, (int)Painter.Snap(size.Y)));
     }
 
+    /// <summary>One of a few lengths, at or above the one given, for things whose size never rests.</summary>
+    public static float Rough(float pixels) => BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels, 16, 2048));
+
     // Hashing a nullable struct would box it.
     public override int GetHashCode() => HashCode.Combine(Sprite, Size.Width, Size.Height, (uint)Coloring.Tint);
 }
@@ -74,6 +77,14 @@ internal sealed class Raster(RasterKey key, SKImage image) : IDisposable
             var start = Math.Min(length - 1, (int)Painter.Snap(before * length));
             return (start, Math.Max(start + 1, length - (int)Painter.Snap(after * length)));
         }
+    }
+
+    public Raster Resampled(RasterKey resized)
+    {
+        using var bitmap = Pixels.Blank(resized.Size.Width, resized.Size.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.DrawImage(Image, SKRect.Create(bitmap.Width, bitmap.Height), Painter.Smooth);
+        return new Raster(resized, Pixels.Freeze(bitmap));
     }
 
     public SKShader Shader(bool repeats) => repeats

@@ -8,6 +8,7 @@ internal sealed class RasterCache : IDisposable
     // A stand-in may be this much smaller or larger than what is wanted before it looks soft or grainy.
     private const float SmallestStandIn = 0.75f;
     private const float LargestStandIn = 2.5f;
+    private const float SmallestReduction = 16;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private readonly Dictionary<Sprite, List<Raster>> _bySprite = [];
@@ -52,7 +53,7 @@ internal sealed class RasterCache : IDisposable
             var misfit = Misfit(size.X / shown.X) + Misfit(size.Y / shown.Y);
             if (misfit < bestMisfit) (best, bestMisfit) = (raster, misfit);
         }
-        return best is null ? null : Touch(best);
+        return best is null ? null : Reduce(Touch(best), shown);
 
         static float Misfit(float ratio) => ratio >= 1 ? ratio - 1 : 3 * (1 / ratio - 1);
     }
@@ -79,6 +80,17 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         foreach (var raster in _rasters.Values.ToList()) Remove(raster);
+    }
+
+    /// <summary>Halves a raster until linear sampling can shrink it to the shown size without skipping pixels.</summary>
+    private Raster Reduce(Raster raster, Vector2 shown)
+    {
+        var half = raster.Key.Size.ToVector() / 2;
+        if (half.X < Math.Max(shown.X, SmallestReduction) || half.Y < Math.Max(shown.Y, SmallestReduction)) return raster;
+
+        var key = raster.Key with { Size = RasterKey.Whole(half) };
+        if (Find(key) is not { } reduced) Add(reduced = raster.Resampled(key));
+        return Reduce(reduced, shown);
     }
 
     private Raster? Oldest()

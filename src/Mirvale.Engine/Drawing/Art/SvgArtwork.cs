@@ -85,7 +85,7 @@ internal sealed partial class SvgArtwork : Artwork
     private Artwork Isolate(string id, out Vector2? joint)
     {
         joint = null;
-        var root = XElement.Parse(_text);
+        if (ReadTree() is not { } root) return new MissingArtwork("its XML is broken");
         if (root.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == id) is not { } group)
             return new MissingArtwork("there is no such group");
 
@@ -105,6 +105,18 @@ internal sealed partial class SvgArtwork : Artwork
         if (Numbers((string?)group.Attribute("data-pivot")) is [var x, var y])
             joint = new Vector2(x - _origin.X - Size.X / 2, Size.Y / 2 - (y - _origin.Y));
         return new SvgArtwork(root.ToString(SaveOptions.DisableFormatting), _origin, Size, Slice, joint ?? default);
+    }
+
+    private XElement? ReadTree()
+    {
+        try
+        {
+            return XElement.Parse(_text);
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
     }
 
     private bool IsReferredTo(XElement element) => element.Attribute("id") is { } id && _text.Contains($"#{id.Value}");

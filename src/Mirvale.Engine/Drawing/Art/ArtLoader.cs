@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+
+namespace Mirvale.Engine;
+
+/// <summary>
+/// Parses and rasterises art on worker threads before it is needed. Requests only pile up until the host draws, and
+/// nothing waits for them: art that is not ready in time is made when it is drawn, as any other.
+/// </summary>
+internal sealed class ArtLoader : IDisposable
+{
+    private readonly HashSet<string> _names = [];
+    private readonly HashSet<RasterKey> _keys = [];
+    private readonly ConcurrentQueue<Raster> _finished = [];
+    private readonly CancellationTokenSource _closing = new();
+
+    /// <summary>Ends when all that was started is done.</summary>
+    public Task Work { get; private set; } = Task.CompletedTask;
+
+    public void Request(IEnumerable<string> namesOrFolders) => _names.UnionWith(namesOrFolders);
+
+    public void Request(RasterKey key) => _keys.Add(key);
+
+    /// <summary>Starts what was asked for and hands over what is finished.</summary>
+    public void Pump(RasterCache rasters)
+    {
+        while (_finished.TryDequeue(out var raster)) rasters.Add(raster);
+        if (_names.Count > 0 || _keys.Count > 0) Start(rasters);
+    }
+
+    public void Dispose() => _closing.Cancel();
+
+    private static IEnumerable<Sprite> SpritesOf(string nameOrFolder)
+    {
+        var files = Assets.List($"art/{nameOrFolder}").Where(path => path.EndsWith(".svg"));
+        var names = files.Select(path => path["art/".Length..^".svg".Length]).ToList();
+        if (names.Count == 0 || Sprite.Exists(nameOrFolder)) names.Add(nameOrFolder);
+        return names.Select(Sprite.Load);
+    }
+
+    private void Start(RasterCache rasters)
+    {
+        // Files are opened here, so that the workers never need the app, which may close before they are done.
+        List<Action> jobs = [];
+        foreach (var key in _keys.Where(key => rasters.Find(key) is null && key.Sprite.Artwork.Problem is null))
+            jobs.Add(() => _finished.Enqueue(Raster.Make(key)));
+        foreach (var sprite in _names.SelectMany(SpritesOf))
+        {
+            sprite.ReportProblem();
+            jobs.Add(sprite.Artwork.Parse);
+        }
+        _names.Clear();
+        _keys.Clear();
+
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4),
+            CancellationToken = _closing.Token,
+        };
+        Work = Task.WhenAll(Work.IsCompleted ? Task.CompletedTask : Work, Task.Run(() => Parallel.Invoke(options, [.. jobs])));
+    }
+}

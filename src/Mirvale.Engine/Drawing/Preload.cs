@@ -1,0 +1,22 @@
+namespace Mirvale.Engine;
+
+/// <summary>Readies art that will appear later, so that its first frame does not stall. Without drawing it is free.</summary>
+public static class Preload
+{
+    /// <summary>Parses drawings, each given by its name or its folder. That is all that particles need.</summary>
+    public static void Art(params IEnumerable<string> namesOrFolders) => App.Current.ArtLoader.Request(namesOrFolders);
+
+    /// <summary>Rasterises a sprite for a size in world units, as the camera shows that now.</summary>
+    public static void InWorld(Sprite sprite, Vector2 size, Color? tint = null) =>
+        Request(sprite, size * View.Of(World.Current).PixelsPerUnit, tint);
+
+    /// <summary>Rasterises a sprite for a size in canvas units.</summary>
+    public static void OnCanvas(Sprite sprite, Vector2 size, Color? tint = null)
+    {
+        var fit = Screen.Size / Canvas.ReferenceSize;
+        Request(sprite, size * Math.Min(fit.X, fit.Y), tint);
+    }
+
+    private static void Request(Sprite sprite, Vector2 pixels, Color? tint) =>
+        App.Current.ArtLoader.Request(new RasterKey(sprite, RasterKey.Whole(pixels), Coloring.Of(tint ?? Color.White)));
+}

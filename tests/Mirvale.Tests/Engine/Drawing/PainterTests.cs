@@ -1,0 +1,149 @@
+using SkiaSharp;
+using static Mirvale.Tests.Engine.Sketch;
+using static SkiaSharp.SKColors;
+
+namespace Mirvale.Tests.Engine;
+
+public class PainterTests
+{
+    [Fact]
+    public void LayersThenOrdersDecideWhatIsOnTopAndAFaultyRendererStopsNothing()
+    {
+        static Node Tile(string color, float x, Sorting sorting) =>
+            new Node(color).At(x, 0).With(new SpriteRenderer(Square(color)) { Sorting = sorting });
+
+        using var game = TestGame.Showing(() =>
+        [
+            new Node("Faulty").With(new Faulty()),
+            Tile("#F00", 0, new(1)), Tile("#0F0", 0.4f, new(0, 9)), Tile("#00F", 0.8f, new(0, 2)),
+        ]);
+        game.ExpectedExceptions = 1;
+        using var picture = game.Film(3);
+
+        Assert.Equal([Red, Lime, Blue], [picture.At(40, 0), picture.At(70, 0), picture.At(110, 0)]);
+    }
+
+    [Fact]
+    public void NestedMasksCutTheirChildrenAndNothingAfterThem()
+    {
+        using var game = OnCanvas(
+            Box(400, 400, new Mask { CornerRadius = 100 }).Holding(
+                Box(900, 380, new Mask()).Holding(Box(900, 900, new Image(Square())))),
+            Box(50, 50, new Image(Square("#F00"))).At(400, 0));
+        using var picture = game.Picture();
+
+        Assert.Equal([White, White, Red], [picture.At(195, 0), picture.At(0, 185), picture.At(400, 0)]);
+        Assert.All([picture.At(205, 0), picture.At(0, 195), picture.At(185, 185)], pixel => Assert.Equal(Black, pixel));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.7f)]
+    public void NineSlicesKeepTheirBordersWithoutSeamsAtRestAndWhileGrowing(float growth)
+    {
+        var frame = Drawn(
+            "<rect width='100' height='100' fill='#F00'/><rect x='20' y='20' width='60' height='60' fill='#FFF'/>",
+            "data-slice='30 30 30 30'");
+        using var game = OnCanvas(Box(801, 333, new Image(frame)).As(out var box));
+        using var picture = game.Film(8, i => box.Size = new Vector2(801 - (7 - i) * growth, 333));
+
+        Assert.Equal([Red, Red, Black], [picture.At(-385, 0), picture.At(0, 152), picture.At(-405, 0)]);
+        for (var x = -374; x <= 374; x++) Assert.Equal(White, picture.At(x, x / 2.7f));
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Clockwise, 0.3f, "#...")]
+    [InlineData(FillDirection.Clockwise, 0.7f, "###.")]
+    [InlineData(FillDirection.CounterClockwise, 0.3f, "...#")]
+    [InlineData(FillDirection.LeftToRight, 0.5f, "..##")]
+    [InlineData(FillDirection.TopToBottom, 0.5f, "#..#")]
+    [InlineData(FillDirection.Clockwise, 0, "....")]
+    public void AFillShowsItsShare(FillDirection direction, float amount, string cornersClockwiseFromTopRight)
+    {
+        using var game = OnCanvas(Box(200, 200, new Image(Square()) { FillDirection = direction, FillAmount = amount }));
+        using var picture = game.Picture();
+
+        SKColor[] corners = [picture.At(90, 90), picture.At(90, -90), picture.At(-90, -90), picture.At(-90, 90)];
+        Assert.Equal(cornersClockwiseFromTopRight, string.Concat(corners.Select(pixel => pixel == White ? '#' : '.')));
+    }
+
+    [Fact]
+    public void AnAnimatedSpriteBorrowsItsRasterAndIsSharpAgainAtRest()
+    {
+        var image = new Image(Drawn("<circle cx='50' cy='50' r='40' fill='#FFF'/>"));
+        using var game = OnCanvas(Box(200, 200, image).As(out var box));
+        game.Film(60, frame =>
+        {
+            box.LocalScale = new Vector2(1 + frame * 0.004f);
+            image.Color = Color.Lerp(Color.White, Color.Hex(0xFF0000), frame / 59f);
+        }).Dispose();
+        Assert.InRange(game.App.Rasters.MadeCount, 1, 2);
+
+        using var rested = game.Film(10);
+        using var still = game.Picture();
+        Assert.Equal(Red, rested.At(0, 0));
+        Assert.Equal(still.Bytes, rested.Bytes);
+        Assert.InRange(game.App.Rasters.MadeCount, 2, 3);
+    }
+
+    [Fact]
+    public void TheCacheKeepsToItsBudgetWithoutDroppingWhatIsShown()
+    {
+        var changing = new Image();
+        using var game = OnCanvas(Box(200, 200, new Image(Square())), Box(200, 200, changing));
+        game.App.Rasters.Budget = 150_000;
+        game.Film(20, _ => changing.Sprite = Square()).Dispose();
+
+        Assert.InRange(game.App.Rasters.Bytes, 1, 150_000);
+        Assert.Equal(21, game.App.Rasters.MadeCount);
+    }
+
+    [Fact]
+    public void AnInterfaceOnAMovingCameraStandsStillAndAllocatesNothing()
+    {
+        var camera = new Node("Camera").With(new Camera());
+        var dot = Drawn("<circle cx='50' cy='50' r='40' fill='#FFF'/>", "data-slice='30 30 30 30'");
+        using var game = TestGame.Showing(() =>
+        [
+            camera,
+            Canvas.Create("Canvas", default).Holding(
+                Box(102, 102, new Image(dot) { Hsv = new HsvShift(10), FillDirection = FillDirection.Clockwise, FillAmount = 0.7f }),
+                Box(90, 90, new Mask { CornerRadius = 9 }).At(0, 200).Holding(Box(202, 102, new Image(dot)))),
+        ]);
+        using var first = game.Film(10);
+        using var picture = first.Copy();
+        using var canvas = new SKCanvas(picture);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            camera.Position += new Vector2(0.737f, 1.313f);
+            game.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.App.Draw(canvas);
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            Assert.Equal(first.At(0, 200), picture.At(0, 200));
+            Assert.True(first.GetPixelSpan()[(540 * 4 * 440)..].SequenceEqual(picture.GetPixelSpan()[(540 * 4 * 440)..]));
+        }
+    }
+
+    [Fact]
+    public void ACaptureIsCutToTheScreenAndLeavesOutTheSideBars()
+    {
+        using var game = OnCanvas(Box(100, 100, new Image(Square("#F00"))).At(Anchor.BottomLeft));
+        game.App.Resize(1600, 960);
+        using var window = game.Picture();
+        using var corner = SKBitmap.Decode(Screen.Capture(new Rect(-50, -50, 150, 130)));
+
+        Assert.Equal(255, window.GetPixel(0, 0).Alpha);
+        Assert.Equal((100, 80), (corner.Width, corner.Height));
+        Assert.Equal([Red, Black], [corner.GetPixel(2, 78), corner.GetPixel(2, 2)]);
+        Assert.Equal(new Vector2(720, 960), Screen.CaptureSprite().Size);
+        Assert.Null(Sprite.FromPng("Cut short", Screen.Capture()[..200]));
+        Assert.Null(Sprite.FromPng("Empty", []));
+    }
+
+    private sealed class Faulty : Renderer
+    {
+        protected internal override void Draw(Painter painter) => throw new InvalidOperationException();
+    }
+}

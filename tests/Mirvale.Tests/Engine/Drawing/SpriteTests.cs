@@ -1,0 +1,51 @@
+using static Mirvale.Tests.Engine.Sketch;
+using static SkiaSharp.SKColors;
+
+namespace Mirvale.Tests.Engine;
+
+public class SpriteTests
+{
+    [Fact]
+    public void AHiddenPartIsCroppedRecolouredAndKnowsItsPlace()
+    {
+        var tail = Drawn("""
+            <rect width='100' height='100' fill='#FFF'/>
+            <g transform='translate(60 0)'>
+              <g id='tail' opacity='0' data-pivot='60 30'><rect y='10' width='30' height='20' fill='#f00'/></g>
+            </g>
+            """).Recolored((0xFF0000, 0x0000FF), (0x0000FF, 0x00FF00)).Part("tail");
+        using var game = TestGame.Showing(() => [new Node("Tail").With(new SpriteRenderer(tail) { UsesPivot = true })]);
+        using var picture = game.Picture();
+
+        Assert.Equal((new Rect(10, 20, 30, 20).Grown(2), new Vector2(10, 20)), (tail.Place, tail.Joint));
+        Assert.Equal([Blue, Black], [picture.At(25, 15), picture.At(-8, -8)]);
+        Assert.Equal((1, 0), (tail.AlphaAt(new(0.5f, 0.5f)), tail.AlphaAt(new(0.01f, 0.5f))));
+    }
+
+    [Fact]
+    public void FaultyArtIsLoggedOnceAndDrawsNothing()
+    {
+        Sprite[] faulty = [Sprite.Load("no/such-art"), Drawn("<g>"), Square().Part("absent"), Drawn("<g>").Part("any")];
+        using var game = OnCanvas([.. faulty.Select(sprite => Box(100, 100, new Image(sprite)))]);
+        using var picture = game.Film(3);
+
+        Assert.Equal(Black, picture.At(0, 0));
+        Assert.Equal(faulty.Length, game.Host.Problems.Count);
+    }
+
+    [Fact]
+    public async Task PreloadingWaitsForAHostThatDrawsAndThenSparesTheFrame()
+    {
+        using var game = TestGame.Empty();
+        var bomb = new SpriteRenderer(Square("#F00"));
+        Preload.InWorld(bomb.Sprite!, bomb.Bounds.Size);
+        game.Step(5);
+        Assert.Same(Task.CompletedTask, game.App.ArtLoader.Work);
+
+        game.Film(1).Dispose();
+        await game.App.ArtLoader.Work;
+        TestGame.Spawn(bomb);
+        using var picture = game.Film(6);
+        Assert.Equal((Red, 0), (picture.At(0, 0), game.App.Rasters.MadeCount));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Mirvale.Tools;
+
+/// <summary>A state of the game to measure. <paramref name="Start"/> boots it at a width and a height and gets there.</summary>
+public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start, Action<GameDriver>? EachFrame = null);
+
+public sealed record BenchResult(string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame)
+{
+    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+}
+
+/// <summary>Measures whole frames, step and drawing, on the processor's rasteriser.</summary>
+public sealed class Benchmark(int width, int height)
+{
+    // The floor is drawn between the frames, so that both see the machine under the same load.
+    private const int FramesPerFloor = 4;
+
+    public int WarmUpFrames { get; init; } = 120;
+    public int Frames { get; init; } = 600;
+
+    /// <summary>Prints one line of JSON for each scenario.</summary>
+    public void Run(IEnumerable<BenchScenario> scenarios, TextWriter output)
+    {
+        foreach (var scenario in scenarios) output.WriteLine(Measure(scenario).ToJson());
+    }
+
+    /// <summary>What the scenario's own action costs, in time and in bytes, is not counted.</summary>
+    public BenchResult Measure(BenchScenario scenario)
+    {
+        using var game = scenario.Start(width, height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var floor = new FloorFrame(game.Host.Content, width, height);
+        var canvas = surface.Canvas;
+        List<double> frames = [], floors = [];
+        long bytes = 0;
+
+        for (var frame = -WarmUpFrames; frame < Frames; frame++)
+        {
+            scenario.EachFrame?.Invoke(game);
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            game.App.Draw(canvas);
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            if (frame < 0) continue;
+
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            frames.Add(elapsed.TotalMilliseconds);
+            if (frame % FramesPerFloor == 0) floors.Add(floor.Time(canvas).TotalMilliseconds);
+        }
+        return new BenchResult(
+            scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50), bytes / Frames);
+    }
+
+    private static double Percentile(List<double> times, int percent) =>
+        Math.Round(times.Order().ElementAt((times.Count * percent + 99) / 100 - 1), 3);
+}
