@@ -12,6 +12,7 @@ public sealed class LanguageSelector : Component
 
         var position = languages.IndexOf(table.current_language) + (direction > 0 ? 1 : -1);
         table.LearnLanguage(position < 0 ? languages[^1] : languages[position % languages.Count]);
+        ItemCounter.RefreshAll();
     }
 
     protected override void OnCreate()
