@@ -3,14 +3,15 @@ using System.Diagnostics;
 namespace Mirvale.Desktop;
 
 /// <summary>Steps and draws the game while its window is in front, and sleeps while it is not.</summary>
-internal sealed class GameLoop(App app, GameWindow window, LogFile log)
+internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDisposable
 {
-    /// <summary>Long enough for the mixer to fade out, so that stopping the device makes no click.</summary>
+    /// <summary>Long enough for the mixer to fade out, so that closing the device makes no click.</summary>
     private static readonly TimeSpan SoundFadeOut = TimeSpan.FromMilliseconds(200);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly WindowEvents _events = new(app, window);
+    private SoundOutput? _sound;
 
     private bool IsOver => _events.CloseRequested || app.QuitRequested;
 
@@ -21,20 +22,22 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log)
         window.Draw(app);
 
         // A sound server can be slow to answer, so the first picture does not wait for it.
-        using var sound = SoundOutput.Open(app.Audio);
-        log.Info(sound is null ? "There is no sound device; playing silently." : "The sound device is open.");
+        _sound = SoundOutput.Open(app.Audio);
+        log.Info(_sound is null ? "There is no sound device; playing silently." : "The sound device is open.");
         log.Flush();
 
         while (!IsOver)
         {
-            if (app.HasFocus) PlayInForeground(sound);
-            else RestInBackground(sound);
+            if (app.HasFocus) PlayInForeground();
+            else RestInBackground();
         }
     }
 
-    private void PlayInForeground(SoundOutput? sound)
+    public void Dispose() => CloseSound();
+
+    private void PlayInForeground()
     {
-        sound?.Resume();
+        _sound ??= SoundOutput.Open(app.Audio);
         _pacer.Restart(_clock.Elapsed);
         while (app.HasFocus && !IsOver)
         {
@@ -48,16 +51,23 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log)
         }
     }
 
-    private void RestInBackground(SoundOutput? sound)
+    private void RestInBackground()
     {
         log.Flush();
         var silenceAt = _clock.Elapsed + SoundFadeOut;
         while (!app.HasFocus && !IsOver)
         {
             var fadeLeft = silenceAt - _clock.Elapsed;
-            if (fadeLeft <= TimeSpan.Zero) sound?.Pause();
+            if (fadeLeft <= TimeSpan.Zero) CloseSound();
             _events.WaitAndHandle(fadeLeft > TimeSpan.Zero ? fadeLeft : Timeout.InfiniteTimeSpan);
             if (_events.TakeRedrawRequest()) window.Draw(app);
         }
+    }
+
+    /// <summary>A device that is merely paused goes on waking up to play silence.</summary>
+    private void CloseSound()
+    {
+        _sound?.Dispose();
+        _sound = null;
     }
 }

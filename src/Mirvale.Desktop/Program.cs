@@ -44,7 +44,8 @@ internal static class Program
             using (var app = new App(host, game, window.PixelSize.Width, window.PixelSize.Height))
             {
                 using (var picture = icon.Result) window.Show(picture);
-                new GameLoop(app, window, log).Run();
+                using var loop = new GameLoop(app, window, log);
+                loop.Run();
             }
             log.Info("Mirvale has closed.");
         }

@@ -33,7 +33,7 @@ internal sealed class DataFolder : IDisposable
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     /// <summary>Opens a folder, creating it if need be. One that cannot be written to opens all the same.</summary>
-    /// <exception cref="LaunchException">The path is a file, or another copy of the game is using the folder.</exception>
+    /// <exception cref="LaunchException">The path is a file, or another copy is using the folder.</exception>
     public static DataFolder Open(string path) => File.Exists(path)
         ? throw new LaunchException($"the data folder {path} is a file.")
         : new DataFolder(Path.GetFullPath(path));

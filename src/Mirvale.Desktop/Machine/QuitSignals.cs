@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Mirvale.Desktop;
 
-/// <summary>Turns Ctrl+C, a closed terminal and a polite kill into an ordinary quit, so that the game gets to save.</summary>
+/// <summary>Turns Ctrl+C, a closed terminal and a polite kill into an ordinary quit, which saves.</summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;

@@ -20,21 +20,17 @@ internal sealed unsafe class SoundOutput : IDisposable
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(_mixer));
     }
 
-    /// <summary>Opens the default device, paused. Null when there is none; nothing is mixed then.</summary>
+    /// <summary>Starts the default device. Null when there is none; nothing is mixed then.</summary>
     public static SoundOutput? Open(AudioMixer mixer)
     {
         if (OperatingSystem.IsLinux()) QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
 
         var output = new SoundOutput(mixer);
-        if (output._stream is not null) return output;
+        if (output._stream is not null && SDL_ResumeAudioStreamDevice(output._stream)) return output;
         output.Dispose();
         return null;
     }
-
-    public void Pause() => SDL_PauseAudioStreamDevice(_stream);
-
-    public void Resume() => SDL_ResumeAudioStreamDevice(_stream);
 
     public void Dispose()
     {

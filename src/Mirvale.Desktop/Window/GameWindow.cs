@@ -33,7 +33,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Whether typing arrives as text. It is off outside text fields, as it may bring up an input method.</summary>
+    /// <summary>Whether typing arrives as text. Only a text field wants it: it may bring up an input method.</summary>
     public bool AcceptsText
     {
         get;

@@ -9,7 +9,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
     private static readonly string[] LinuxGraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     private readonly SDL_Window* _window;
@@ -28,7 +30,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>False when there surely is no graphics card, which saves loading a software driver to find out.</summary>
+    /// <summary>False when there surely is no graphics card, which saves loading a software driver.</summary>
     public static bool MayHaveHardware => !OperatingSystem.IsLinux() || LinuxGraphicsDevices.Any(Path.Exists);
 
     public string Name { get; }

@@ -96,7 +96,8 @@ public sealed class SystemNetwork : INetwork, IDisposable
     {
         var tooLarge = WebResponse.Failure($"The answer is larger than {limits.MaxBytes} bytes.");
         patience.CancelAfter(limits.Timeout);
-        using var answer = await _client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+        using var answer =
+            await _client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         var expected = answer.Content.Headers.ContentLength ?? 0;
         if (expected > limits.MaxBytes) return tooLarge;
 

@@ -1,6 +1,6 @@
 namespace Mirvale.Engine;
 
-/// <summary>The network, for game code. Only http and https addresses are fetched; any other fails its request.</summary>
+/// <summary>The network, for game code. Only http and https addresses are fetched; any other fails.</summary>
 public static class Web
 {
     /// <summary>Whether the machine has a connection at all.</summary>
@@ -16,7 +16,7 @@ public static class Web
         return request;
     }
 
-    /// <summary>Answers a finished request. The whole game stands still meanwhile, so prefer <see cref="Get"/>.</summary>
+    /// <summary>Answers a finished request. The game stands still meanwhile, so prefer <see cref="Get"/>.</summary>
     public static WebRequest GetBlocking(string address, WebLimits? limits = null)
     {
         var request = new WebRequest(Network, address, limits ?? new WebLimits());

@@ -10,13 +10,13 @@ public class SettingsTests
         var shipped = SettingsFile.Shipped();
         var settings = Load("""
             { // ours
-              "appStorePattern": "https://store.example/app/id{0}", "primaryTimeServer": "time.example", }
+              "appStorePattern": "https://store.example/id{0}", "primaryTimeServer": "time.example", }
             """);
 
         using (new TestGame(MirvaleGame.Definition(settings)))
         {
             Assert.Equal(
-                shipped with { AppStorePattern = "https://store.example/app/id{0}", PrimaryTimeServer = "time.example" },
+                shipped with { AppStorePattern = "https://store.example/id{0}", PrimaryTimeServer = "time.example" },
                 GameSettings.Current);
         }
         using (new TestGame(MirvaleGame.Definition())) Assert.Equal(shipped, GameSettings.Current);
@@ -25,7 +25,8 @@ public class SettingsTests
     [Theory]
     [InlineData("""{ "privacypage": "" }""", "\"privacypage\" is not a setting.")]
     [InlineData("""{ "appId": 7 }""", "\"appId\" must be a text in double quotes.")]
-    [InlineData("""{ "privacyPage": "file:///etc/passwd" }""", "\"privacyPage\" must be an http or https address, or empty.")]
+    [InlineData("""{ "privacyPage": "file:///etc/passwd" }""",
+        "\"privacyPage\" must be an http or https address, or empty.")]
     [InlineData("""{ "primaryTimeServer": "udp://a b" }""", "\"primaryTimeServer\" must be a host name, or empty.")]
     [InlineData("{\n\"appId\" \"x\" }", "line 2 is not valid JSON.")]
     [InlineData("[]", "the entries must stand between { and }.")]

@@ -1,6 +1,6 @@
 namespace Mirvale.Foundation;
 
-/// <summary>The entries of content/settings.json, which explains each. An empty address means that there is none.</summary>
+/// <summary>The entries of content/settings.json, which explains each. An empty address means none.</summary>
 public sealed record GameSettings
 {
     /// <summary>The settings of this run.</summary>

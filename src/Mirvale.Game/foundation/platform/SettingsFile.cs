@@ -37,7 +37,8 @@ public static class SettingsFile
     /// <summary>Null when the folder has no settings file.</summary>
     private static GameSettings? Overlay(GameSettings settings, IFileStore folder, string fileLabel)
     {
-        var lenient = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var lenient =
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         try
         {
             if (folder.ReadText(Name) is not { } json) return null;
