@@ -18,7 +18,9 @@ public sealed partial class App
     internal ArtLoader ArtLoader { get; } = new();
     internal RasterCache Rasters => _painter.Rasters;
 
-    /// <summary>Draws the whole window as the next frame. Drawing never changes the game, so a host may skip it.</summary>
+    /// <summary>
+    /// Draws the whole window as the next frame. Drawing never changes the game, so a host may skip it.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         var frame = Foreground.Clock.Frame;

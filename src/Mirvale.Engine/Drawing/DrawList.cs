@@ -1,7 +1,8 @@
 namespace Mirvale.Engine;
 
 /// <summary>One renderer with what it inherits from the nodes above it.</summary>
-internal readonly record struct DrawEntry(Renderer Renderer, float Opacity, Mask? Mask, Canvas? Canvas, Sorting Sorting, int Sequence);
+internal readonly record struct DrawEntry(
+    Renderer Renderer, float Opacity, Mask? Mask, Canvas? Canvas, Sorting Sorting, int Sequence);
 
 /// <summary>A world's running renderers from back to front: the order of drawing, and reversed, of picking.</summary>
 internal sealed class DrawList
@@ -35,7 +36,8 @@ internal sealed class DrawList
         }
     }
 
-    internal record struct Inherited(float Opacity, SortingGroup? Group = null, Mask? Mask = null, Canvas? Canvas = null)
+    internal record struct Inherited(
+        float Opacity, SortingGroup? Group = null, Mask? Mask = null, Canvas? Canvas = null)
     {
         public readonly Inherited Entering(Node node)
         {

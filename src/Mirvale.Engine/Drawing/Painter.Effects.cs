@@ -5,15 +5,18 @@ namespace Mirvale.Engine;
 // What never stands still: particles, trails and meshes in motion.
 public sealed partial class Painter
 {
-    /// <summary>Draws a sprite of a width, about a point, all in surface pixels. Its colour is baked, so keep those few.</summary>
+    /// <summary>
+    /// Draws a sprite of a width, about a point, all in surface pixels. Its colour is baked, so keep those few.
+    /// </summary>
     internal void DrawParticle(Sprite sprite, Vector2 center, float width, float degrees, Color color)
     {
         var shape = sprite.Size / sprite.Size.X;
         if (color.A * Opacity <= Invisible || width < 0.5f) return;
         if (!Rect.Around(center, new Vector2(width * shape.Length())).Overlaps(_visible)) return;
 
-        var raster = Rasters.Get(new RasterKey(sprite, RasterKey.Whole(shape * RasterKey.Rough(width)), Coloring.Of(color)));
-        var size = raster.Key.Size.ToVector();
+        var key = new RasterKey(sprite, RasterKey.Whole(shape * RasterKey.Rough(width)), Coloring.Of(color));
+        var raster = Rasters.Get(key);
+        var size = key.Size.ToVector();
         Prepare(color);
         Begin(Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(shape * width / size)
             * Matrix3x2.CreateRotation(-float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(center));

@@ -12,7 +12,9 @@ public sealed partial class Painter
 
     private readonly Dictionary<uint, SKColorFilter> _tintFilters = [];
 
-    /// <summary>Stretches ready-made pixels over a rectangle. A tint other than white is slow: bake it if it lasts.</summary>
+    /// <summary>
+    /// Stretches ready-made pixels over a rectangle. A tint other than white is slow: bake it if it lasts.
+    /// </summary>
     internal void DrawImage(SKImage image, Rect rect, Color tint)
     {
         if (Shows(rect, tint)) DrawImage(image, rect, tint, default);
@@ -34,7 +36,8 @@ public sealed partial class Painter
         var isSnapped = TrySnap(ref placement, size);
         var isOpaque = image.AlphaType == SKAlphaType.Opaque;
         var isUpright = IsUpright(placement);
-        var hidesAll = isOpaque && isUpright && style.Fill is null && Covers(new Rect(Vector2.Zero, size).Transformed(placement));
+        var hidesAll = isOpaque && isUpright && style.Fill is null
+            && Covers(new Rect(Vector2.Zero, size).Transformed(placement));
 
         PrepareTinted(tint, hidesAll).IsAntialias = isOpaque && !isUpright;
         if (isSnapped && style.Fill is null && placement is { M11: > 0, M22: > 0 })
@@ -63,7 +66,9 @@ public sealed partial class Painter
         _canvas.Restore();
     }
 
-    /// <summary>Moves a picture onto whole pixels if it is upright, at its own size, and would not jitter there.</summary>
+    /// <summary>
+    /// Moves a picture onto whole pixels if it is upright, at its own size, and would not jitter there.
+    /// </summary>
     private bool TrySnap(ref Matrix3x2 placement, Vector2 size)
     {
         var excess = Vector2.Abs(Vector2.Abs(new Vector2(placement.M11, placement.M22)) * size - size);

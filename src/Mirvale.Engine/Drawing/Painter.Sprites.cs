@@ -34,7 +34,9 @@ public sealed partial class Painter
         else DrawPatches(Choose(sprite, unstretched, tint, style), unstretched, rect, tint, style);
     }
 
-    /// <summary>Repeats a sprite over a rectangle from its top left, at its own size times a factor, moved by an offset.</summary>
+    /// <summary>
+    /// Repeats a sprite over a rectangle from its top left, at its own size times a factor, moved by an offset.
+    /// </summary>
     public void DrawTiled(Sprite sprite, Rect rect, Color tint, float tileScale = 1, Vector2 offset = default)
     {
         if (!Shows(sprite, rect, tint, default) || tileScale <= 0) return;
@@ -46,7 +48,8 @@ public sealed partial class Painter
         var placement = Placement(size, tile, default);
         TrySnap(ref placement, size);
 
-        var hidesAll = raster.Image.AlphaType == SKAlphaType.Opaque && IsUpright(Matrix) && Covers(rect.Transformed(Matrix));
+        var isOpaque = raster.Image.AlphaType == SKAlphaType.Opaque;
+        var hidesAll = isOpaque && IsUpright(Matrix) && Covers(rect.Transformed(Matrix));
         PrepareTinted(Unbaked(raster, tint), hidesAll).Shader = raster.Shader(repeats: true);
         Begin(Matrix);
         _canvas.ClipRect(rect.ToSkia());
@@ -84,7 +87,9 @@ public sealed partial class Painter
         _canvas.Restore();
     }
 
-    /// <summary>A raster for a sprite shown at a size in the node's space. Its tint is the one asked for, or white.</summary>
+    /// <summary>
+    /// A raster for a sprite shown at a size in the node's space. Its tint is the one asked for, or white.
+    /// </summary>
     private Raster Choose(Sprite sprite, Vector2 size, Color tint, in SpriteStyle style)
     {
         var exact = new RasterKey(sprite, RasterKey.Whole(size * Scale), Coloring.Of(tint, style));
@@ -97,7 +102,7 @@ public sealed partial class Painter
 
         // Something new that pops up or grows is heading for its size at rest; anything else is where it will stay.
         var isAnimated = _renderer.Motion.IsScaling || _renderer.Motion.IsNew;
-        var isRestUseful = rest.Width >= exact.Size.Width && rest.Width <= 2 * _surface.Height && rest.Height <= 2 * _surface.Height;
+        var isRestUseful = rest.Width >= exact.Size.Width && Math.Max(rest.Width, rest.Height) <= 2 * _surface.Height;
         return Rasters.Get(isAnimated && isRestUseful ? untinted with { Size = rest } : untinted);
     }
 

@@ -35,7 +35,9 @@ public sealed partial class Painter
     /// <summary>Pixels per unit along the node's two axes, as it is shown now.</summary>
     internal Vector2 Scale => Matrix.AxisLengths();
 
-    /// <summary>True for a picture that stands alone, in which everything is rasterised exactly, whatever it costs.</summary>
+    /// <summary>
+    /// True for a picture that stands alone, in which everything is rasterised exactly, whatever it costs.
+    /// </summary>
     internal bool IsStill { get; private set; }
 
     public void FillRect(Rect rect, Color color)
@@ -49,7 +51,9 @@ public sealed partial class Painter
         _canvas.Restore();
     }
 
-    /// <summary>Rounds, with the tipping point off the half, where centred things lie and float noise would flicker.</summary>
+    /// <summary>
+    /// Rounds, with the tipping point off the half, where centred things lie and float noise would flicker.
+    /// </summary>
     internal static float Snap(float pixels) => MathF.Floor(pixels + 0.513f);
 
     /// <summary>Whether anything of a rectangle in this colour would be seen.</summary>
@@ -142,7 +146,9 @@ public sealed partial class Painter
         _canvas.SetMatrix(in outside);
     }
 
-    /// <summary>Readies the paint for one drawing. A first drawing that hides the whole surface saves clearing it.</summary>
+    /// <summary>
+    /// Readies the paint for one drawing. A first drawing that hides the whole surface saves clearing it.
+    /// </summary>
     private SKPaint Prepare(Color tint, bool coversSurface = false)
     {
         if (coversSurface && tint.A * Opacity >= 1) _isBlank = false;

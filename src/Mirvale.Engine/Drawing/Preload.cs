@@ -1,6 +1,8 @@
 namespace Mirvale.Engine;
 
-/// <summary>Readies art that will appear later, so that its first frame does not stall. Without drawing it is free.</summary>
+/// <summary>
+/// Readies art that will appear later, so that its first frame does not stall. Without drawing it is free.
+/// </summary>
 public static class Preload
 {
     /// <summary>Parses drawings, each given by its name or its folder. That is all that particles need.</summary>

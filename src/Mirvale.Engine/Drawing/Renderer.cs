@@ -21,11 +21,15 @@ public abstract class Renderer : Component
     protected internal abstract void Draw(Painter painter);
 }
 
-/// <summary>Draws everything on and below its node as one, in tree order: parents first, then child after child.</summary>
+/// <summary>
+/// Draws everything on and below its node as one, in tree order: parents first, then child after child.
+/// </summary>
 public class SortingGroup : Component
 {
     public Sorting Sorting { get; set; }
 
-    /// <summary>Lifts a group out of the group around it, to its own place in the order and free of its masks.</summary>
+    /// <summary>
+    /// Lifts a group out of the group around it, to its own place in the order and free of its masks.
+    /// </summary>
     public bool StandsAlone { get; set; }
 }

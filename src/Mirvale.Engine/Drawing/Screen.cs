@@ -18,7 +18,9 @@ public static class Screen
 
     public static Vector2 FromWorld(Vector2 worldPoint) => View.Of(World.Current).WorldToScreen(worldPoint);
 
-    /// <summary>A PNG of the screen as it is now, or of an area, which is cut to the screen and at least one pixel.</summary>
+    /// <summary>
+    /// A PNG of the screen as it is now, or of an area, which is cut to the screen and at least one pixel.
+    /// </summary>
     public static byte[] Capture(Rect? area = null)
     {
         var wanted = area ?? Bounds;

@@ -28,10 +28,14 @@ public sealed class Sprite
     /// <summary>Where a part lies in the whole drawing, in art units from the centre of the whole.</summary>
     public Rect Place => Checked.Place;
 
-    /// <summary>The point that a part turns about (its data-pivot, or else its centre), measured like <see cref="Place"/>.</summary>
+    /// <summary>
+    /// The point that a part turns about (its data-pivot, or else its centre), measured like <see cref="Place"/>.
+    /// </summary>
     public Vector2 Joint => Checked.Joint;
 
-    /// <summary>The <see cref="Joint"/> within the sprite, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    /// <summary>
+    /// The <see cref="Joint"/> within the sprite, from (0, 0) at the bottom left to (1, 1) at the top right.
+    /// </summary>
     public Vector2 Pivot => (Joint - Place.Min) / Place.Size;
 
     internal Artwork Artwork => _artwork.Value;
@@ -47,7 +51,9 @@ public sealed class Sprite
 
     /// <summary>The drawing at content/art/NAME.svg. One that is missing logs an error and draws nothing.</summary>
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name, () =>
-        Assets.ReadText($"art/{name}.svg") is { } text ? SvgArtwork.Open(text) : new MissingArtwork("there is no such file")));
+        Assets.ReadText($"art/{name}.svg") is { } text
+            ? SvgArtwork.Open(text)
+            : new MissingArtwork("there is no such file")));
 
     public static bool Exists(string name) => Assets.Files.Exists($"art/{name}.svg");
 
@@ -60,10 +66,14 @@ public sealed class Sprite
     /// <summary>Only the group with that id, even a hidden one, cropped to what it covers.</summary>
     public Sprite Part(string id) => SvgVariant($"#{id}", svg => svg.Part(id));
 
-    /// <summary>Only the group with that id, in the frame of the whole, so that layers stack without being placed.</summary>
+    /// <summary>
+    /// Only the group with that id, in the frame of the whole, so that layers stack without being placed.
+    /// </summary>
     public Sprite Layer(string id) => SvgVariant($"/#{id}", svg => svg.Layer(id));
 
-    /// <summary>The drawing with colours exchanged, each written as 0xRRGGBB. Recolour first, then take parts.</summary>
+    /// <summary>
+    /// The drawing with colours exchanged, each written as 0xRRGGBB. Recolour first, then take parts.
+    /// </summary>
     public Sprite Recolored(params (int From, int To)[] colors) => SvgVariant(
         string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
 
@@ -71,9 +81,12 @@ public sealed class Sprite
     public Sprite Region(Rect area) => Variant(
         $"[{area.X} {area.Y} {area.Width} {area.Height}]",
         whole => new CroppedArtwork(whole, SKRect.Create(
-            area.X * whole.Size.X, (1 - area.Top) * whole.Size.Y, area.Width * whole.Size.X, area.Height * whole.Size.Y)));
+            area.X * whole.Size.X, (1 - area.Top) * whole.Size.Y,
+            area.Width * whole.Size.X, area.Height * whole.Size.Y)));
 
-    /// <summary>The alpha, from 0 to 1, at a point given from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    /// <summary>
+    /// The alpha, from 0 to 1, at a point given from (0, 0) at the bottom left to (1, 1) at the top right.
+    /// </summary>
     public float AlphaAt(Vector2 point) => (_alpha ??= new AlphaMap(Checked, AlphaMapSide)).At(point);
 
     public override string ToString() => Name;
@@ -88,6 +101,7 @@ public sealed class Sprite
     private Sprite SvgVariant(string suffix, Func<SvgArtwork, Artwork> make) => Variant(suffix, whole =>
         whole is SvgArtwork svg ? make(svg) : new MissingArtwork(whole.Problem ?? "it is not a whole SVG drawing"));
 
-    private Sprite Variant(string suffix, Func<Artwork, Artwork> make) => LazyInitializer.EnsureInitialized(ref _variants)
-        .GetOrAdd(suffix, _ => new Sprite(Name + suffix, () => make(Artwork)));
+    private Sprite Variant(string suffix, Func<Artwork, Artwork> make) =>
+        LazyInitializer.EnsureInitialized(ref _variants)
+            .GetOrAdd(suffix, _ => new Sprite(Name + suffix, () => make(Artwork)));
 }

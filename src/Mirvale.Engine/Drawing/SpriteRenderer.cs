@@ -10,13 +10,16 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
 
     public SpriteStyle Style { get; set; }
 
-    /// <summary>Puts the sprite's pivot on the node instead of its centre, so that a part turns about its joint.</summary>
+    /// <summary>
+    /// Puts the sprite's pivot on the node instead of its centre, so that a part turns about its joint.
+    /// </summary>
     public bool UsesPivot { get; set; }
 
     /// <summary>What the sprite covers, in the node's space.</summary>
     public Rect Bounds => Sprite is null
         ? default
-        : Rect.Around(UsesPivot ? (Sprite.Place.Center - Sprite.Joint) / ArtPerUnit : default, Sprite.Size / ArtPerUnit);
+        : Rect.Around(
+            UsesPivot ? (Sprite.Place.Center - Sprite.Joint) / ArtPerUnit : default, Sprite.Size / ArtPerUnit);
 
     protected internal override void Draw(Painter painter)
     {

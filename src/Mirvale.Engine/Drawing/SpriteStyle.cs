@@ -40,7 +40,9 @@ public readonly record struct Fill(FillDirection Direction, float Amount)
     };
 }
 
-/// <summary>A tint that runs from left to right, or from bottom to top, moved along by a share of that length.</summary>
+/// <summary>
+/// A tint that runs from left to right, or from bottom to top, moved along by a share of that length.
+/// </summary>
 public readonly record struct GradientTint(Color From, Color To, bool IsVertical = true, float Offset = 0);
 
 /// <summary>Turns the hue by degrees and multiplies saturation and value.</summary>

@@ -10,7 +10,8 @@ public readonly record struct Viewport(int X, int Y, int Width, int Height, int 
     {
         var width = Math.Max(1, Math.Min(windowWidth, (int)MathF.Round(windowHeight * Widest)));
         var height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Round(windowWidth / Narrowest)));
-        return new Viewport((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, windowWidth, windowHeight);
+        return new Viewport(
+            (windowWidth - width) / 2, (windowHeight - height) / 2, width, height, windowWidth, windowHeight);
     }
 
     public Vector2 WindowToScreen(Vector2 point) => new(point.X - X, Y + Height - point.Y);

@@ -56,7 +56,8 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
 
     private SceneDefinition Request(string name)
     {
-        var scene = _catalogue.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named \"{name}\".");
+        var scene = _catalogue.GetValueOrDefault(name)
+            ?? throw new ArgumentException($"There is no scene named \"{name}\".");
         Preload.Art(scene.Art);
         return scene;
     }

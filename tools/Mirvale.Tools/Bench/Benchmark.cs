@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Mirvale.Tools;
 
-/// <summary>A state of the game to measure. <paramref name="Start"/> boots it at a width and a height and gets there.</summary>
+/// <summary>
+/// A state of the game to measure. <paramref name="Start"/> boots it at a width and a height and gets there.
+/// </summary>
 public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start, Action<GameDriver>? EachFrame = null);
 
 public sealed record BenchResult(string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame)

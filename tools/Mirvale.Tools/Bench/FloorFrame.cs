@@ -35,7 +35,10 @@ internal sealed class FloorFrame : IDisposable
         var start = Stopwatch.GetTimestamp();
         canvas.DrawImage(_background, 0, 0, Linear);
         for (var i = 0; i < Side * Side; i++)
-            canvas.DrawImage(_pieces[i % _pieces.Length], _corner.X + i % Side * _cell, _corner.Y + i / Side * _cell, Linear);
+        {
+            var place = _corner + new SKPoint(i % Side * _cell, i / Side * _cell);
+            canvas.DrawImage(_pieces[i % _pieces.Length], place, Linear);
+        }
         return Stopwatch.GetElapsedTime(start);
     }
 
@@ -48,7 +51,8 @@ internal sealed class FloorFrame : IDisposable
     private static SKImage Rasterize(IFileStore content, string name, int width, int height)
     {
         var path = $"art/{name}.svg";
-        using var svg = SKSvg.CreateFromSvg(content.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing."));
+        var text = content.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing.");
+        using var svg = SKSvg.CreateFromSvg(text);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var picture = svg.Picture!;
         surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);

@@ -56,6 +56,7 @@ internal sealed class ArtLoader : IDisposable
             MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4),
             CancellationToken = _closing.Token,
         };
-        Work = Task.WhenAll(Work.IsCompleted ? Task.CompletedTask : Work, Task.Run(() => Parallel.Invoke(options, [.. jobs])));
+        var started = Task.Run(() => Parallel.Invoke(options, [.. jobs]));
+        Work = Work.IsCompleted ? started : Task.WhenAll(Work, started);
     }
 }

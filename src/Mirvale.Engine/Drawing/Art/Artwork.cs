@@ -65,7 +65,8 @@ internal sealed class CroppedArtwork : Artwork
     private readonly Artwork _whole;
     private readonly SKRect _area;
 
-    public CroppedArtwork(Artwork whole, SKRect area, Vector2? joint = null) : base(new Vector2(area.Width, area.Height))
+    public CroppedArtwork(Artwork whole, SKRect area, Vector2? joint = null)
+        : base(new Vector2(area.Width, area.Height))
     {
         (_whole, _area) = (whole, area);
         Place = new Rect(area.Left - whole.Size.X / 2, whole.Size.Y / 2 - area.Bottom, area.Width, area.Height);

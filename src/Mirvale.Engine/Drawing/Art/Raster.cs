@@ -18,7 +18,9 @@ internal readonly record struct Coloring(SKColor Tint, GradientTint? Gradient = 
     }
 }
 
-/// <summary>Names a raster. One of nine slices also has the pixel size of the unstretched sprite it is cut from.</summary>
+/// <summary>
+/// Names a raster. One of nine slices also has the pixel size of the unstretched sprite it is cut from.
+/// </summary>
 internal readonly record struct RasterKey(Sprite Sprite, SKSizeI Size, Coloring Coloring, SKSizeI SlicedFrom = default)
 {
     private const float LongestSide = 8192;
@@ -27,7 +29,8 @@ internal readonly record struct RasterKey(Sprite Sprite, SKSizeI Size, Coloring 
     /// <summary>The nearest size in whole pixels that is reasonable to hold.</summary>
     public static SKSizeI Whole(Vector2 size)
     {
-        size *= Math.Min(1, Math.Min(LongestSide / Math.Max(size.X, size.Y), MathF.Sqrt(MostPixels / (size.X * size.Y))));
+        var room = Math.Min(LongestSide / Math.Max(size.X, size.Y), MathF.Sqrt(MostPixels / (size.X * size.Y)));
+        size *= Math.Min(1, room);
         return new SKSizeI(Math.Max(1, (int)Painter.Snap(size.X)), Math.Max(1, (int)Painter.Snap(size.Y)));
     }
 
@@ -49,7 +52,9 @@ internal sealed class Raster(RasterKey key, SKImage image) : IDisposable
     public long Bytes => 4L * Key.Size.Width * Key.Size.Height;
     public long LastUsed { get; set; }
 
-    /// <summary>Any thread may call this. A plain raster of the unstretched size saves drawing the artwork again.</summary>
+    /// <summary>
+    /// Any thread may call this. A plain raster of the unstretched size saves drawing the artwork again.
+    /// </summary>
     public static Raster Make(RasterKey key, SKImage? plain = null)
     {
         var (width, height) = (key.Size.Width, key.Size.Height);
@@ -57,8 +62,9 @@ internal sealed class Raster(RasterKey key, SKImage image) : IDisposable
         if (plain is not null)
         {
             using var canvas = new SKCanvas(bitmap);
+            var whole = SKRect.Create(width, height);
             if (key.SlicedFrom.IsEmpty) canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default);
-            else canvas.DrawImageNinePatch(plain, Middle(key.Sprite, plain), SKRect.Create(width, height), SKFilterMode.Linear);
+            else canvas.DrawImageNinePatch(plain, Middle(key.Sprite, plain), whole, SKFilterMode.Linear);
         }
         key.Coloring.Bake(bitmap);
         return new Raster(key, Pixels.Freeze(bitmap));

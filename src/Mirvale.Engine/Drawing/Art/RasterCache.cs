@@ -36,7 +36,9 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>The best raster of this colouring for something that is on its way from or to its size at rest.</summary>
+    /// <summary>
+    /// The best raster of this colouring for something that is on its way from or to its size at rest.
+    /// </summary>
     public Raster? FindStandIn(in RasterKey wanted, SKSizeI rest)
     {
         if (!_bySprite.TryGetValue(wanted.Sprite, out var rasters)) return null;
@@ -82,11 +84,14 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in _rasters.Values.ToList()) Remove(raster);
     }
 
-    /// <summary>Halves a raster until linear sampling can shrink it to the shown size without skipping pixels.</summary>
+    /// <summary>
+    /// Halves a raster until linear sampling can shrink it to the shown size without skipping pixels.
+    /// </summary>
     private Raster Reduce(Raster raster, Vector2 shown)
     {
         var half = raster.Key.Size.ToVector() / 2;
-        if (half.X < Math.Max(shown.X, SmallestReduction) || half.Y < Math.Max(shown.Y, SmallestReduction)) return raster;
+        if (half.X < Math.Max(shown.X, SmallestReduction) || half.Y < Math.Max(shown.Y, SmallestReduction))
+            return raster;
 
         var key = raster.Key with { Size = RasterKey.Whole(half) };
         if (Find(key) is not { } reduced) Add(reduced = raster.Resampled(key));

@@ -1,6 +1,8 @@
 namespace Mirvale.Engine;
 
-/// <summary>Tells what has come to rest from what is being animated, by whether it is asked for frame after frame.</summary>
+/// <summary>
+/// Tells what has come to rest from what is being animated, by whether it is asked for frame after frame.
+/// </summary>
 internal sealed class Settling
 {
     public const int Frames = 4;

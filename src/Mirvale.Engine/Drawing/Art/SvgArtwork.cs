@@ -7,7 +7,9 @@ using Svg.Skia;
 
 namespace Mirvale.Engine;
 
-/// <summary>A vector drawing. Its size comes from the root element alone; the rest is parsed when it is drawn.</summary>
+/// <summary>
+/// A vector drawing. Its size comes from the root element alone; the rest is parsed when it is drawn.
+/// </summary>
 internal sealed partial class SvgArtwork : Artwork
 {
     private const int BoundsMapSide = 720;
@@ -52,7 +54,8 @@ internal sealed partial class SvgArtwork : Artwork
     public Artwork Part(string id)
     {
         var layer = Isolate(id, out var joint);
-        return layer is SvgArtwork ? new CroppedArtwork(layer, new AlphaMap(layer, BoundsMapSide).Bounds(), joint) : layer;
+        if (layer.Problem is not null) return layer;
+        return new CroppedArtwork(layer, new AlphaMap(layer, BoundsMapSide).Bounds(), joint);
     }
 
     public Artwork Recolored((int From, int To)[] colors)

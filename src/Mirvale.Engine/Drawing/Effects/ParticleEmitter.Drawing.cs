@@ -53,7 +53,8 @@ public sealed partial class ParticleEmitter
         var nodeTurn = float.RadiansToDegrees(MathF.Atan2(-toSurface.M12, toSurface.M11));
         var turn = nodeTurn + Rotation.At(dice.Roll()) + Spin.At(dice.Roll()) * age;
         var color = Color * (StartColors.Length == 0 ? Color.White : dice.Pick(StartColors));
-        painter.DrawParticle(dice.Pick(Sprites), center, width, turn, color.WithAlpha(color.A * Along(AlphaOverLife, life)));
+        var alpha = color.A * Along(AlphaOverLife, life);
+        painter.DrawParticle(dice.Pick(Sprites), center, width, turn, color.WithAlpha(alpha));
     }
 
     /// <summary>The distances covered against the drag by a unit of speed and by a unit of gravity.</summary>

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Mirvale.Engine;
 
-/// <summary>A soft ribbon along the way that its node has just come. Scaling the node does not change its width.</summary>
+/// <summary>
+/// A soft ribbon along the way that its node has just come. Scaling the node does not change its width.
+/// </summary>
 public sealed class TrailRenderer : Renderer
 {
     private const int MostPoints = 48;
@@ -41,7 +43,8 @@ public sealed class TrailRenderer : Renderer
             var i = Math.Min(row, _points.Count - 1);
             var age = i == 0 ? 1 : Maths.Clamp01((_now - _points[i].Born) / Math.Min(Time, _now - _points[0].Born));
             var way = _points[Math.Min(i + 1, _points.Count - 1)].Position - _points[Math.Max(i - 1, 0)].Position;
-            var across = new Vector2(way.Y, way.X).Normalized() * Maths.Lerp(StartWidth, EndWidth, age) * painter.RestScale;
+            var width = Maths.Lerp(StartWidth, EndWidth, age) * painter.RestScale;
+            var across = new Vector2(way.Y, way.X).Normalized() * width;
             var center = Vector2.Transform(_points[i].Position, painter.WorldToSurface);
             var color = (Color * Color.Lerp(StartColor, EndColor, age)).ToSkia();
             for (var lane = 0; lane < Lanes.Length; lane++)
@@ -69,7 +72,8 @@ public sealed class TrailRenderer : Renderer
         }
 
         // A long trail spaces its points out: the newest follows the node until the next one is due.
-        var isNewestLoose = _points is [.., var older, var newest] && newest.Born - older.Born < Time / (MostPoints - 2);
+        var isNewestLoose = _points is [.., var older, var newest]
+            && newest.Born - older.Born < Time / (MostPoints - 2);
         if (isNewestLoose) _points.RemoveAt(_points.Count - 1);
         else if (_points.Count == MostPoints) _points.RemoveAt(0);
         _points.Add((here, _now));

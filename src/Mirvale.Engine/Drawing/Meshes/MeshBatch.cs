@@ -19,7 +19,8 @@ internal sealed class MeshBatch
     {
         (_texture, _repeats) = (texture, repeats);
         _points = Array.ConvertAll(corners, i => new SKPoint(mesh.Vertices[i].X, mesh.Vertices[i].Y));
-        _colors = Array.ConvertAll(corners, i => (tint * (i < mesh.Colors.Length ? mesh.Colors[i] : Color.White)).ToSkia());
+        _colors = Array.ConvertAll(
+            corners, i => (tint * (i < mesh.Colors.Length ? mesh.Colors[i] : Color.White)).ToSkia());
         _uv = Array.ConvertAll(corners, i => uvOf(i));
         _texels = new SKPoint[corners.Length];
         for (var i = 0; i < corners.Length; i += 3) _textureSize = Vector2.Max(_textureSize, TextureSizeOn(i));
@@ -31,7 +32,8 @@ internal sealed class MeshBatch
     /// <summary>The interior, then the border pieces.</summary>
     public static MeshBatch[] Split(Mesh mesh, Material material, Color tint)
     {
-        var byAtlas = mesh.Triangles.Chunk(3).ToLookup(corners => corners[0] < mesh.Uv2.Length && mesh.Uv2[corners[0]].X >= 0);
+        var byAtlas = mesh.Triangles.Chunk(3)
+            .ToLookup(corners => corners[0] < mesh.Uv2.Length && mesh.Uv2[corners[0]].X >= 0);
         int[] Corners(bool fromAtlas) => [.. byAtlas[fromAtlas].SelectMany(corners => corners)];
 
         return
@@ -42,7 +44,9 @@ internal sealed class MeshBatch
         ];
     }
 
-    /// <summary>Draws in the mesh's space. A rough texture size spares a mesh in motion from rasterising often.</summary>
+    /// <summary>
+    /// Draws in the mesh's space. A rough texture size spares a mesh in motion from rasterising often.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKPaint paint, RasterCache rasters, float pixelsPerUnit, bool isRough)
     {
         if (_points.Length == 0) return;
@@ -63,7 +67,9 @@ internal sealed class MeshBatch
         canvas.DrawVertices(SKVertexMode.Triangles, _points, _texels, _colors, paint);
     }
 
-    /// <summary>How large the whole texture would be, in the mesh's units, as it is stretched over one triangle.</summary>
+    /// <summary>
+    /// How large the whole texture would be, in the mesh's units, as it is stretched over one triangle.
+    /// </summary>
     private Vector2 TextureSizeOn(int first)
     {
         var (u, v) = (_uv[first + 1] - _uv[first], _uv[first + 2] - _uv[first]);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Mirvale.Engine;
 
-/// <summary>Draws a mesh. Triangles are slow on the processor, so one that has come to rest is kept as a picture.</summary>
+/// <summary>
+/// Draws a mesh. Triangles are slow on the processor, so one that has come to rest is kept as a picture.
+/// </summary>
 public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) : Renderer
 {
     private const float SmallPicture = 400 * 400;

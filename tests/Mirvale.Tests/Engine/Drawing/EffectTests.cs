@@ -11,7 +11,7 @@ public class EffectTests
     public void AMeshTilesItsInteriorAndCutsBordersFromTheAtlasAlsoJustAfterAChange(int framesAfterChange)
     {
         static Sprite Halves(string top, string bottom) =>
-            Drawn($"<rect width='100' height='50' fill='{top}'/><rect y='50' width='100' height='50' fill='{bottom}'/>");
+            Drawn($"<path d='M0 0H100V50H0' fill='{top}'/><rect y='50' width='100' height='50' fill='{bottom}'/>");
 
         Vector2[] corners = [new(0, 0), new(2, 0), new(0, 2), new(2, 2), new(2, 0), new(3, 0), new(2, 2), new(3, 2)];
         var mesh = new Mesh

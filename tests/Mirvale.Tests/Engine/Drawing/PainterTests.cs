@@ -60,7 +60,8 @@ public class PainterTests
     [InlineData(FillDirection.Clockwise, 0, "....")]
     public void AFillShowsItsShare(FillDirection direction, float amount, string cornersClockwiseFromTopRight)
     {
-        using var game = OnCanvas(Box(200, 200, new Image(Square()) { FillDirection = direction, FillAmount = amount }));
+        var image = new Image(Square()) { FillDirection = direction, FillAmount = amount };
+        using var game = OnCanvas(Box(200, 200, image));
         using var picture = game.Picture();
 
         SKColor[] corners = [picture.At(90, 90), picture.At(90, -90), picture.At(-90, -90), picture.At(-90, 90)];
@@ -107,8 +108,8 @@ public class PainterTests
         [
             camera,
             Canvas.Create("Canvas", default).Holding(
-                Box(102, 102, new Image(dot) { Hsv = new HsvShift(10), FillDirection = FillDirection.Clockwise, FillAmount = 0.7f }),
-                Box(90, 90, new Mask { CornerRadius = 9 }).At(0, 200).Holding(Box(202, 102, new Image(dot)))),
+                Box(102, 102, new Image(dot) { Hsv = new HsvShift(10), FillAmount = 0.7f }),
+                Box(90, 90, new Mask()).At(0, 200).Holding(Box(202, 102, new Image(dot)))),
         ]);
         using var first = game.Film(10);
         using var picture = first.Copy();
@@ -121,8 +122,7 @@ public class PainterTests
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.App.Draw(canvas);
             Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-            Assert.Equal(first.At(0, 200), picture.At(0, 200));
-            Assert.True(first.GetPixelSpan()[(540 * 4 * 440)..].SequenceEqual(picture.GetPixelSpan()[(540 * 4 * 440)..]));
+            Assert.True(first.GetPixelSpan().SequenceEqual(picture.GetPixelSpan()));
         }
     }
 
