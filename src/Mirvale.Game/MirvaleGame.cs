@@ -4,12 +4,25 @@ namespace Mirvale;
 public static class MirvaleGame
 {
     /// <param name="settings">Without them, the shipped settings hold.</param>
-    public static GameDefinition Definition(GameSettings? settings = null) => new(
-    [
-        new("Init", () => []),
-    ])
+    public static GameDefinition Definition(GameSettings? settings = null) => new(AllScenes())
     {
-        SideBarTile = Sprite.Load("ui/side-bar"),
         BeforeFirstScene = () => GameSettings.Current = settings ?? SettingsFile.Shipped(),
+        AfterFirstScene = () =>
+        {
+            Content.StartRuntime();
+            ObjectTag.Initialize();
+        },
+        SideBarTile = Sprite.Load("ui/side-bar"),
     };
+
+    private static SceneDefinition[] AllScenes() =>
+    [
+        new(SceneNames.Init, InitScene.Build) { Art = ["loading", "ui", "menu", "cats"] },
+        new(SceneNames.MainMenu, MainMenuScene.Build),
+        new(SceneNames.Language, LanguageScene.Build),
+        new(SceneNames.Loading, LoadingScene.Build),
+        new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
+        new(SceneNames.HomeMap, DoorstepScene.Build),
+        new(SceneNames.FirstRoom, DoorstepScene.Build),
+    ];
 }

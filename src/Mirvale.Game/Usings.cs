@@ -4,3 +4,4 @@ global using Mirvale.LevelScreen;
 global using Mirvale.Rewards;
 global using Mirvale.Rules;
 global using Mirvale.Services;
+global using static Mirvale.Foundation.Widgets;

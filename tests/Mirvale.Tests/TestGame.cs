@@ -11,6 +11,13 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
 {
     public int ExpectedExceptions { get; set; }
 
+    /// <summary>The real game, for a new player unless the set-up says otherwise.</summary>
+    public static TestGame Boot(GameSetup? setup = null)
+    {
+        setup ??= new GameSetup();
+        return new TestGame(setup.Game, setup.CreateHost(), setup.Width, setup.Height);
+    }
+
     /// <summary>The engine with one scene, built by the test.</summary>
     public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) => new(new([new("Test", scene)]), host);
 

@@ -5,6 +5,8 @@ public sealed class AudioManager : Lasting<AudioManager>
 {
     private const float MeowLoadDelay = 1;
 
+    private long _lastClickFrame = -1;
+
     public enum AllSounds
     {
         POPUP,
@@ -65,8 +67,19 @@ public sealed class AudioManager : Lasting<AudioManager>
     /// <summary>One place for each meow, filled by <see cref="GetMeowSounds"/>.</summary>
     public required AudioClip?[] meow { get; init; }
 
-    public void PlayOneShot(AllSounds sound) =>
+    /// <summary>The click of a button, when there is a sound manager.</summary>
+    public static void PlayButton() => instance?.PlayOneShot(AllSounds.BUTTON);
+
+    public void PlayOneShot(AllSounds sound)
+    {
+        if (sound == AllSounds.BUTTON)
+        {
+            // Every button clicks by itself, and some of the operations behind them ask for the click as well.
+            if (_lastClickFrame == Time.Frame) return;
+            _lastClickFrame = Time.Frame;
+        }
         oneShot.PlayOnce(sound == AllSounds.MEOW ? Rng.Looks.Pick(meow) : ClipOf(sound));
+    }
 
     /// <summary>Starts the tune from its beginning, unless it is the one that is already on.</summary>
     public void PlayMusic(AllMusics music)

@@ -30,7 +30,7 @@ public sealed class SelectLanguage : Component
 
     public void Exit()
     {
-        PlayButtonSound();
+        AudioManager.PlayButton();
         Scenes.Unload(SceneNames.Language);
     }
 
@@ -49,10 +49,8 @@ public sealed class SelectLanguage : Component
 
     private void Select(SystemLanguage language)
     {
-        PlayButtonSound();
+        AudioManager.PlayButton();
         Languages.Choose(Languages.Find(language)!);
         UpdateButtons();
     }
-
-    private static void PlayButtonSound() => AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.BUTTON);
 }

@@ -1,4 +1,4 @@
-namespace Mirvale.Tests;
+namespace Mirvale.Tools;
 
 /// <summary>A disk that fails once it has done a given number of changes. A failing write leaves half a file.</summary>
 public sealed class FlakyFiles : IFileStore

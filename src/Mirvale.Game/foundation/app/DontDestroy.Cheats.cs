@@ -1,0 +1,39 @@
+namespace Mirvale.Foundation;
+
+// The cheat panel. Its button exists only in development mode.
+public sealed partial class DontDestroy
+{
+    public required Node cheatsPanel { get; init; }
+    public required Node cheatsButton { get; init; }
+    public required Label versionText { get; init; }
+    public required Label serverNameText { get; init; }
+
+    /// <summary>While it is on, rooms open in order.</summary>
+    public required Toggle isUnlocked { get; init; }
+
+    public bool showingCheats => cheatsPanel.Active;
+
+    public void ShowHideCheats() => cheatsPanel.Active = !showingCheats;
+
+    /// <summary>Shows which server the rooms come from.</summary>
+    public void UpdateServerName(string text) => serverNameText.Text = text;
+
+    public void AddCoins(int count)
+    {
+        GameConstants.Coins += count;
+        GameConstants.ChristmasCoins += count;
+    }
+
+    public void AddGems(int count) => GameConstants.Gems += count;
+
+    public void DeleteAll() => SaveData.Required.DeleteAll();
+
+    /// <summary>A desktop has no settings page for an app, so this tells where the settings are.</summary>
+    public void Settings() => OutsideSheet.OpenPage("Settings", "", $"{SettingsFile.Name} in the data folder");
+
+    private void OfferCheats()
+    {
+        cheatsButton.Active = Device.IsDevMode;
+        versionText.Text = GameConstants.gameVersion;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Mirvale.Foundation;
+
+/// <summary>The app-wide object: counts launches, grants the first boosters and paces the level backgrounds.</summary>
+public sealed partial class DontDestroy : Lasting<DontDestroy>
+{
+    private const string FirstGrantKey = "initialValuesSet";
+    private const int bgChangeInterval = 30;
+    private const float SystemLanguageDelay = 7;
+    private const int ProbeLength = 80;
+    private const int ArabicLineLength = 16;
+
+    /// <summary>The level scene may pick a new background; it clears this when it does.</summary>
+    public static bool canChangeBg { get; set; } = true;
+
+    public float lastBgChangedTime { get; set; } = -500;
+    public int originalScreenWidth { get; private set; }
+    public int originalScreenHeight { get; private set; }
+
+    public string Translate(string key) => Localization.Translate(key);
+
+    /// <summary>The band of ten levels that analytics reports: 37 gives "30-40".</summary>
+    public string GetLevelRange(int level)
+    {
+        var low = level / 10 * 10;
+        Log.Info($"min {low} max {low + 10}");
+        return $"{low}-{low + 10}";
+    }
+
+    /// <summary>Breaks a text into short lines, last line first, for a label that lays lines out bottom to top.</summary>
+    public string ProcessArabic(string text)
+    {
+        var lines = new Stack<StringBuilder>([new StringBuilder()]);
+        foreach (var letter in text)
+        {
+            if (letter == ' ' && lines.Peek().Length + 1 >= ArabicLineLength) lines.Push(new StringBuilder());
+            else lines.Peek().Append(letter);
+        }
+        return string.Concat(lines.Select(line => line + Environment.NewLine));
+    }
+
+    /// <summary>The beginning of a web page, or "" on any failure. The frame waits for the answer.</summary>
+    public string GetHtmlFromUri(string address) =>
+        Web.GetBlocking(address) is { Status: >= 200 and <= 298, Text: var page }
+            ? page[..Math.Min(page.Length, ProbeLength)]
+            : "";
+
+    public bool isInternetAvailable() => GetHtmlFromUri(GameSettings.Current.InternetProbePage).Contains("schema.org/WebPage");
+
+    protected override void OnKept()
+    {
+        GameConstants.GameLaunchCounterForRate++;
+        GameConstants.GameLaunchCounterReal++;
+        (originalScreenWidth, originalScreenHeight) = (Screen.Width, Screen.Height);
+    }
+
+    protected override void OnStart()
+    {
+        OfferCheats();
+        Log.Info("launch counter " + GameConstants.GameLaunchCounterForRate);
+        GrantFirstBoosters();
+        CallAfter(SystemLanguageDelay, FallBackOnSystemLanguage);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.Now > lastBgChangedTime + bgChangeInterval) canChangeBg = true;
+        if (Input.DevKeyPressed(Key.S)) Log.Info("inside room " + GameConstants.InsideRoom);
+    }
+
+    private static void GrantFirstBoosters()
+    {
+        var isFirstRun = GameConstants.Level == 1 && GameConstants.MiddleOfGame == 0
+            && GameConstants.GameLaunchCounterForRate == 1;
+        if (Prefs.Has(FirstGrantKey) || !isFirstRun) return;
+
+        Saved.Set(FirstGrantKey, 1);
+        GameConstants.tornado = GameConstants.glove = GameConstants.fireworks = 1;
+        GameConstants.BombBoost1Count = GameConstants.BombBoost2Count = GameConstants.BombBoost3Count = 1;
+    }
+
+    private static void FallBackOnSystemLanguage()
+    {
+        if (GameConstants.Language != "" || Languages.Find(Languages.OfDevice) is not { } language) return;
+        Localization.CurrentLanguage = language.PackageName;
+        if (language.Id == SystemLanguage.Arabic) GameConstants.Language = language.StoredName;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Mirvale.Tests.Foundation;
+
+public class StartUpTests
+{
+    private static readonly GameSetup Returning = new GameSetup().Returning();
+
+    [Fact]
+    public void A_new_player_gets_the_first_values_the_notice_the_languages_and_then_the_first_room()
+    {
+        using var game = TestGame.Boot().ReachMenu();
+        Assert.Equal((100, 200, 1, 1), (GameConstants.Coins, GameConstants.Gems, GameConstants.Level, GameConstants.glove));
+        Assert.False(game.CanClick("play"));
+        Assert.NotNull(Sprite.FromPng("intro", game.Host.Data.Read("Intro.png")!));
+
+        game.Click("Notice/Window/ok");
+        game.Click("French");
+        Assert.Equal("Jouer", Scenes.FindNode("play")!.GetBelow<Label>()!.Text);
+        game.Click("Language/Window/ok");
+
+        game.Click("play");
+        game.RunUntil(() => Loading.instance is not null);
+        game.RunUntil(() => Scenes.Active.Name == "Room1" && Loading.instance is null);
+    }
+
+    [Fact]
+    public void Progress_is_wiped_at_each_start_until_the_tutorial_is_complete()
+    {
+        using var game = TestGame.Boot();
+        GameConstants.Coins = 7;
+        game.Restart();
+        Assert.Equal((100, 1), (GameConstants.Coins, GameConstants.GameLaunchCounterReal));
+
+        (GameConstants.Coins, GameConstants.glove) = (7, 0);
+        Saved.Set(SaveData.TutorialCompleteKey, 1);
+        game.Restart();
+        Assert.Equal((7, 0, 2), (GameConstants.Coins, GameConstants.glove, GameConstants.GameLaunchCounterReal));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_not_mistaken_for_a_first_run()
+    {
+        using var game = TestGame.Boot(Returning.Having(("Level", 40))).ReachMenu();
+        game.Host.Data.Write("preferences.json", "{\"Lev"u8);
+        game.KillAndRestart();
+        Assert.Equal(40, GameConstants.Level);
+    }
+
+    [Fact]
+    public void Every_language_survives_a_restart()
+    {
+        using var game = TestGame.Boot(Returning);
+        foreach (var language in Languages.All.Reverse())
+        {
+            game.Click("MainMenu/Language");
+            game.Click(language.StoredName);
+            game.KillAndRestart();
+            game.RunUntil(() => Scenes.Active.Name == SceneNames.MainMenu);
+            Assert.Equal(language.PackageName, Localization.CurrentLanguage);
+        }
+    }
+
+    [Theory]
+    [InlineData("https://example.org/mirvale", true)]
+    [InlineData("market://details?id=mirvale", false)]
+    [InlineData("file:///etc/passwd", false)]
+    public void The_outside_sheet_holds_the_game_copies_any_address_and_opens_only_web_ones(string address, bool opens)
+    {
+        using var game = TestGame.Boot(Returning).ReachMenu();
+        OutsideSheet.OpenPage("Link", address);
+        var frame = Time.Frame + 1;
+
+        game.Click("copy");
+        Assert.Equal(address, game.Host.Clipboard);
+        Assert.False(game.CanClick("play"));
+        if (game.CanClick("open")) game.Click("open");
+        Assert.Equal(opens ? [address] : [], game.Host.OpenedAddresses.Select(uri => uri.ToString()));
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !Outside.IsOpen);
+        Assert.Equal(frame, Time.Frame);
+    }
+
+    [Fact]
+    public void The_player_is_told_for_as_long_as_the_disk_refuses_the_save()
+    {
+        var disk = new FlakyFiles();
+        using var game = TestGame.Boot(Returning with { Data = disk });
+        disk.StepsLeft = 0;
+        game.ReachMenu();
+        Assert.True(SaveWarning.Required.Banner.Active);
+
+        disk.StepsLeft = int.MaxValue;
+        game.RunUntil(() => !SaveWarning.Required.Banner.Active, limitSeconds: 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cheats_work_only_in_development_mode(bool dev)
+    {
+        using var game = TestGame.Boot(Returning with { Device = new() { IsDevMode = dev } }).ReachMenu();
+        game.PressKey(Key.F4);
+        Assert.Equal((dev, dev), (GameConstants.Coins > 100, game.CanClick("Cheats")));
+    }
+
+    [Fact]
+    public void The_app_wide_text_helpers_band_levels_and_break_lines()
+    {
+        using var game = TestGame.Boot();
+        var app = DontDestroy.Required;
+        Assert.Equal(["0-10", "0-10", "10-20"], new[] { 0, 9, 10 }.Select(app.GetLevelRange));
+        Assert.Equal("four\none two threeee\n", app.ProcessArabic("one two threeee four").ReplaceLineEndings("\n"));
+    }
+}
