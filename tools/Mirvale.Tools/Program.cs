@@ -13,8 +13,8 @@ try
 {
     return args switch
     {
-        ["shots", .. var rest] => ShotsVerb.Run(new Options(rest, "out", "size", "language", "only")),
-        ["bench", .. var rest] => BenchVerb.Run(new Options(rest, "size", "only")),
+        ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only")),
+        ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         _ => throw new UsageException(usage),
     };
 }

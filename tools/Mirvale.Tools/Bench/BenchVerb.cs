@@ -14,7 +14,7 @@ public static class BenchVerb
         }),
     ];
 
-    public static int Run(Options options)
+    public static int Run(VerbOptions options)
     {
         var (width, height) = options.Size;
         new Benchmark(width, height).Run(Scenarios.Where(scenario => options.Wants(scenario.Name)), Console.Out);

@@ -9,7 +9,7 @@ public static class ShotsVerb
         .. MenuTours.All,
     ];
 
-    public static int Run(Options options)
+    public static int Run(VerbOptions options)
     {
         var (width, height) = options.Size;
         var name = options.Text("language") ?? "English";

@@ -4,11 +4,11 @@ namespace Mirvale.Tools;
 public sealed class UsageException(string message) : Exception(message);
 
 /// <summary>A verb's options, each written as <c>--name value</c>.</summary>
-public sealed class Options
+public sealed class VerbOptions
 {
     private readonly Dictionary<string, string> _values = [];
 
-    public Options(string[] arguments, params string[] known)
+    public VerbOptions(string[] arguments, params string[] known)
     {
         foreach (var pair in arguments.Chunk(2))
         {
