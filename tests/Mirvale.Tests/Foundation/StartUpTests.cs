@@ -99,7 +99,8 @@ public class StartUpTests
     public void Cheats_work_only_in_development_mode(bool dev)
     {
         using var game = TestGame.Boot(Returning with { Device = new() { IsDevMode = dev } }).ReachMenu();
-        game.PressKey(Key.F4);
+        game.App.Input.PressKey(Key.F4);
+        game.Step();
         Assert.Equal((dev, dev), (GameConstants.Coins > 100, game.CanClick("Cheats")));
     }
 

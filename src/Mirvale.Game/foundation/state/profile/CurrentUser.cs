@@ -49,7 +49,10 @@ public sealed partial class CurrentUser : User
             inventory.TryGetValue(id, out var count) ? count : inventory[id] = ProfileAssistant.main.InitialCount(id);
         set
         {
-            if (value != this[id]) inventory[id] = value;
+            var change = value - this[id];
+            if (change == 0) return;
+            LumoAnalytics.Event("Item Count Changed", change, $"ItemID:{id}", $"Balance:{change}", $"Total:{value}");
+            inventory[id] = value;
         }
     }
 
