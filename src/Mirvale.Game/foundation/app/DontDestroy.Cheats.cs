@@ -26,6 +26,12 @@ public sealed partial class DontDestroy
 
     public void AddGems(int count) => GameConstants.Gems += count;
 
+    public void ReqRewardedCheats() => AdsManager.Required.RequestRewardedAd();
+
+    public void ShowRewardedAdCheats() => AdsManager.Required.showRewardedAdVideo();
+
+    public void OnClickShowAdInspector() => AdsManager.Required.admob.ShowInspector();
+
     public void DeleteAll() => SaveData.Required.DeleteAll();
 
     /// <summary>A desktop has no settings page for an app, so this tells where the settings are.</summary>
@@ -33,7 +39,8 @@ public sealed partial class DontDestroy
 
     private void OfferCheats()
     {
-        cheatsButton.Active = Device.IsDevMode;
-        versionText.Text = GameConstants.gameVersion;
+        if (AdsManager.instance is not { showCheats: true } ads) return;
+        cheatsButton.Active = true;
+        versionText.Text = ads.version;
     }
 }
