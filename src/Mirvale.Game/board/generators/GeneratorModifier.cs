@@ -1,0 +1,35 @@
+namespace Mirvale.Board;
+
+/// <summary>What both kinds of generator share: they look at their cell now and then, and fill it when it is empty.</summary>
+public abstract class GeneratorModifier : ISlotModifier, INeedToBeSetup
+{
+    protected static bool IsFallingTime => SessionInfo.current.rule.GetMode() == PlayingMode.Gravity;
+
+    /// <summary>Reads the record and starts generating.</summary>
+    public abstract void OnSetupByContentInfo(Slot slot, SlotContent info);
+
+    /// <summary>A generator that is made during play has no record, and so nothing to generate.</summary>
+    public void OnSetup(Slot slot)
+    {
+    }
+
+    protected void StartPolling(float interval) => StartRoutine(Polling(interval));
+
+    /// <summary>Called while the cell is empty and nothing holds the board still.</summary>
+    protected abstract void Fill();
+
+    private Routine Polling(float interval)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(interval);
+            if (!IChipPhysic.IsAvailableForFalling(slot) || gravityLockers.Count > 0) continue;
+            if (!SessionAssistant.main.Enabled) continue;
+
+            // A cell that was emptied during the player's turn sets the board falling again.
+            var rule = SessionInfo.current.rule;
+            if (rule.GetMode() == PlayingMode.Wait) rule.SetMode(PlayingMode.Gravity);
+            Fill();
+        }
+    }
+}
