@@ -1,4 +1,6 @@
 global using Kestrane.GameCore;
+global using Mirvale.Board;
+global using Mirvale.Contents;
 global using Mirvale.Foundation;
 global using Mirvale.LevelScreen;
 global using Mirvale.Rewards;
