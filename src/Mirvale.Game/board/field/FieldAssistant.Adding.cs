@@ -67,7 +67,7 @@ public sealed partial class FieldAssistant
     private static void ReportBomb()
     {
         var screen = gui_script.ins;
-        if (screen.setGameStarted) QuestManager.instance?.AddProgressForTask(EQuestType.CREATE_BOOSTERS_IN_LEVEL, 1);
+        if (screen.setGameStarted) QuestManager.instance?.AddProgressForTask(AllQuests.CREATE_BOOSTERS_IN_LEVEL, 1);
         if (!screen.doingHeadstartBoostres && !screen.tutorialLevels.Contains(GameConstants.Level))
             screen.SetGameStarted(false);
     }
