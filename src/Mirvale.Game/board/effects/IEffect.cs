@@ -49,6 +49,7 @@ public abstract class IEffect : ILiveContent
     {
         PaintedColor = color;
         foreach (var helper in Node.GetAllBelow<SetSpriteColor>(includeInactive: true)) helper.SetColor(color, false);
+        foreach (var tint in Node.GetAllBelow<PieceTint>(includeInactive: true)) tint.Paint(color);
     }
 
     protected override void OnStart() => Play();

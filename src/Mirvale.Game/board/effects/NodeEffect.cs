@@ -4,9 +4,10 @@ namespace Mirvale.Board;
 public class NodeEffect : StrikeEffect
 {
     private const float HeadStartHaste = 3;
+    private const float CollectionSwing = 5;
 
-    // A goal's icon first dips below the board's row before it shoots up to its counter.
-    private static readonly Vector2 CollectionBend = new Vector2(-0.2f, -2) * 5;
+    // A goal's icon dips before it shoots up to its counter.
+    private static readonly Vector2 CollectionBend = new(-0.2f, -2);
     private static readonly Vector2 AboveCounter = new(0, 12);
 
     private float _speed;
@@ -35,7 +36,8 @@ public class NodeEffect : StrikeEffect
     public override Vector2 GetNewPosition(Vector2 destination)
     {
         _timeLeft = Math.Max(0, _timeLeft - Time.Delta * _speed);
-        return Maths.Lerp(destination + _offset * _timeLeft, startPosition, _timeLeft);
+        var bend = _offset * _timeLeft * (isCollectionEffect ? CollectionSwing : 1);
+        return Maths.Lerp(destination + bend, startPosition, _timeLeft);
     }
 
     public override Routine Death()

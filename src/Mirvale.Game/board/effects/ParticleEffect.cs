@@ -5,7 +5,7 @@ public class ParticleEffect : IEffect, ISounded
 {
     public const string SoundName = "Destroying";
 
-    public double deathTime { get; private set; }
+    public float deathTime { get; private set; }
 
     public override bool IsComplete() => Time.Now >= deathTime;
 

@@ -8,6 +8,9 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
     /// <summary>The name of the clip and of the sound with which a bomb goes off.</summary>
     public const string Firing = "Destroying";
 
+    /// <summary>The name of the clip for the moment between the hit and the firing.</summary>
+    public const string Crouching = "Crouch";
+
     internal const string ColorKey = "color";
 
     public virtual int destroyReward => 3;
@@ -15,6 +18,8 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
     public void Explode() => slot!.HitAndScore();
 
     public abstract Routine Destroying();
+
+    public override void OnStartDestroying() => animator.Play(Crouching);
 
     public override void Serialize(XElement xContent)
     {
@@ -39,9 +44,9 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
 
     protected void PresentFiring()
     {
-        sound?.Play(Firing);
-        animator?.Play(Firing);
+        sound.Play(Firing);
+        animator.Play(Firing);
     }
 
-    protected Wait WhileFiring() => Wait.While(() => animator?.IsPlaying(Firing) == true);
+    protected Wait WhileFiring() => Wait.While(() => animator.IsPlaying(Firing));
 }

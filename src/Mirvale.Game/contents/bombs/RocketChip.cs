@@ -30,8 +30,8 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
         if (ChooseTarget() is not { } target) yield break;
         stack.Add(target);
         RiseAboveTheBoard();
-        sound?.Play(Launching);
-        animator?.Play(Launching);
+        sound.Play(Launching);
+        animator.Play(Launching);
         yield return Wait.For(FlyTo(target.Node));
 
         target.HitAndScore(new HitContext(HitReason.Matching));
