@@ -112,6 +112,8 @@ public partial class MatchThreeSwapRule
         Place(under, start);
         a.chip = fromB;
         b.chip = fromA;
+        fromA?.IsCarried = false;
+        fromB?.IsCarried = false;
     }
 
     private Routine Mix(Slot a, Slot b, BombMix row)
@@ -164,6 +166,7 @@ public partial class MatchThreeSwapRule
     private static void Place(IChip? chip, Vector2 position, float scale = 1)
     {
         if (chip.OrNull()?.Node is not { } node) return;
+        chip!.IsCarried = true;
         node.Position = position;
         node.LocalScale = new Vector2(scale);
     }
