@@ -22,6 +22,7 @@ public static class MirvaleGame
         new(SceneNames.Language, LanguageScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
+        new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
         new(SceneNames.HomeMap, DoorstepScene.Build),
         new(SceneNames.FirstRoom, DoorstepScene.Build),
     ];

@@ -58,6 +58,12 @@ public static class InitScene
             Cheat("Load video", app => app.ReqRewardedCheats()),
             Cheat("Show video", app => app.ShowRewardedAdCheats()),
             Cheat("Ad inspector", app => app.OnClickShowAdInspector()),
+            Cheat("Win level", app => app.Complete()),
+            Cheat("Bomb", app => app.Bomb()),
+            Cheat("Burn a move", app => app.BurnMove()),
+            Cheat("Add a move", _ => gui_script.instance?.AddMoves(1)),
+            Cheat("Skip to win", _ => gui_script.instance?.Skip()),
+            Cheat("Stock up", _ => gui_script.instance?.Cheat()),
             Cheat("Settings", app => app.Settings()),
             Cheat("Delete all", app => app.DeleteAll()));
 

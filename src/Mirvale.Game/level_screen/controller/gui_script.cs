@@ -24,10 +24,13 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
     /// <summary>Each reads "LEVEL" and the number of the level that the scene was opened for.</summary>
     public required IReadOnlyList<Label> levelLabels { get; init; }
 
-    /// <summary>The start, win and lose windows, which shrink on a squat screen.</summary>
+    /// <summary>The start, win and lose windows, which take <see cref="popUpScale"/> on a squat screen.</summary>
     public required IReadOnlyList<Node> popUps { get; init; }
 
     public float popUpScale { get; init; } = 1;
+
+    /// <summary>The sparkle on a goal counter that something has flown to.</summary>
+    public required Template collectionEffect { get; init; }
 
     public void UpdateGems()
     {

@@ -55,5 +55,18 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
         ItemCounter.RefreshAll();
     }
 
-    protected override void OnCreate() => CurrentUser.main = UserUtils.ReadProfileFromDevice();
+    /// <summary>Every page saves the profile; some also send it online.</summary>
+    public void TryToSaveProfile(UIAssistant.Page page)
+    {
+        CurrentUser.main.Save();
+        if (page.HasTag("SAVE") && TrueTime.IsKnown && saveAccess.GetAccess()) Online.instance?.Save();
+    }
+
+    protected override void OnCreate()
+    {
+        CurrentUser.main = UserUtils.ReadProfileFromDevice();
+        UIAssistant.onShowPage.AddListener(TryToSaveProfile);
+    }
+
+    protected override void OnDestroy() => UIAssistant.onShowPage.RemoveListener(TryToSaveProfile);
 }

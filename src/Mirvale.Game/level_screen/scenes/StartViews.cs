@@ -1,0 +1,63 @@
+using static Mirvale.LevelScreen.LevelLooks;
+
+namespace Mirvale.LevelScreen;
+
+/// <summary>The start panel, and what takes its place when the level cannot be played.</summary>
+internal sealed class StartViews
+{
+    private static readonly Clip Hop = Clip("Hop")
+        .MoveY(50, 0.3f).Then().MoveY(0, 0.25f, Ease.InQuad)
+        .Then().Scale(1.15f, 0.85f, 0.06f).Then().Scale(1, 0.12f).Looping();
+
+    public StartViews()
+    {
+        Start = Panel(Popup("StartPopup", "",
+                HeadedCard(Term("goals"), LevelWidgets.GoalPreview(PreviewType.Target)),
+                Stage(120, Picture("level/moves-badge", 0.44f).At(-170, 0), MovesToPlay().At(70, -4)),
+                PlayButton())
+            .Closable(() => Controller.ExitBeforeStarting()));
+
+        // The cat looks over the top of the window, so it is drawn before the ribbon.
+        var window = (RectNode)WindowOf(Start).Holding(SittingCat.Tappable(Coat.Ginger, 0.62f).As(out var cat));
+        cat.At(Anchor.Top, 0, 22).Floating().SiblingIndex = 0;
+        window.At(0, -150);
+
+        NoLives = Panel(Popup("NotEnoughLives", Term("no_lives_title"),
+                Picture("level/heart-broken", 280, 280),
+                Paragraph(Term("no_lives_text")),
+                Purchase(Term("buy_life"), () => gui_script.LifePrice, () => Controller.BuyExtraLives(), out _, out var gems))
+            .Closable(() => Controller.CloseNotEnoughLives()));
+        Gems = gems;
+    }
+
+    public CPanel Start { get; }
+    public CPanel NoLives { get; }
+    public Label Gems { get; }
+
+    public CPanel Waiting { get; } = PlainPanel(Sheet("Loading").Holding(
+        Picture("pieces/red-yarn", 150, 150).At(0, 40).Playing(Hop),
+        Line(Term("loading"), Theme.OnColor(58, Theme.Coral), 600).At(0, -100)));
+
+    public CPanel MoreLevels { get; } = DeadEnd("MoreLevels", "more_levels", "think");
+    public CPanel Unreadable { get; } = DeadEnd("LevelUnreadable", "unreadable", "sad");
+
+    private static RectNode PlayButton()
+    {
+        var starter = new StartLevelButton();
+        return GoButton(Term("play"), starter.OnClick, "ui/icon-play").Named("StartLevel").With(starter);
+    }
+
+    private static RectNode MovesToPlay()
+    {
+        var line = Line("", Theme.OnCream(56), 340);
+        return line.With(new WhenShown(() => line.Require<Label>().SetTerm("moves_count", LevelDesign.selected?.movesCount)));
+    }
+
+    // No level was selected, so nobody else takes the loading overlay away.
+    private static CPanel DeadEnd(string name, string term, string mood) => Panel(
+        Popup(name, Term(term + "_title"),
+                Cat(mood, 400),
+                Paragraph(Term(term + "_text")),
+                GoButton(Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home"))
+            .With(new WhenShown(Loading.Dismiss)));
+}
