@@ -54,7 +54,7 @@ public class NodeEffect : StrikeEffect
         // The sparkle is made for the interface; a cell's parent is the board, where it would be far out of place.
         if (holder is not RectNode || gui_script.instance?.collectionEffect is not { } template) return;
         var sparkle = template.Spawn(holder).At(AboveCounter.X, AboveCounter.Y);
-        if (holder.Get<TargetCounterColor>() is { } counter)
+        if (holder.GetAbove<TargetCounterColor>() is { } counter)
             sparkle.GetBelow<SetSpriteColor>()?.SetColor(counter.color, true);
     }
 }

@@ -4,7 +4,7 @@ namespace Mirvale.Board;
 /// Draws an area of cells as one surface with a border around it. The material's texture is tiled over the cells and
 /// the border is cut from its atlas. Lengths are in cells; cell (0, 0) has its lower left corner on the node.
 /// </summary>
-public sealed partial class SlotRenderer : Component
+public sealed partial class SlotRenderer : ILiveContent
 {
     public Mesh? mesh { get; private set; }
     public Material? material { get; init; }

@@ -11,6 +11,7 @@ public static class LevelSounds
         Varied("Land", "land", 4),
         Varied("Pop", "pop", 5),
         Single("Hint", "hint"),
+        Single("TickTock", "tick-tock"),
         Single("BombBorn", "bomb-born"),
         Single("Fuse", "fuse"),
         Single("BombBlast", "bomb-blast"),

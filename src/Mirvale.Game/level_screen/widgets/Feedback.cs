@@ -18,7 +18,7 @@ public sealed class Feedback : SingletonAssistant<Feedback>
         SessionInfo.current.AddScorePoint(bonus.score);
         if (animation.IsPlaying()) return;
 
-        text.Text = $"{Localization.Translate(bonus.text) ?? bonus.text}\n<size=60%></size>";
+        text.Text = $"{Localization.Translate(bonus.text)}\n<size=60%></size>";
         AudioAssistant.Shot(bonus.clip);
         animation.Play(animation.DefaultClip!);
     }

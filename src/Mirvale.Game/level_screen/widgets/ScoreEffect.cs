@@ -6,7 +6,7 @@ public sealed class ScoreEffect : AnimationEffect
     /// <summary>The template for callers that name none.</summary>
     public static ScoreEffect? mainReference { get; private set; }
 
-    public required Label label { get; init; }
+    public required Digits label { get; init; }
 
     public static void ShowScore(
         Vector2 position, int score, ItemColor color = ItemColor.Unknown, float scale = 1, ScoreEffect? reference = null)

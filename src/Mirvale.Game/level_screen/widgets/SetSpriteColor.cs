@@ -55,7 +55,7 @@ public sealed class SetSpriteColor : Component
     {
         Target.Sprite => Node.Get<SpriteRenderer>(),
         Target.Image => Node.Get<Image>(),
-        Target.Text => Node.Get<Label>(),
+        Target.Text => Node.Get<Label>() ?? (Renderer?)Node.Get<Digits>(),
         Target.ParticleSystem => Node.Get<ParticleEmitter>(),
         _ => Node.Get<TrailRenderer>(),
     };
