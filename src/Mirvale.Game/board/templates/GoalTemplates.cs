@@ -8,7 +8,7 @@ public static partial class GoalTemplates
 
     /// <summary>Set off a number of rockets.</summary>
     public static readonly Template RocketGoal = Collection(
-        "CollectionGoal", () => BombTemplates.Rocket, () => RocketCounter!, toDestroyAllTargets: false);
+        "CollectionGoal", () => BombTemplates.RocketChip, () => RocketCounter!, toDestroyAllTargets: false);
 
     public static readonly Template Timer = new("TimerGoal", () => new Node("").With(
         new TimerGoal { counter = CounterOf(TimerCounter!) }, new ContentSound((TimerGoal.TickSound, "TickTock"))));
