@@ -6,7 +6,7 @@ namespace Mirvale.Board;
 public static partial class EffectTemplates
 {
     /// <summary>How long the cake winds up before its sparks leave.</summary>
-    private const float Charge = 0.35f;
+    public const float Charge = 0.35f;
 
     private static readonly Clip Charging = Clip("Charging")
         .On("Glow").FromScale(0.2f).Scale(1, Charge).Rotate(-120, Charge + 0.2f, Ease.Linear)
