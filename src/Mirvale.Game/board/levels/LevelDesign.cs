@@ -60,6 +60,22 @@ public sealed partial class LevelDesign : ParameterRecord
     /// <summary>The window, before a session has moved it.</summary>
     public area activeArea => new(int2.zero, fieldSize);
 
+    /// <summary>Throws, with the reason, for a design that can be read but not played.</summary>
+    public void EnsurePlayable()
+    {
+        var cells = slots.Select(slot => slot.position).ToHashSet();
+        var flaw =
+            type is null ? "It names no known rule."
+            : goals.Exists(goal => goal.prefab is null) ? "It names an unknown goal."
+            : colorCount < 1 || colorCount > ItemColorUtils.physiscalColors.Length ? $"It cannot have {colorCount} colours."
+            : deep && deepHeight < height ? "Its window is taller than its board."
+            : cells.Count == 0 ? "It has no cells."
+            : cells.Count < slots.Count ? "It lists a cell twice."
+            : bigObjects.Exists(big => !cells.Contains(big.position)) ? "A big object stands outside its cells."
+            : null;
+        if (flaw is not null) throw new FormatException(flaw);
+    }
+
     /// <summary>A copy with cells, goals and extensions of its own. The other lists stay shared.</summary>
     public LevelDesign Clone()
     {
