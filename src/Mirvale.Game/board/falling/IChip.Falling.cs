@@ -29,6 +29,8 @@ public abstract partial class IChip
 
     private bool IsFree => !destroying && !IsCarried;
 
+    private bool IsStretched => animator.current_clip == "Falling";
+
     /// <summary>Near enough to its cell to be passed on to the next, or else to land.</summary>
     private bool IsArriving => Offset.LengthSquared() < Time.Delta;
 
@@ -59,6 +61,7 @@ public abstract partial class IChip
         }
 
         falling = false;
+        if (IsStretched) animator.ReturnToRest();
     }
 
     /// <summary>One frame of the fall, in steps so short that no cell is missed. False when it ends in this cell.</summary>
@@ -73,7 +76,7 @@ public abstract partial class IChip
             if (!IsPlaced && IsArriving) return false;
         }
 
-        if (Offset.Y > AxisGap && animator.current_clip != "Falling" && !animator.IsPlaying()) animator.Play("Falling");
+        if (Offset.Y > AxisGap && !IsStretched && !animator.IsPlaying()) animator.Play("Falling");
         return true;
     }
 
@@ -85,7 +88,7 @@ public abstract partial class IChip
         if (SessionInfo.current.rule.GetMode() == PlayingMode.Booster) velocity = BoosterVelocity;
         else velocity += Project.main.chip_acceleration * AccelerationBoost * Time.Delta;
 
-        if (velocity > RunawayVelocity) Offset = Vector2.Zero;
+        if (velocity > RunawayVelocity) (velocity, Offset) = (0, Vector2.Zero);
     }
 
     private Routine Arriving()
@@ -93,6 +96,7 @@ public abstract partial class IChip
         while (IsFree && Offset != Vector2.Zero)
         {
             Offset = Maths.MoveTowards(Offset, Vector2.Zero, velocity * Time.Delta);
+            gui_script.ins.moveFinished = Offset == Vector2.Zero;
             if (Offset != Vector2.Zero) yield return Wait.NextFrame;
         }
 

@@ -48,6 +48,13 @@ public sealed class ContentAnimator(params IEnumerable<Engine.Clip> ownClips) : 
         current_clip = null;
     }
 
+    /// <summary>Ends any clip, also one that only holds its last pose.</summary>
+    public void ReturnToRest()
+    {
+        anim.ReturnToRest();
+        current_clip = null;
+    }
+
     /// <summary>Lets a clip run to the end of its cycle, and stops it there.</summary>
     public void Complete(string name)
     {

@@ -17,7 +17,12 @@ public static class PieceClips
         .Squash(0.97f, 1.04f, 0.08f, Ease.InOutSine).Then()
         .Squash(1, 1, 0.06f, Ease.InOutSine);
 
-    public static readonly Clip Press = OnIcon("Press").Scale(1.12f, 0.09f, Ease.OutBack);
+    public static readonly Clip Press = OnIcon("Press").Scale(1.12f, 0.09f, Ease.OutBack).Then()
+        .Call<ChipAnimationEvent>(piece => piece.PlayAnimation("Pressed"));
+
+    /// <summary>Breathes for as long as it is held.</summary>
+    public static readonly Clip Pressed = OnIcon("Pressed").FromScale(1.12f)
+        .Scale(1.15f, 1.07f, 0.3f, Ease.InOutSine).Then().Scale(1.12f, 0.3f, Ease.InOutSine).Looping();
 
     public static readonly Clip Unpress = OnIcon("Unpress").FromScale(1.12f)
         .Scale(0.97f, 0.09f, Ease.InOutSine).Then().Scale(1, 0.07f);

@@ -15,8 +15,8 @@ public static class PieceLook
 
     private static readonly Clip[] CommonClips =
     [
-        PieceClips.Awake, PieceClips.Falling, PieceClips.Landing, PieceClips.Press, PieceClips.Unpress,
-        PieceClips.Flashing, PieceClips.Destroying,
+        PieceClips.Awake, PieceClips.Falling, PieceClips.Landing, PieceClips.Press, PieceClips.Pressed,
+        PieceClips.Unpress, PieceClips.Flashing, PieceClips.Destroying,
     ];
 
     private static readonly (string Name, string Clip)[] CommonSounds =
@@ -30,6 +30,7 @@ public static class PieceLook
             .With(
                 content,
                 new ClipPlayer(),
+                new ChipAnimationEvent(),
                 new ContentAnimator(clips?.UnionBy(CommonClips, clip => clip.Name) ?? CommonClips),
                 new ContentSound(sounds?.UnionBy(CommonSounds, sound => sound.Name) ?? CommonSounds))
             .Holding(icon);
@@ -42,7 +43,10 @@ public static class PieceLook
         Icon(spriteOf(ItemColor.Red)).With(new SetSpriteColor
         {
             action = SetSpriteColor.Action.ChangeSprite,
-            sprites = [.. ItemColorUtils.physiscalColors.Select(color => new SetSpriteColor.SpriteInfo(color, spriteOf(color)))],
+            sprites =
+            [
+                .. ItemColorUtils.physiscalColors.Select(color => new SetSpriteColor.SpriteInfo(color, spriteOf(color))),
+            ],
         });
 
     /// <summary>A sprite at the board's scale.</summary>
