@@ -38,7 +38,7 @@ public static class BombTemplates
     private static readonly Clip Impact = OnIcon(Bomb.Firing).SetOpacity(0).On("Wake").SetActive(true).Fade(0, 0.18f);
 
     public static readonly Template SimpleBomb = new("SimpleBomb", () => Special(
-        new SimpleBomb { shortName = "sB", destroyingEffect = Effect(EffectTemplates.BombBlast) },
+        new SimpleBomb { destroyingEffect = Effect(EffectTemplates.BombBlast) },
         Colored("bomb"), "BombBlast"));
 
     public static readonly Template GrayBomb = new("GrayBomb", () => Special(
