@@ -8,7 +8,7 @@ public abstract class AreaBomb : Bomb
 
     protected Routine Blast(bool hitsOwnCell, Wait fuse)
     {
-        var own = slot!;
+        var own = slot;
         Explode(Node.Position, PushRadius, PushForce);
         PresentFiring();
         yield return fuse;

@@ -15,7 +15,7 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
 
     public virtual int destroyReward => 3;
 
-    public void Explode() => slot!.HitAndScore();
+    public void Explode() => slot.HitAndScore();
 
     public abstract Routine Destroying();
 
@@ -37,7 +37,7 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
     /// <summary>Puts a new bomb in a cell, dated so that it may go off within the running match.</summary>
     protected static IChip Plant(IChip reference, Slot cell, ItemColor color, string reason)
     {
-        var bomb = FieldAssistant.main.Add(reference, cell, color, false, reason)!;
+        var bomb = (IChip)FieldAssistant.main.Add(reference, cell, color, false, reason)!;
         bomb.birthDate--;
         return bomb;
     }

@@ -46,7 +46,7 @@ public abstract class LineBomb : Bomb
 
     protected Routine Sweep(bool hitsOwnCell, float stepSeconds)
     {
-        var own = slot!;
+        var own = slot;
         PresentFiring();
         while (animating) yield return Wait.NextFrame;
 

@@ -34,7 +34,7 @@ public sealed partial class RocketChip
     private static Routine EmitBomb(Slot cell, IChip reference, ItemColor color)
     {
         // A bomb that is in the way goes off rather than being overwritten.
-        if (cell.chip is IBomb and { } inTheWay)
+        if (cell.chip is { } inTheWay and IBomb)
         {
             cell.Hit();
             cell.DetachContent(inTheWay);
