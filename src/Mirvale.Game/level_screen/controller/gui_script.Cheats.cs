@@ -30,7 +30,7 @@ public sealed partial class gui_script
         if (SessionInfo.CurrentOrNull is { isPlaying: true } session) StartRoutine(Skipping(session));
     }
 
-    private static Routine Skipping(SessionInfo session)
+    private Routine Skipping(SessionInfo session)
     {
         session.isPlaying = false;
         UserUtils.WriteProfileOnDevice(CurrentUser.main);
@@ -38,13 +38,12 @@ public sealed partial class gui_script
         Project.onLevelComplete.Invoke();
         Project.onLevelEnd.Invoke();
         Project.ClearDelegates();
-        SessionInfo.RemoveSavedSession();
+        ActiveEndScreen_func();
         AudioAssistant.Shot("YouWin");
         Saved.Set("FirstPass", 1);
         yield return Wait.NextFrame;
 
         UIAssistant.main.HideAll(immediate: true);
         UIAssistant.main.ShowPageWhenStill(PageNames.Win);
-        GameConstants.MiddleOfGame = 0;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class gui_script
         GameConstants.Level++;
         GameConstants.TotalStarsCollected++;
         GameConstants.Coins += CoinsPerWin;
-        QuestManager.instance?.AddProgressForTask(QuestType.EARN_MONEY, CoinsPerWin);
+        QuestManager.instance?.AddProgressForTask(AllQuests.EARN_MONEY, CoinsPerWin);
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;
         currentCoins_text.Text = $"{CoinsPerWin}";
@@ -87,9 +87,9 @@ public sealed partial class gui_script
         if (QuestManager.instance is not { } quests) return;
 
         if (GameConstants.Level == GameConstants.levelToStartQuests - 1) quests.TriggerAtLevel();
-        quests.AddProgressForTask(QuestType.CLEAR_LEVELS_WITH_QUIT, 1);
-        if (GameConstants.completedMatch3LevelsWOQuitting == quests.ClearLevelsInARowCount)
-            quests.AddProgressForTask(QuestType.CLEAR_LEVELS_IN_ROW, 1);
+        quests.AddProgressForTask(AllQuests.CLEAR_LEVELS_WITH_QUIT, 1);
+        if (GameConstants.completedMatch3LevelsWOQuitting == QuestManager.ClearLevelsInARowCount)
+            quests.AddProgressForTask(AllQuests.CLEAR_LEVELS_IN_ROW, 1);
     }
 
     private static void ReportWin() => EventsHelper.LogEvent("Level_end",

@@ -51,7 +51,7 @@ public sealed partial class gui_script
 
         GameConstants.Gems -= LifePrice;
         UpdateGems();
-        QuestManager.instance?.AddProgressForTask(QuestType.SPEND_GEMS_RANGE, LifePrice);
+        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_GEMS_RANGE, LifePrice);
         lives.AddEnergy();
         AudioAssistant.Shot("Buy");
         CloseNotEnoughLives();

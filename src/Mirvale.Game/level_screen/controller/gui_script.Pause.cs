@@ -57,7 +57,6 @@ public sealed partial class gui_script
         if (name == PageNames.Pause) EnableInput(true);
         if (name == PageNames.Start) CancelBooster(boosterCancelSeconds);
         if (name == PageNames.Lose) lostOnce = true;
-        if (name == PageNames.Win) ActiveEndScreen_func();
         if (name is PageNames.Win or PageNames.Lose) WithdrawForceWin();
         return true;
     }

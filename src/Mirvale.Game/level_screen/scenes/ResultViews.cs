@@ -75,7 +75,7 @@ internal sealed class ResultViews
         coins = amount.Require<Label>();
         return Picture("ui/card", PopupContentWidth, 190).Holding(
             Line(Term("score"), Theme.Small, 300).At(-160, 48),
-            LevelWidgets.ScoreLabel().At(-160, -22),
+            LevelWidgets.ScoreLabel().Scaled(0.8f).At(-160, -22),
             Line(Term("reward"), Theme.Small, 280).At(190, 48),
             new RectNode("Prize").At(190, -24).Playing(Prize).Holding(Picture("ui/coin", 96, 96).At(-40, 0), amount.At(45, 0)));
     }

@@ -53,11 +53,9 @@ internal sealed class StartViews
         return line.With(new WhenShown(() => line.Require<Label>().SetTerm("moves_count", LevelDesign.selected?.movesCount)));
     }
 
-    // No level was selected, so nobody else takes the loading overlay away.
     private static CPanel DeadEnd(string name, string term, string mood) => Panel(
         Popup(name, Term(term + "_title"),
                 Cat(mood, 400),
                 Paragraph(Term(term + "_text")),
-                GoButton(Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home"))
-            .With(new WhenShown(Loading.Dismiss)));
+                GoButton(Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home")));
 }
