@@ -17,7 +17,7 @@ public static class RuleTemplates
             hint_delay = 5,
             movesOfferPrice = MovesOfferPrice,
             scoreBonus = [Praise("Mix", 10), Praise("Multimatch", 10), Praise("Megamatch", 25)],
-            slotRenderer = GoalTemplates.SlotRenderer.Prototype.Require<SlotRenderer>(),
+            slotRenderer = GoalTemplates.BoardRenderer.Prototype.Require<SlotRenderer>(),
         },
         new ContentSound(("SwapBegin", "Swap"), ("SwapFailed", "SwapBack"))));
 
