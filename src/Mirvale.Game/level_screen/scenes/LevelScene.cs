@@ -11,21 +11,6 @@ public sealed class LevelScene
     public static readonly IReadOnlyList<string> Backgrounds =
         [.. new[] { "garden", "beach", "autumn", "blossom", "night", "snow" }.Select(name => "backgrounds/" + name)];
 
-    private static readonly Template CounterSparkle = new("CounterSparkle", () => new Node("CounterSparkle").With(
-        new ParticleEmitter(Sprite.Load("fx/spark"), Sprite.Load("fx/star"))
-        {
-            DestroysNodeWhenDone = true,
-            Duration = 0.1f,
-            Bursts = [new Burst(7)],
-            Shape = EmitterShape.Circle(24),
-            Lifetime = (0.3f, 0.45f),
-            Speed = (220, 380),
-            Drag = 4,
-            Size = (30, 52),
-            SizeOverLife = [1, 1, 0.2f],
-        },
-        new SetSpriteColor { target = SetSpriteColor.Target.ParticleSystem }));
-
     private readonly RectNode _backdrop = Backdrop(Backgrounds[0]);
     private readonly HudView _hud = new();
     private readonly StartViews _start = new();
@@ -96,7 +81,7 @@ public sealed class LevelScene
     {
         bgImage = _backdrop.Require<Image>(),
         bgNames = Backgrounds,
-        collectionEffect = CounterSparkle,
+        collectionEffect = GoalTemplates.CounterSparkle,
         popUps = [WindowOf(_start.Start), WindowOf(_result.Win), WindowOf(_result.Lose)],
         popUpScale = 1.05f,
         levelLabels = [TitleOf(_start.Start), TitleOf(_result.Win), TitleOf(_result.Lose), _pause.LevelLabel.Require<Label>()],
