@@ -81,7 +81,7 @@ public sealed partial class Slot : ILiveContent, IAnimated
 
     public bool CheckModifier(Predicate<ISlotModifier> condition) => modifiers.Exists(condition);
 
-    /// <summary>Only lists the content. Its node and its own <see cref="ISlotContent.slot"/> are up to the caller.</summary>
+    /// <summary>Only lists the content. Placing its node and telling it its cell are up to the caller.</summary>
     public void AttachContent(ISlotContent content)
     {
         if (content is IChip newChip) _chip = newChip;

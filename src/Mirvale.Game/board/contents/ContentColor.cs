@@ -19,5 +19,5 @@ public static class ContentColor
     public static void Write(XElement element, ItemColor color) => element.SetAttributeValue(Key, (int)color);
 
     public static void Read(XElement element, SlotContent record) => record[Key].ItemColor =
-        (ItemColor)((int?)element.Attribute(Key) ?? throw new FormatException($"A saved {element.Name} has no colour."));
+        (ItemColor)((int?)element.Attribute(Key) ?? throw new FormatException($"{element.Name} has no colour."));
 }

@@ -49,7 +49,7 @@ public abstract partial class IChip : ISlotContent
 
     public void AddImpuls(Vector2 push) => impuls += push;
 
-    /// <summary>Takes the chip out of its cell. Unless it is being destroyed or gets another, that is its end.</summary>
+    /// <summary>Takes the chip out of its cell. Unless it gets another, that is its end.</summary>
     public void ParentRemove()
     {
         if (slot?.chip == this) slot.chip = null;

@@ -5,7 +5,7 @@ public abstract partial class ISlotContent
     /// <summary>How long the effect has the stage before the content's own destruction starts.</summary>
     private const float EffectLead = 0.05f;
 
-    /// <summary>Whatever is holding the board still. While there is any, nothing falls and nothing is generated.</summary>
+    /// <summary>Whatever holds the board still: while there is any, nothing falls or is generated.</summary>
     public static readonly List<ILiveContent> gravityLockers = [];
 
     private bool _destroying;

@@ -64,7 +64,7 @@ public abstract partial class IChip
         if (IsStretched) animator.ReturnToRest();
     }
 
-    /// <summary>One frame of the fall, in steps so short that no cell is missed. False when it ends in this cell.</summary>
+    /// <summary>One frame of the fall, in steps too short to miss a cell. False when it ends here.</summary>
     private bool Fall()
     {
         Accelerate();

@@ -45,7 +45,8 @@ public sealed partial class FieldAssistant : SingletonAssistant<FieldAssistant>
     {
         sceneFolder = new Node("SceneFolder").Spawn();
         Slot.all.Clear();
-        if (SessionInfo.current.rule.slotRenderer is not { } template || Content.Emit(template) is not { } cells) return;
+        var template = SessionInfo.current.rule.slotRenderer;
+        if (template is null || Content.Emit(template) is not { } cells) return;
 
         cells.Node.SetParent(sceneFolder);
         cells.Node.Reset();

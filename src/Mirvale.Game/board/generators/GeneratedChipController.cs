@@ -17,7 +17,8 @@ public sealed class GeneratedWithProbability : GeneratedChipController
     public void SetProbabilityMask(int2 position, float value) => _mask[position] = Maths.Clamp01(value);
 
     // No draw where the kind never comes, so that a new kind does not change the games of levels without it.
-    public override bool CanItBeGenerated(int2 position) => GetMask(position) is > 0 and var odds && Rng.Game.Chance(odds);
+    public override bool CanItBeGenerated(int2 position) =>
+        GetMask(position) is > 0 and var odds && Rng.Game.Chance(odds);
 }
 
 public sealed class GeneratedWithCondition(IGeneratedWithCondition chip) : GeneratedChipController

@@ -1,6 +1,6 @@
 namespace Mirvale.Board;
 
-/// <summary>What both kinds of generator share: they look at their cell now and then, and fill it when it is empty.</summary>
+/// <summary>Any generator: it looks at its cell now and then, and fills it when it is empty.</summary>
 public abstract class GeneratorModifier : ISlotModifier, INeedToBeSetup
 {
     protected static bool IsFallingTime => SessionInfo.current.rule.GetMode() == PlayingMode.Gravity;

@@ -55,7 +55,8 @@ public sealed class SlotGenerator : GeneratorModifier, IDefaultSlotContent
             xContent.Add(Entry(ProbabilityKey(chip), controller.GetMask(slot.position).ToString("F2")));
         foreach (var (chip, controller) in conditionPrefabs)
             xContent.Add(Entry(ConditionKey(chip), controller.GetMask(slot.position) ? 1 : 0));
-        if (charge.Count > 0) xContent.Add(new XElement(ChargeKey, string.Join(';', charge.Select(color => (int)color))));
+        if (charge.Count > 0)
+            xContent.Add(new XElement(ChargeKey, string.Join(';', charge.Select(color => (int)color))));
     }
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)

@@ -1,6 +1,6 @@
 namespace Mirvale.Board;
 
-/// <summary>How every piece moves. The rules wait for <see cref="Destroying"/>, so its length sets the game's pace.</summary>
+/// <summary>How every piece moves. The rules wait for <see cref="Destroying"/>, so that sets the pace.</summary>
 public static class PieceClips
 {
     /// <summary>From a piece's centre down to where it stands.</summary>

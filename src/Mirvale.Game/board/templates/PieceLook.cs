@@ -45,7 +45,8 @@ public static class PieceLook
             action = SetSpriteColor.Action.ChangeSprite,
             sprites =
             [
-                .. ItemColorUtils.physiscalColors.Select(color => new SetSpriteColor.SpriteInfo(color, spriteOf(color))),
+                .. ItemColorUtils.physiscalColors
+                    .Select(color => new SetSpriteColor.SpriteInfo(color, spriteOf(color))),
             ],
         });
 
