@@ -13,7 +13,7 @@ public sealed class StarsGoal : ILevelGoal
 
     public override Signal GetControlEvent() => Project.onReachedTheStar;
 
-    public override bool IsComplete() => _session is not null && _session.score >= _session.design.thirdStarScore;
+    public override bool IsComplete() => _session is not null && _session.GetScore() >= _session.design.thirdStarScore;
 
     public override void ShowValue(TargetCounter counter) =>
         ShowRemaining(counter, AllStars - (_session?.GetStarCount() ?? 0));

@@ -15,7 +15,7 @@ public sealed class ScoreBar : Component
     {
         if (SessionInfo.CurrentOrNull is not { } session) return;
 
-        image.FillAmount = session.design.ShareOfBar(session.score);
+        image.FillAmount = session.design.ShareOfBar(session.GetScore());
         if (current >= session.GetStarCount()) return;
         current = session.GetStarCount();
         onStarGet.Invoke(session.GetStar());

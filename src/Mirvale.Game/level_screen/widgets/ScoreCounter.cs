@@ -12,7 +12,7 @@ public sealed class ScoreCounter : Component
 
     protected override void OnEnable()
     {
-        current = SessionInfo.CurrentOrNull?.score ?? 0;
+        current = SessionInfo.CurrentOrNull?.GetScore() ?? 0;
         Show();
     }
 
@@ -20,7 +20,7 @@ public sealed class ScoreCounter : Component
     {
         if (SessionInfo.CurrentOrNull is not { } session) return;
         var step = Time.UnscaledDelta * session.design.thirdStarScore * BarsPerSecond;
-        current = Maths.MoveTowards(current, session.score, step);
+        current = Maths.MoveTowards(current, session.GetScore(), step);
         Show();
     }
 

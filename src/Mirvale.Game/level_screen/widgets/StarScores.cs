@@ -18,7 +18,7 @@ public static class StarScores
 
     /// <summary>Whether the running level's score, or else the best score of the selected level, earns a star.</summary>
     public static bool IsEarned(StarType star, bool fromCurrentScore) => fromCurrentScore
-        ? SessionInfo.CurrentOrNull is { } session && session.design.Threshold(star) <= session.score
+        ? SessionInfo.CurrentOrNull is { } session && session.design.Threshold(star) <= session.GetScore()
         : LevelDesign.selected is { } design && design.Threshold(star) <= BestScore(design.number);
 
     public static int BestScore(int level) => CurrentUser.main.GetScore(level);
