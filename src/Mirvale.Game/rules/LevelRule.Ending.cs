@@ -67,7 +67,7 @@ public abstract partial class LevelRule
         LumoAnalytics.Event("Level Session Failed", Session.SessionEventKeys());
         yield return Wait.For(CloseBoard(Project.onLevelFailed));
 
-        var showsLostLife = screen.setGameStarted && !EnergyManager.InfiniteLifeActive;
+        var showsLostLife = screen.setGameStarted && !EnergyManager.Instance.InfiniteLifeActive;
         if (showsLostLife)
         {
             screen.lostOnce = true;

@@ -138,7 +138,7 @@ public abstract partial class LevelRule
         ReportRevive();
         GameConstants.moveMovesCount++;
         GameConstants.Gems -= movesOfferPrice;
-        QuestManager.instance?.AddProgressForTask(QuestManager.TaskType.SPEND_GEMS_RANGE, movesOfferPrice);
+        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_GEMS_RANGE, movesOfferPrice);
         gui_script.ins.UpdateGems();
         lastMildFaildTime = Time.Now;
         return true;
@@ -151,7 +151,7 @@ public abstract partial class LevelRule
         if (!GameConstants.successAdFor3Moves) return false;
 
         GameConstants.successAdFor3Moves = false;
-        gui_script.ins.watchAdFor3MovesButton.Active = false;
+        gui_script.ins.watchAdFor3MovesButton.Node.Active = false;
         return true;
     }
 

@@ -35,9 +35,19 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
 
     public void ClearData()
     {
+        SessionInfo.RemoveSavedSession();
         UserUtils.RemoveProfileFromDevice();
         CurrentUser.main = new CurrentUser();
+        LevelMapDisplayer.RefreshAll();
         ItemCounter.RefreshAll();
+    }
+
+    public void UnlockAllLevels()
+    {
+        foreach (var design in LevelAssistant.main.designs)
+            CurrentUser.main.UpdateLevelStatistic(design.number, level => level.bestScore = Math.Max(1, level.bestScore));
+        CurrentUser.main.Save();
+        LevelMapDisplayer.RefreshAll();
     }
 
     public void RefuelLives() => CurrentUser.main.lifeSystem.Refuel();
