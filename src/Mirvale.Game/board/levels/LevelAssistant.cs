@@ -62,15 +62,15 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         yield return Wait.NextFrame;
         var (first, last) = GameConstants.GetFolderFromLevel(GameConstants.Level);
         var throttle = new DelayedAccess(SecondsOfWorkPerFrame);
-        designs = [];
-        while (designs.Count < first - 1) designs.Add(new LevelDesign());
+        var found = new List<LevelDesign>();
+        while (found.Count < first - 1) found.Add(new LevelDesign());
         foreach (var path in Assets.List($"Levels/{first}-{last}"))
         {
-            if (Preload(path) is { } design) designs.Add(design);
+            if (Preload(path) is { } design) found.Add(design);
             if (throttle.GetAccess()) yield return Wait.NextFrame;
         }
 
-        designs = [.. designs.OrderBy(design => design.number)];
+        designs = [.. found.OrderBy(design => design.number)];
         UpdateNumbers();
 
         yield return Wait.While(static () => CPanel.uiAnimation > 0);

@@ -28,7 +28,7 @@ public sealed class LevelButton : IMapButton
     public override void OnClick()
     {
         gui_script.ins.play_match3_panel.Active = false;
-        LevelAssistant.SelectDesign(level);
-        Scenes.FindAll<StartLevelButton>(includeInactive: true)[0].OnClick();
+        LevelAssistant.main.SelectDesign(level);
+        StartLevelButton.ins?.OnClick();
     }
 }

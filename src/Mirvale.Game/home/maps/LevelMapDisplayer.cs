@@ -28,6 +28,7 @@ public sealed partial class LevelMapDisplayer : Component
     public IReadOnlyDictionary<int, MapLocation> locationsList => _pieces;
 
     private static LevelMapAssistant Atlas => LevelMapAssistant.main;
+    private static int LevelCount => LevelAssistant.main.designs.Count;
 
     public static void RefreshAll() => Scenes.FindAll<LevelMapDisplayer>().ForEach(map => map.Refresh());
 
@@ -39,13 +40,10 @@ public sealed partial class LevelMapDisplayer : Component
         Enabled = true;
     }
 
-    public void StartLevel_func()
-    {
-        if (!Prefs.Has("lastSession")) LevelAssistant.SelectDesign(GameConstants.Level);
-    }
-
+    /// <summary>Brings the buttons up to date. A map that is put away costs a running level nothing.</summary>
     public void UpdateMap()
     {
+        if (!content.Active) return;
         foreach (var piece in _pieces.Values) piece.CreateButtons();
         UpdateLine();
     }
@@ -80,18 +78,13 @@ public sealed partial class LevelMapDisplayer : Component
         if (gui_script.instance is not { levelStart_bool: false } screen) return;
 
         screen.levelStart_bool = true;
-        CallAfter(SelectionDelay, StartLevel_func);
+        StartRoutine(SelectCurrentLevel());
     }
 
     protected override void OnEnable()
     {
         ItemCounter.refresh.AddListener(UpdateMap);
-        content.Active = true;
-        UpdateMapParameters();
-
-        var highest = LevelAssistant.main.designs.Select(design => design.number).DefaultIfEmpty(1).Max();
-        Open(Math.Min(LevelDesign.selected?.number ?? CurrentUser.main.level, highest));
-        mapCamera.PlaceContent();
+        StartRoutine(Build());
     }
 
     protected override void OnDisable()
@@ -107,6 +100,26 @@ public sealed partial class LevelMapDisplayer : Component
         UIAssistant.onShowPage.RemoveListener(OnShowPage);
     }
 
+    private static Routine SelectCurrentLevel()
+    {
+        yield return Wait.Seconds(SelectionDelay);
+
+        // A selection is refused while a panel animates, and nobody would make it a second time.
+        yield return Wait.Until(static () => LevelCount > 0 && CPanel.uiAnimation == 0);
+        var isUnderWay = Prefs.Has("lastSession") || SessionInfo.CurrentOrNull?.rule.IsAlive() == true;
+        if (!isUnderWay) LevelAssistant.main.SelectDesign(GameConstants.Level);
+    }
+
+    private Routine Build()
+    {
+        yield return Wait.Until(static () => LevelCount > 0);
+        if (!IsRunning || _pieces.Count > 0) yield break;
+
+        content.Active = true;
+        UpdateMapParameters();
+        Open(Math.Min(LevelDesign.selected?.number ?? CurrentUser.main.level, LevelCount));
+    }
+
     private void OnShowPage(UIAssistant.Page page)
     {
         if (page.name == "LevelList") UpdateMap();
@@ -116,9 +129,9 @@ public sealed partial class LevelMapDisplayer : Component
     private void Open(int level)
     {
         var piece = Add(Atlas.CreateNewLocationByLevelNumber(level), Vector2.Zero);
-        var (bottom, top) = (mapCamera.PlaceOf(piece.previousLocationConnector), mapCamera.PlaceOf(piece.nextLocationConnector));
-        mapCamera.Position = new Vector2(0, (bottom.Y + top.Y) / 2);
-        Move(Screen.Height / 2f - (piece.GetLevelButton(level) is { } holder ? mapCamera.HeightOf(holder) : Screen.Height / 2f));
+        var (bottom, top) = (piece.previousLocationConnector, piece.nextLocationConnector);
+        mapCamera.Position = new Vector2(0, (mapCamera.PlaceOf(bottom).Y + mapCamera.PlaceOf(top).Y) / 2);
+        Move(piece.GetLevelButton(level) is { } holder ? Screen.Height / 2f - mapCamera.HeightOf(holder) : 0);
     }
 
     private MapLocation? Show(int order, Node joint, Func<MapLocation, Node> ownJoint) =>

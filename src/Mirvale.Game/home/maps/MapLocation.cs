@@ -58,7 +58,7 @@ public sealed class MapLocation : Component
         foreach (var layer in Node.GetAllBelow<Parallax>()) layer.SetCamera(displayer.mapCamera);
     }
 
-    private static bool Exists(int level) => LevelAssistant.main.designs.Exists(design => design.number == level);
+    private static bool Exists(int level) => LevelAssistant.main.GetDesign(level) is not null;
 
     private static Node ButtonFor(int level)
     {
