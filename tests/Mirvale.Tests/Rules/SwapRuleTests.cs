@@ -81,9 +81,10 @@ public class SwapRuleTests
         Assert.Contains(Rule.FindMoves(), move => move.IsMix && move.from == new int2(3, 4) && move.to == new int2(4, 4));
 
         game.Swipe((3, 4), Side.Right);
-        game.RunUntil(() => game.MovesLeft == 19 && ISlotContent.gravityLockers.Count == 0);
+        game.RunUntil(() => game.MovesLeft == 19 && ISlotContent.gravityLockers.Count == 0
+            && !Pieces().Exists(piece => piece.destroying));
 
-        Assert.InRange(before.Count(piece => !piece.IsAlive() || piece.destroying), fewest, most);
+        Assert.InRange(before.Count(piece => !piece.IsAlive()), fewest, most);
         Assert.False(ILiveContent.Contains<IChipMix>());
     }
 
