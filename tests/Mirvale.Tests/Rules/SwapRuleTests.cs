@@ -127,10 +127,14 @@ public class SwapRuleTests
     private static void AssertLeaves(string? expected, string board, (int X, int Y) from, Side side)
     {
         using var game = Play(board);
+        List<ISlotContent> counted = [];
+        Project.onSlotContentPrepareToDestroy.AddListener(counted.Add);
         game.Swipe(from, side);
         game.RunUntil(() => game.MovesLeft == 19);
         game.Step(5);
 
+        // The goals hear of every matched piece once, also of the one that makes way for the special piece.
+        Assert.Equal(board.Count(mark => mark == 'R'), counted.Count);
         var bomb = Pieces().SingleOrDefault(piece => piece is IBomb);
         Assert.Equal(expected, bomb?.Node.Name);
         if (bomb is null) return;

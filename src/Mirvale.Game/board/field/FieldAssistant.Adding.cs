@@ -20,7 +20,10 @@ public sealed partial class FieldAssistant
         {
             if (color.IsUnknown() && replaced.colored is { } colored) color = colored.color;
             if (replaced is IChip) offset = replaced.Node.LocalPosition;
-            if (gui_script.ins.bombAnimatinDone) Project.onSlotContentPrepareToDestroy.Invoke(replaced);
+
+            // A content that holds gravity is far enough gone to have been announced already.
+            if (gui_script.ins.bombAnimatinDone && !ISlotContent.gravityLockers.Contains(replaced))
+                Project.onSlotContentPrepareToDestroy.Invoke(replaced);
             replaced.Hide();
         }
 

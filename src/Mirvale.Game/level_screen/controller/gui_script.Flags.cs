@@ -42,7 +42,9 @@ public sealed partial class gui_script
     /// <summary>A pre-level bomb was placed, which keeps the board blocked.</summary>
     public bool usedBooster { get; set; }
 
-    public bool bombAnimatinDone { get; set; }
+    /// <summary>While set, a piece that makes way for a special one counts for the goals like any that is cleared.</summary>
+    public bool bombAnimatinDone { get; set; } = true;
+
     public bool doingHeadstartBoostres { get; set; }
 
     /// <summary>Where pre-level bombs wait for their sparkle.</summary>
