@@ -4,9 +4,14 @@ namespace Mirvale;
 public static class MirvaleGame
 {
     /// <param name="settings">Without them, the shipped settings hold.</param>
-    public static GameDefinition Definition(GameSettings? settings = null) => new(AllScenes())
+    /// <param name="launch">A developer's shortcut into a level.</param>
+    public static GameDefinition Definition(GameSettings? settings = null, TestLaunch? launch = null) => new(AllScenes())
     {
-        BeforeFirstScene = () => GameSettings.Current = settings ?? SettingsFile.Shipped(),
+        BeforeFirstScene = () =>
+        {
+            GameSettings.Current = settings ?? SettingsFile.Shipped();
+            TestLaunch.Current = launch;
+        },
         AfterFirstScene = () =>
         {
             Content.StartRuntime();

@@ -16,14 +16,14 @@ public abstract partial class LevelRule
         yield return Wait.Seconds(BannerDelay);
 
         // One frame's changes reach the disk together: a game killed from here on has the whole win or none of it.
-        yield return Wait.For(ShowPageWhenStill("TargetIsReached"));
+        yield return Wait.For(ShowPageWhenStill(PageNames.TargetIsReached));
         RecordWin();
         AudioAssistant.Shot("TargetIsReached");
 
         yield return Wait.Seconds(ForceWinFadeSeconds);
         screen.forceWinButton.Active = false;
         yield return new WaitWithDelay(static () => CPanel.uiAnimation <= 0, SettleSeconds);
-        UIAssistant.main.ShowPage("Field");
+        UIAssistant.main.ShowPage(PageNames.Field);
     }
 
     private static void RecordWin()
@@ -50,7 +50,7 @@ public abstract partial class LevelRule
         yield return Wait.NextFrame;
         yield return PanelsStill;
         UIAssistant.main.HideAll(true);
-        UIAssistant.main.ShowPage("YouWin");
+        UIAssistant.main.ShowPage(PageNames.Win);
         ReportInterstitial("match3_win");
     }
 
@@ -81,7 +81,7 @@ public abstract partial class LevelRule
         if (showsLostLife) yield return Wait.Seconds(LostLifeSeconds);
 
         screen.livesPanel.Active = false;
-        yield return Wait.For(ShowPageWhenStill("YouLose"));
+        yield return Wait.For(ShowPageWhenStill(PageNames.Lose));
         ReportInterstitial("match3_Lose");
     }
 

@@ -3,10 +3,6 @@ namespace Mirvale.Rules;
 // The offer of more moves, for gems or for a video. It is made twice; the second refusal loses the level.
 public abstract partial class LevelRule
 {
-    private const int PayAnswer = 0;
-    private const int GiveUpAnswer = 1;
-    private const int VideoAnswer = 2;
-
     private const int ChargedPrice = 90;
     private const int VideoMoves = 3;
 
@@ -71,25 +67,25 @@ public abstract partial class LevelRule
             yield return Wait.While(static () => Question.main.wainting);
 
             var answer = Question.main.Result;
-            if (answer == VideoAnswer) yield return Wait.Until(() => resultOut);
+            if (answer == Question.Video) yield return Wait.Until(() => resultOut);
 
-            if (answer == PayAnswer && TryPay())
+            if (answer == Question.Accept && TryPay())
             {
                 yield return Wait.For(GrantMoves(movesOfferCount, SecondsPerPaidMove));
                 yield break;
             }
 
-            if (answer == VideoAnswer && TryTakeVideoReward())
+            if (answer == Question.Video && TryTakeVideoReward())
             {
                 yield return Wait.For(GrantMoves(VideoMoves, SecondsPerVideoMove));
                 yield break;
             }
 
-            if (answer == GiveUpAnswer) GiveUp();
-            if (answer is not (PayAnswer or VideoAnswer)) yield break;
+            if (answer == Question.Refuse) GiveUp();
+            if (answer is not (Question.Accept or Question.Video)) yield break;
 
             yield return Wait.Until(static () =>
-                CPanel.uiAnimation <= 0 && UIAssistant.main.GetCurrentPage()?.name == "Field");
+                CPanel.uiAnimation <= 0 && UIAssistant.main.GetCurrentPage()?.name == PageNames.Field);
         }
     }
 

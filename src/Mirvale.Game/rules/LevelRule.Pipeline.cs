@@ -105,7 +105,7 @@ public abstract partial class LevelRule
         reactors = Reactor.GenerateRectionList(this, ReactionType.Match);
         Project.onStartWaitingNextMove.Invoke();
 
-        // A quick player moves before this wait is over, and the board cannot settle until that move is dealt with.
+        // If something stirs the board before this wait is over, it cannot settle until that has been dealt with.
         Waitable settled = new WaitWithDelay(CheckIfAllChipsSettled, SettleSeconds);
         yield return Wait.Until(() => IsTurnTaken() || settled.IsDone);
         if (!IsTurnTaken()) Session.Save(false);

@@ -149,7 +149,7 @@ public abstract partial class LevelRule : ILiveContent
         UIAssistant.main.FreezPanel("Loading", false);
         UIAssistant.main.SetPanelVisible("Loading", false, false);
 
-        yield return Wait.For(ShowPageWhenStill("Field", immediate: true));
+        yield return Wait.For(ShowPageWhenStill(PageNames.Field, immediate: true));
         Project.onLevelCreate.Invoke();
         mode = PlayingMode.Gravity;
     }
@@ -158,10 +158,10 @@ public abstract partial class LevelRule : ILiveContent
     {
         if (!Session.boosterSelected && Session.settings.sBoostersEnable)
         {
-            yield return Wait.For(ShowPageWhenStill("BoostersMenu"));
+            yield return Wait.For(ShowPageWhenStill(PageNames.BoostersMenu));
             yield return Wait.Until(static () => Session.boosterSelected);
             yield return Wait.Seconds(BoosterChoiceSeconds);
-            yield return Wait.For(ShowPageWhenStill("Field"));
+            yield return Wait.For(ShowPageWhenStill(PageNames.Field));
         }
 
         Session.boosterSelected = true;

@@ -11,6 +11,7 @@ public sealed record GameSetup
     public long Seed { get; init; } = 1;
     public DeviceInfo Device { get; init; } = new();
     public GameSettings? Settings { get; init; }
+    public TestLaunch? Launch { get; init; }
     public IFileStore? Data { get; init; }
 
     /// <summary>Stored values that are there before the first start. None makes a new player.</summary>
@@ -19,7 +20,7 @@ public sealed record GameSetup
     /// <summary>Content files that take the place of the shipped ones, by path.</summary>
     public IReadOnlyDictionary<string, string> Content { get; init; } = new Dictionary<string, string>();
 
-    public GameDefinition Game => MirvaleGame.Definition(Settings);
+    public GameDefinition Game => MirvaleGame.Definition(Settings, Launch);
 
     /// <summary>A player who is past the first-run notice and the tutorial.</summary>
     public GameSetup Returning() => Having(

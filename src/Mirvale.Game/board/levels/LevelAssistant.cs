@@ -10,6 +10,9 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
     /// <summary>Level n is at index n - 1. The levels before the loaded block are empty designs.</summary>
     public List<LevelDesign> designs { get; private set; } = [];
 
+    /// <summary>The block is loaded, and the saved level has been resumed if there was one.</summary>
+    public bool IsReady { get; private set; }
+
     /// <summary>Starts a level without its start panel.</summary>
     public static void TestLevel(int number)
     {
@@ -48,7 +51,8 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         if (TrySelect(number) is null) return;
 
         Loading.Dismiss();
-        UIAssistant.main.ShowPage(CurrentUser.main.lifeSystem.HasLife() ? "LevelSelectedPopup" : "NotEnoughLifes");
+        var hasLife = CurrentUser.main.lifeSystem.HasLife();
+        UIAssistant.main.ShowPage(hasLife ? PageNames.Start : PageNames.NotEnoughLives);
     }
 
     public void UpdateNumbers()
@@ -74,6 +78,7 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         UpdateNumbers();
 
         yield return Wait.While(static () => CPanel.uiAnimation > 0);
+        IsReady = true;
         Begin();
     }
 
@@ -112,7 +117,7 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         else
         {
             GameConstants.MiddleOfGame = 0;
-            UIAssistant.main.ShowPage("LevelList");
+            UIAssistant.main.ShowPage(PageNames.LevelList);
         }
     }
 
@@ -131,7 +136,7 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         }
 
         Loading.Dismiss();
-        UIAssistant.main.ShowPage(exists ? "LevelUnreadable" : "MoreLevels");
+        UIAssistant.main.ShowPage(exists ? PageNames.Unreadable : PageNames.MoreLevels);
         return null;
     }
 }

@@ -7,20 +7,23 @@ public sealed record TestLaunch(int? Level = null, bool Autoplay = false)
     public const string LevelKey = "TestLevel";
     public const string AutoplayKey = "TestLevelAI";
 
-    public static int? WantedLevel => Device.IsDevMode && Prefs.Has(LevelKey) ? Prefs.GetInt(LevelKey) : null;
+    /// <summary>The wish of this run, if there is one.</summary>
+    public static TestLaunch? Current { get; internal set; }
 
-    public static bool WantsAutoplay => Device.IsDevMode && Prefs.Has(AutoplayKey);
+    public static int? WantedLevel => Prefs.Has(LevelKey) ? Current?.Level : null;
 
-    /// <summary>Call it once the first scene has brought up what lasts for the whole run.</summary>
-    public void Begin()
+    public static bool WantsAutoplay => Current is { Autoplay: true } && Prefs.Has(AutoplayKey);
+
+    /// <summary>Sets the wishes up, and answers whether they lead straight to the level scene.</summary>
+    public bool Prepare()
     {
         if (Autoplay) Prefs.SetInt(AutoplayKey, 1);
-        if (Level is not { } number) return;
+        if (Level is not { } number) return false;
 
         Prefs.SetInt(LevelKey, number);
         GameConstants.Level = number;
         GameConstants.MiddleOfGame = 0;
         SessionInfo.RemoveSavedSession();
-        Scenes.Load(SceneNames.Level);
+        return true;
     }
 }

@@ -105,9 +105,8 @@ public sealed partial class LevelMapDisplayer : Component
         yield return Wait.Seconds(SelectionDelay);
 
         // A selection is refused while a panel animates, and nobody would make it a second time.
-        yield return Wait.Until(static () => LevelCount > 0 && CPanel.uiAnimation == 0);
-        var isUnderWay = Prefs.Has("lastSession") || SessionInfo.CurrentOrNull?.rule.IsAlive() == true;
-        if (!isUnderWay) LevelAssistant.main.SelectDesign(GameConstants.Level);
+        yield return Wait.Until(static () => LevelAssistant.main.IsReady && CPanel.uiAnimation == 0);
+        if (SessionInfo.CurrentOrNull is null) LevelAssistant.main.SelectDesign(GameConstants.Level);
     }
 
     private Routine Build()

@@ -43,6 +43,7 @@ public class TargetCounter : Component, IAnimated
         tick.Active = true;
         animator?.Play(CompleteClip);
         if (_hasShownValue) AudioAssistant.Shot("GoalDone");
-        if (isLive) SessionInfo.current.rule.SetMode(PlayingMode.TargetChecking);
+        if (isLive && SessionInfo.current.rule is var rule && rule.GetMode() == PlayingMode.Wait)
+            rule.SetMode(PlayingMode.TargetChecking);
     }
 }

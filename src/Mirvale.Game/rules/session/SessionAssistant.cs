@@ -40,7 +40,7 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
         StartRoutine(ShowLevelList());
     }
 
-    public void Continue() => UIAssistant.main.ShowPage("Field");
+    public void Continue() => UIAssistant.main.ShowPage(PageNames.Field);
 
     public void PlayNextLevel()
     {
@@ -72,7 +72,7 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
     private static Routine ShowLevelList()
     {
         yield return Wait.While(static () => CPanel.uiAnimation > 0);
-        UIAssistant.main.ShowPage("LevelList");
+        UIAssistant.main.ShowPage(PageNames.LevelList);
     }
 
     private static Routine OpenLevel(int number)
