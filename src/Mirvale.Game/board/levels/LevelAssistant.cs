@@ -23,12 +23,7 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
     /// <summary>Has the automatic player play the level that starts next.</summary>
     public static void RunAI()
     {
-        Project.onLevelStart.AddListener(() =>
-        {
-            var session = SessionInfo.current;
-            if (AIPlayer.Create(session) is { } player) session.rule.StartRoutine(player.Work(session));
-            else Log.Error("AI player is not implemented for this kind of levels");
-        });
+        Project.onLevelStart.AddListener(StartAutomaticPlayer);
         Prefs.Delete(TestLaunch.AutoplayKey);
     }
 
@@ -83,6 +78,21 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
     }
 
     protected override void OnCreate() => StartRoutine(LoadLevels());
+
+    private static void StartAutomaticPlayer()
+    {
+        var session = SessionInfo.current;
+        if (AIPlayer.Create(session) is not { } player)
+        {
+            Log.Error("AI player is not implemented for this kind of levels");
+            return;
+        }
+
+        // It opens by asking how to choose its moves, on a panel that can only show the offer. Have it take the best.
+        session.rule.StartRoutine(player.Work(session));
+        UIAssistant.main.SetPanelVisible(Question.PanelName, false, immediate: true);
+        Question.main.SetResult(0);
+    }
 
     private static bool IsReadingFailure(Exception failure) => failure is XmlException or FormatException or OverflowException;
 
