@@ -58,8 +58,6 @@ public sealed class AdsManager : Lasting<AdsManager>
         else AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
     }
 
-    protected override void OnKept() => GameConstants.GameLaunchCounterReal++;
-
     protected override void OnEnable() => Scenes.Opened.AddListener(ForgetMovesOffer);
 
     protected override void OnStart() => CallAfter(StartDelay, admob.Init);
