@@ -45,6 +45,27 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void ASpecialKindComesOnlyWhereItsSavedProbabilityAllows()
+    {
+        using var game = TestGame.InLevel("Y+gen P+gen . R G R\n. . . B R B", Boards.Still);
+        var (kind, odds) = (Content.GetPrefab<SimpleBomb>()!, new GeneratedWithProbability());
+        SlotGenerator.generatedChips[kind] = SlotGenerator.probabilityPrefabs[kind] = odds;
+        var (lucky, other) = (game.Cell(0, 1), game.Cell(1, 1));
+        odds.SetProbabilityMask(lucky.position, 7);
+
+        var (saved, record) = (new XElement("Generator"), new SlotContent("Generator", SlotContent.Type.Modifier));
+        lucky.modifiers[0].Serialize(saved);
+        Content.GetPrefab<SlotGenerator>()!.Deserialize(saved, record);
+        Assert.Equal(1, record["probability_SimpleBomb"].Float);
+
+        lucky.chip!.Hide();
+        other.chip!.Hide();
+        game.RunUntil(() => lucky.chip is not null && other.chip is not null);
+        Assert.IsType<SimpleBomb>(lucky.chip);
+        Assert.IsType<SimpleChip>(other.chip);
+    }
+
+    [Fact]
     public void AnExtendedGeneratorDrawsByWeightAndKeepsItsCasesThroughASave()
     {
         using var game = TestGame.InLevel("Y . R G R\n. . B R B", Boards.Still);

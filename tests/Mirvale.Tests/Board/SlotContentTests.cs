@@ -77,6 +77,23 @@ public class SlotContentTests
     }
 
     [Fact]
+    public void ThePieceThatAMatchTurnsIntoABombIsCountedOnceLikeTheRest()
+    {
+        using var game = TestGame.InLevel("""
+            Y P R O . B G B
+            R R Y R . G B G
+            """, Boards.Still);
+        var counted = new List<ISlotContent>();
+        Project.onSlotContentPrepareToDestroy.AddListener(counted.Add);
+
+        game.Swipe((2, 1), Side.Bottom);
+        game.RunUntil(() => game.Cell(2, 0).chip is IBomb);
+        game.WaitForMove();
+
+        Assert.Equal((4, 4), (counted.Count, counted.Distinct().Count()));
+    }
+
+    [Fact]
     public void AddingWithoutACellReplacesOnlyPlainPieces()
     {
         using var game = TestGame.InLevel(Boards.Small, Boards.Still);

@@ -7,7 +7,7 @@ public abstract class ColoredChip : IChip, IColored, INeedToBeSetup
 {
     public ItemColor color { get; set; } = ItemColor.Unknown;
 
-    public virtual void OnSetup(Slot slot) => this.PaintAtRandom();
+    public virtual void OnSetup(Slot slot) => Repaint(this, ContentColor.Random());
 
     public virtual void OnSetupByContentInfo(Slot slot, SlotContent info) => this.PaintFrom(info);
 

@@ -11,8 +11,6 @@ public static class ContentColor
     /// <summary>One of the colours in play.</summary>
     public static ItemColor Random() => SessionInfo.current.colorMask.Values.GetRandom();
 
-    public static void PaintAtRandom(this ISlotContent content) => ISlotContent.Repaint(content, Random());
-
     public static void PaintFrom(this ISlotContent content, SlotContent record) =>
         ISlotContent.Repaint(content, record[Key].ItemColor);
 

@@ -11,8 +11,6 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
     /// <summary>The name of the clip for the moment between the hit and the firing.</summary>
     public const string Crouching = "Crouch";
 
-    internal const string ColorKey = "color";
-
     public virtual int destroyReward => 3;
 
     public void Explode() => slot.HitAndScore();
@@ -23,16 +21,13 @@ public abstract class Bomb : IChip, IBomb, IDestroyable
 
     public override void Serialize(XElement xContent)
     {
-        if (this is IColoredBomb bomb) xContent.SetAttributeValue(ColorKey, (int)bomb.ChosenColor);
+        if (this is IColoredBomb bomb) ContentColor.Write(xContent, bomb.ChosenColor);
     }
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)
     {
-        if (this is IColoredBomb && xContent.Attribute(ColorKey) is { } color)
-            slotContent[ColorKey].ItemColor = (ItemColor)(int)color;
+        if (this is IColoredBomb) ContentColor.Read(xContent, slotContent);
     }
-
-    internal static ItemColor RandomColor() => SessionInfo.current.colorMask.Values.GetRandom(Rng.Game);
 
     /// <summary>Puts a new bomb in a cell, dated so that it may go off within the running match.</summary>
     protected static IChip Plant(IChip reference, Slot cell, ItemColor color, string reason)

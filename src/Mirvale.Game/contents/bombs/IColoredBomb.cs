@@ -7,8 +7,7 @@ public interface IColoredBomb : IColored, INeedToBeSetup
     ItemColor ChosenColor => color;
 
     void INeedToBeSetup.OnSetup(Slot slot) =>
-        ISlotContent.Repaint((ISlotContent)this, ChosenColor.IsPhysicalColor() ? ChosenColor : Bomb.RandomColor());
+        ISlotContent.Repaint((ISlotContent)this, ChosenColor.IsPhysicalColor() ? ChosenColor : ContentColor.Random());
 
-    void INeedToBeSetup.OnSetupByContentInfo(Slot slot, SlotContent info) =>
-        ISlotContent.Repaint((ISlotContent)this, info[Bomb.ColorKey].ItemColor);
+    void INeedToBeSetup.OnSetupByContentInfo(Slot slot, SlotContent info) => ((ISlotContent)this).PaintFrom(info);
 }

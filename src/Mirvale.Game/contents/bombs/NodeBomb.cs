@@ -74,7 +74,7 @@ public class NodeBomb : Bomb, IMixable
     private ItemColor StrikeColor(IChip? partner) =>
         colored is { } own && own.color.IsPhysicalColor() ? own.color
         : partner?.colored is { } other && other.color.IsPhysicalColor() ? other.color
-        : RandomColor();
+        : ContentColor.Random();
 }
 
 /// <summary>A colour bomb that matches by a colour of its own, and strikes that.</summary>

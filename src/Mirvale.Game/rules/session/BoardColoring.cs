@@ -8,8 +8,6 @@ namespace Mirvale.Rules;
 /// </summary>
 internal sealed class BoardColoring(LevelDesign design, LevelRule rule, Dictionary<ItemColor, ItemColor> mask)
 {
-    private const string ColorKey = "color";
-
     private readonly ItemColor[] _candidates = [.. mask.Keys];
     private readonly Dictionary<int2, SlotSettings> _cells = design.slots.ToDictionary(slot => slot.position);
 
@@ -25,7 +23,7 @@ internal sealed class BoardColoring(LevelDesign design, LevelRule rule, Dictiona
     }
 
     private static LevelParameter? ColorOf(SlotContent? content) =>
-        content is not null && content.HasParameter(ColorKey) ? content[ColorKey] : null;
+        content is not null && content.HasParameter(ContentColor.Key) ? content[ContentColor.Key] : null;
 
     private static bool IsOdd(int2 cell) => ((cell.x + cell.y) & 1) == 1;
 
@@ -48,7 +46,7 @@ internal sealed class BoardColoring(LevelDesign design, LevelRule rule, Dictiona
     private void Paint(int2 cell, ItemColor[] allowed)
     {
         var pass = IsOdd(cell) ? GenerationType.OddSlots : GenerationType.EvenSlots;
-        _cells[cell].current![ColorKey].ItemColor =
+        _cells[cell].current![ContentColor.Key].ItemColor =
             allowed.Length > 0 && rule.ColorGeneration(allowed, NeighbourColors(cell), pass) is [var first, ..]
                 ? first
                 : _candidates.GetRandom();
