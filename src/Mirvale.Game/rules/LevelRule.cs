@@ -170,6 +170,7 @@ public abstract partial class LevelRule : ILiveContent
     private static Routine BringBoardIn()
     {
         yield return Wait.NextFrame;
+        if (Session.design.deep) Content.Emit<DeepLevelEdges>();
         Session.DeepIndexUpdate(force: true);
         Project.onLevelStart.Invoke();
         yield return Wait.NextFrame;

@@ -43,11 +43,11 @@ public static partial class GoalTemplates
             DestroysNodeWhenDone = true,
             Duration = 0.05f,
             Bursts = [new Burst(6)],
-            Shape = EmitterShape.Circle(30),
+            Shape = EmitterShape.Circle(44),
             Lifetime = (0.3f, 0.45f),
-            Speed = (240, 400),
+            Speed = (320, 480),
             Drag = 4,
-            Size = (26, 40),
+            Size = (20, 32),
             Spin = (-200, 200),
             SizeOverLife = [1, 1, 0.3f],
             Color = Theme.Gold.Base,
@@ -57,7 +57,7 @@ public static partial class GoalTemplates
 
     public static readonly Template FloatingScore = new("ScoreEffect", () =>
     {
-        var digits = new Digits { Height = 0.4f, Sorting = new Sorting(Layers.Chips, 300) };
+        var digits = new Digits { Height = 0.48f, Sorting = new Sorting(Layers.Chips, 300) };
         return new Node("").With(new ScoreEffect { label = digits }, new ContentAnimator(ScoreRises))
             .Holding(new Node("Number").With(digits, new SetSpriteColor { target = SetSpriteColor.Target.Text }));
     });

@@ -4,7 +4,9 @@ namespace Mirvale.LevelScreen;
 public static class LevelWidgets
 {
     private const float RingSize = 290;
-    private const float GrooveRadius = RingSize * 118 / 300;
+    
+    /// <summary>The width across which the notches sit on the ring's groove.</summary>
+    private const float NotchSpan = 238;
 
     private static readonly Clip StarPop = Clip("Pop").Call(_ => AudioAssistant.Shot("Star")).Call(Burst)
         .On("Star").SetScale(0).SetRotation(-120).Scale(1.8f, 0.22f).Rotate(0, 0.4f, Ease.OutBack)
@@ -22,15 +24,15 @@ public static class LevelWidgets
         var image = fill.Require<Image>();
         (image.FillDirection, image.FillAmount) = (FillDirection.Clockwise, 0);
 
-        const float ringY = 24;
+        const float ringY = 28;
         var number = Line("0", Theme.OnColor(42, Theme.Coral), 160).At(0, 5);
         return new RectNode("ScoreRing").Sized(300, 340).Holding(
             new RectNode("Ring").At(0, ringY).Holding(
                 Picture("level/ring-track", RingSize, RingSize),
                 fill.With(new ScoreBar { image = image }),
                 Picture("level/ring-cat", RingSize, RingSize)),
-            Picture("ui/tag", 200, 72).At(0, -134).Holding(Rolling(number)),
-            new RectNode("Notches").Sized(GrooveRadius * 2.2f, GrooveRadius * 2.2f).At(0, ringY)
+            Picture("ui/tag", 200, 72).At(0, -146).Holding(Rolling(number)),
+            new RectNode("Notches").Sized(NotchSpan, NotchSpan).At(0, ringY)
                 .Holding(Notch(StarType.First), Notch(StarType.Second), Notch(StarType.Third)));
     }
 
@@ -88,7 +90,7 @@ public static class LevelWidgets
 
     private static RectNode Notch(StarType type)
     {
-        const float size = 76;
+        const float size = 74;
         var star = Picture("ui/star", size, size).Named("Star");
         var player = new ClipPlayer(StarPop) { Unscaled = true };
         return new RectNode($"{type}Star").Sized(size, size)
