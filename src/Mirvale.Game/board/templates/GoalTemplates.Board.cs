@@ -52,7 +52,7 @@ public static partial class GoalTemplates
     public static readonly Template TurnedGravity = new("AntiGravitation", () => new Node("").With(new AntiGravitation()));
 
     public static readonly Template DeepEdges = new("DeepLevelEdges", () => new Node("")
-        .Holding(Edge("Top", flipped: false).As(out var top), Edge("Bottom", flipped: true).As(out var bottom))
+        .Holding(Edge("Top", outwards: 1).As(out var top), Edge("Bottom", outwards: -1).As(out var bottom))
         .With(new DeepLevelEdges { top = top, bottom = bottom }));
 
     /// <summary>A square of the frame's atlas, by its top left corner in the drawing.</summary>
@@ -61,12 +61,18 @@ public static partial class GoalTemplates
     private static Rect WallPiece(float x, float y, float width, float height) =>
         new(x / 256, y / 160, width / 256, height / 160);
 
-    /// <summary>A ribbon that reaches past both sides of any board.</summary>
-    private static Node Edge(string name, bool flipped) => new Node(name).Hidden().Holding(
-        new Node("Ribbon").At(3, 0).With(new SpriteRenderer(Sprite.Load("board/deep-edge"))
+    /// <summary>A ribbon that reaches past both sides of any board, and dusk over the rows beyond it.</summary>
+    private static Node Edge(string name, int outwards)
+    {
+        const float middle = 3, width = 20, depth = 12;
+        var dusk = new Image { Color = Color.Hex(0x1C1745).WithAlpha(0.5f), Sorting = new Sorting(Layers.Chips, 60) };
+        var ribbon = new SpriteRenderer(Sprite.Load("board/deep-edge"))
         {
             ArtPerUnit = 128,
-            Style = new SpriteStyle { FlipY = flipped },
-            Sorting = new Sorting(Layers.Chips, 60),
-        }));
+            Sorting = new Sorting(Layers.Chips, 61),
+        };
+        return new Node(name).Hidden().Holding(
+            new RectNode("Dusk").Sized(width, depth).At(middle, outwards * depth / 2).With(dusk),
+            new Node("Ribbon").At(middle, outwards * 0.1f).With(ribbon));
+    }
 }
