@@ -65,6 +65,7 @@ public class ExtensionTests
         var edges = ILiveContent.GetAll<DeepLevelEdges>().Single();
         (float, float) Rows() => (RowOf(edges.bottom), RowOf(edges.top));
         Assert.Equal((7, 12), Rows());
+        var cameraRow = RowOf(GameCamera.main.Node);
 
         game.Swipe((0, 10), Side.Right);
         game.RunUntil(() => SessionInfo.current.deepIndex != 7, 20);
@@ -72,6 +73,8 @@ public class ExtensionTests
         Assert.InRange(RowOf(edges.bottom), 5, 6);
         game.RunFor(1);
         Assert.Equal((1, 6), Rows());
+        game.RunUntil(() => !GameCamera.main.animate);
+        Assert.Equal(cameraRow - 6, RowOf(GameCamera.main.Node), 0.02f);
 
         static float RowOf(Node marker) => MathF.Round(marker.Position.Y / Project.main.slot_offset, 2);
     }

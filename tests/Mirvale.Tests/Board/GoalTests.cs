@@ -37,7 +37,8 @@ public class GoalTests
         ClearReds(game);
         game.RunUntil(() => gui_script.ins.collectionEffectCounter == 3);
         Assert.Equal("7", Shown()[0]);
-        Assert.All(ILiveContent.GetAll<CollectionEffect>(), icon => Assert.Equal("pieces/red-yarn", icon.icon.Sprite!.Name));
+        Assert.All(
+            ILiveContent.GetAll<CollectionEffect>(), icon => Assert.Equal("pieces/red-yarn", icon.icon.Sprite!.Name));
 
         game.RunUntil(() => gui_script.ins.collectionEffectCounter == 0);
         Assert.Equal(["4", "done", "2"], Shown());
@@ -49,9 +50,10 @@ public class GoalTests
     public void The_start_panel_shows_the_colours_that_are_then_played()
     {
         static ItemColor[] Colors(string row) =>
-            [.. GameDriver.ActiveNodes(row).Single().GetAllBelow<TargetCounterColor>().Select(counter => counter.color)];
+            [.. GameDriver.ActiveNodes(row).Single().GetAllBelow<TargetCounterColor>().Select(c => c.color)];
 
-        using var game = TestGame.Boot(new GameSetup().InLevel(Board, "colors 6\ncollect 7 8\ngoal TimerGoal timer=75"));
+        const string goals = "colors 6\ncollect 7 8\ngoal TimerGoal timer=75";
+        using var game = TestGame.Boot(new GameSetup().InLevel(Board, goals));
         game.OpenLevelScene().RunUntil(() => game.CanClick("StartLevel"));
         Assert.Equal(["7", "8", "1:15"], Shown("GoalPreview"));
         var promised = Colors("GoalPreview");

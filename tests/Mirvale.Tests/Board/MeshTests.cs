@@ -44,7 +44,8 @@ public sealed class MeshTests : IDisposable
         var board = GoalTemplates.BoardRenderer.Spawn().Require<SlotRenderer>();
         board.Rebuild(Cells("00 10 20 01 21 02 12 22 33 42 52"));
 
-        var boxes = Boxes(board.mesh!).Select(box => box.Grown(-0.001f)).Where(box => box is { Width: > 0, Height: > 0 });
+        var boxes = Boxes(board.mesh!).Select(box => box.Grown(-0.001f))
+            .Where(box => box is { Width: > 0, Height: > 0 });
         Assert.All(boxes, box => Assert.Single(boxes, box.Overlaps));
         Assert.Equal(4, boxes.Count(new Rect(1, 1, 1, 1).Overlaps));
         Assert.Throws<ArgumentException>(() => board.Rebuild(Cells("00 00")));

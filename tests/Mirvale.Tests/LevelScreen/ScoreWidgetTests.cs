@@ -19,7 +19,8 @@ public sealed class ScoreWidgetTests : IDisposable
         Assert.Equal([true, true, false], Ring.GetAllBelow<ScoreBarStar>().Select(star => star.image.Enabled));
         Assert.Equal(
             [0, 270, 90],
-            Ring.GetAllBelow<ScoreBarNotch>().Select(notch => (int)MathF.Round(notch.Node.LocalPosition.Angle()) % 360));
+            Ring.GetAllBelow<ScoreBarNotch>()
+                .Select(notch => (int)MathF.Round(notch.Node.LocalPosition.Angle()) % 360));
         Assert.InRange(int.Parse(number.Text), 880, 920);
         _game.RunFor(1);
         Assert.Equal("1500", number.Text);

@@ -17,7 +17,7 @@ public sealed class Wall : ILevelExtension
         return exists && info.GetSlot(holder) is { } record && record.HasParameter(key) && record[key].Bool;
     }
 
-    /// <summary>The cell whose record holds the wall on one side of a cell: the upper or right one of the pair.</summary>
+    /// <summary>The cell whose record holds the wall on a side: the upper or right one of the pair.</summary>
     public static (int2 coord, bool exists, bool vertical) GetCoord(
         int2 coord, Side side, IReadOnlyDictionary<int2, SlotSettings> slots) =>
         side.IsStraight() && slots.ContainsKey(coord + side)

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.Board;
 
-/// <summary>One thing that a level asks for. It counts the player's progress and keeps its counters up to date.</summary>
+/// <summary>One thing that a level asks for. It counts the progress and keeps its counters up to date.</summary>
 public abstract class ILevelGoal : ILiveContent
 {
     public const string postfix = "Goal";
@@ -38,7 +38,7 @@ public abstract class ILevelGoal : ILiveContent
     /// <summary>Whether the goal can no longer be reached.</summary>
     public virtual bool IsFailed() => false;
 
-    /// <summary>The event after which the counters are out of date; null for a goal that refreshes them itself.</summary>
+    /// <summary>The event that outdates the counters; null for a goal that refreshes them itself.</summary>
     public virtual Signal? GetControlEvent() => null;
 
     /// <summary>New counters for the level screen.</summary>

@@ -18,7 +18,7 @@ public sealed partial class SlotRenderer
     /// <summary>A corner piece, which lies beyond a point in a diagonal direction.</summary>
     private sealed record Corner(Point point, Side side, bool outer, int sortID);
 
-    /// <summary>The work of one build. It measures in cells, so that pieces which meet have equal coordinates.</summary>
+    /// <summary>One build. It measures in cells, so that pieces which meet have equal coordinates.</summary>
     private sealed class Outline(SlotRenderer look)
     {
         private const int SortRowLength = 100;
@@ -66,7 +66,7 @@ public sealed partial class SlotRenderer
             return _points[^1];
         }
 
-        /// <summary>Cells that touch by a corner come apart when their edges move in, so each needs its own point.</summary>
+        /// <summary>Cells that touch by a corner part when their edges move in, so each needs its own point.</summary>
         private void SplitPinches()
         {
             foreach (var cell in _cells.Values)

@@ -49,7 +49,8 @@ public static partial class GoalTemplates
             cR = WallPiece(80, 80, 48, 48),
         }));
 
-    public static readonly Template TurnedGravity = new("AntiGravitation", () => new Node("").With(new AntiGravitation()));
+    public static readonly Template TurnedGravity =
+        new("AntiGravitation", () => new Node("").With(new AntiGravitation()));
 
     public static readonly Template DeepEdges = new("DeepLevelEdges", () => new Node("")
         .Holding(Edge("Top", outwards: 1).As(out var top), Edge("Bottom", outwards: -1).As(out var bottom))

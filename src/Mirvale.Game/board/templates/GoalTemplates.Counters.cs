@@ -13,7 +13,8 @@ public static partial class GoalTemplates
 
     public static readonly Template ColorCounter = new("TargetCounterColor", () =>
     {
-        Node[] icons = [.. PieceArt.Select(art => Picture(art.Name, IconSize, IconSize).Named($"{art.Color}").Hidden())];
+        Node[] icons =
+            [.. PieceArt.Select(art => Picture(art.Name, IconSize, IconSize).Named($"{art.Color}").Hidden())];
         return CounterBody(icons, out var number, out var aim, out var tick)
             .With(new TargetCounterColor { counter = number, nodeTarget = aim, tick = tick, icons = icons });
     });

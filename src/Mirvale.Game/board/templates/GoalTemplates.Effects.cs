@@ -32,7 +32,8 @@ public static partial class GoalTemplates
             offsetDistace = new FloatRange(5, 7),
         };
         return new Node("")
-            .With(flight, new ContentAnimator(IconLeaves, IconArrives), new ContentSound((StrikeEffect.Arrival, "Collect")))
+            .With(flight, new ContentAnimator(IconLeaves, IconArrives))
+            .With(new ContentSound((StrikeEffect.Arrival, "Collect")))
             .Holding(new Node("Icon").With(icon), Glitter());
     });
 

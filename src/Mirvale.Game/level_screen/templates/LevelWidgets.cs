@@ -4,7 +4,7 @@ namespace Mirvale.LevelScreen;
 public static class LevelWidgets
 {
     private const float RingSize = 290;
-    
+
     /// <summary>The width across which the notches sit on the ring's groove.</summary>
     private const float NotchSpan = 238;
 
@@ -55,7 +55,7 @@ public static class LevelWidgets
     /// <summary>The running level's score, large, for a pop-up.</summary>
     public static RectNode ScoreLabel() => Rolling(Line("0", Theme.OnColor(88, Theme.Gold), 520).Named("Score"));
 
-    /// <summary>The praise for a fine move. It has to stay switched on, and is unseen until it has something to say.</summary>
+    /// <summary>The praise for a fine move. It has to stay switched on, and is unseen until it plays.</summary>
     public static RectNode FeedbackPopup()
     {
         var words = Line("", Theme.OnColor(132, Theme.Coral) with { Color = Theme.Gold.Light }, 940)

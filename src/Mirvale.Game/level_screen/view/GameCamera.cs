@@ -4,6 +4,7 @@ namespace Mirvale.LevelScreen;
 public sealed class GameCamera : SingletonAssistant<GameCamera>
 {
     private const float UsualSize = 7.15f;
+    private const int FieldRows = 9;
     private const float HideDistance = 50;
 
     // The show slide brakes over its last stretch: it covers at most this many times the rest of its way in a second.
@@ -102,6 +103,11 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
         camSize = MathF.Max(size, targetSize);
 
         var board = SessionInfo.current.activeArea;
+
+        // The heights of the table suit a field that stands still. A deep level's window has to be followed.
+        if (SessionInfo.current.design.deep)
+            y += (board.down + (board.height - FieldRows) / 2f) * Project.main.slot_offset;
+
         var offCentre = -2 * FieldArea.position.X / FieldArea.screen_size.X * camSize / Screen.Tallness;
         targetPosition = new Vector2(offCentre + (board.size.x / 2f + board.position.x) * Project.main.slot_offset, y);
     }

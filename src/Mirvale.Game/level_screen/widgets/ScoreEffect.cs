@@ -9,7 +9,8 @@ public sealed class ScoreEffect : AnimationEffect
     public required Digits label { get; init; }
 
     public static void ShowScore(
-        Vector2 position, int score, ItemColor color = ItemColor.Unknown, float scale = 1, ScoreEffect? reference = null)
+        Vector2 position, int score, ItemColor color = ItemColor.Unknown, float scale = 1,
+        ScoreEffect? reference = null)
     {
         if (score >= 1) Emit(position, score.ToString(), color, scale, reference);
     }

@@ -16,7 +16,7 @@ public static class StarScores
     public static float ShareOfBar(this LevelDesign design, int score) =>
         (float)score / Math.Max(1, design.thirdStarScore);
 
-    /// <summary>Whether the running level's score, or else the best score of the selected level, earns a star.</summary>
+    /// <summary>Whether the running level's score, or else the selected level's best, earns a star.</summary>
     public static bool IsEarned(StarType star, bool fromCurrentScore) => fromCurrentScore
         ? SessionInfo.CurrentOrNull is { } session && session.design.Threshold(star) <= session.GetScore()
         : LevelDesign.selected is { } design && design.Threshold(star) <= BestScore(design.number);
