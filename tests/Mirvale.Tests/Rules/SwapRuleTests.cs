@@ -78,7 +78,7 @@ public class SwapRuleTests
         using var game = Play(
             $"{row}/- O - - - - - - -/{row}/{row}/- - - {pair} - - - -/{row}/{row}/- - - - - - - O -/{row}");
         var before = Pieces();
-        Assert.Contains(Rule.FindMoves(), move => move.IsMix && move.from == new int2(3, 4) && move.to == new int2(4, 4));
+        Assert.Contains(Rule.FindMoves(), move => move is { IsMix: true, from: (3, 4), to: (4, 4) });
 
         game.Swipe((3, 4), Side.Right);
         game.RunUntil(() => game.MovesLeft == 19 && ISlotContent.gravityLockers.Count == 0
@@ -107,7 +107,8 @@ public class SwapRuleTests
     [Fact]
     public void The_same_seed_gives_the_same_game_and_another_seed_another()
     {
-        static PlayRun Run(long seed) => PlayRun.Of(new GameSetup { Seed = seed }.InLevel(5), 5) with { Ms = 0, Seed = 0 };
+        static PlayRun Run(long seed) =>
+            PlayRun.Of(new GameSetup { Seed = seed }.InLevel(5), 5) with { Ms = 0, Seed = 0 };
 
         var first = Run(7);
 
@@ -144,7 +145,7 @@ public class SwapRuleTests
 
     private static List<IChip> Pieces() => [.. Slot.all.Values.Select(slot => slot.chip).OfType<IChip>()];
 
-    /// <summary>Rows are parted by slashes. Dashes become a pattern of four colours that holds no move; nothing refills.</summary>
+    /// <summary>Slashes part the rows. Dashes become a pattern that holds no move, and nothing refills.</summary>
     private static TestGame Play(string board)
     {
         var rows = board.Split('/', StringSplitOptions.TrimEntries).Select((row, y) =>

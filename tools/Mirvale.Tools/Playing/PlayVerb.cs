@@ -1,6 +1,6 @@
 namespace Mirvale.Tools;
 
-/// <summary>Has the bot play a level some times, on seeds that count up, and prints a line of JSON for each try.</summary>
+/// <summary>Has the bot play a level on seeds that count up, and prints a line of JSON for each try.</summary>
 public static class PlayVerb
 {
     public static int Run(VerbOptions options)
@@ -30,7 +30,8 @@ public static class PlayVerb
                     throw new UsageException($"There is no level {level}.");
                 return (new GameSetup().InLevel(level), level);
             case (null, { } path):
-                var xml = File.Exists(path) ? File.ReadAllText(path) : throw new UsageException($"There is no file {path}.");
+                if (!File.Exists(path)) throw new UsageException($"There is no file {path}.");
+                var xml = File.ReadAllText(path);
                 var number = NumberIn(xml);
                 return (new GameSetup().InLevelDocument(xml, number), number);
             default:

@@ -42,7 +42,7 @@ public sealed partial class gui_script
     /// <summary>A pre-level bomb was placed, which keeps the board blocked.</summary>
     public bool usedBooster { get; set; }
 
-    /// <summary>While set, a piece that makes way for a special one counts for the goals like any that is cleared.</summary>
+    /// <summary>While set, a piece that makes way for a special one counts for the goals.</summary>
     public bool bombAnimatinDone { get; set; } = true;
 
     public bool doingHeadstartBoostres { get; set; }

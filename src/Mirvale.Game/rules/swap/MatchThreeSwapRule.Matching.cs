@@ -13,7 +13,8 @@ public partial class MatchThreeSwapRule
         content is { destroying: false } and not IChip { falling: true };
 
     /// <summary>The match around one cell, if there is one.</summary>
-    public Solution? MatchAnaliz(Slot? slot) => slot is { isActiveSlot: true } ? ReadBoard().MatchAt(slot.position) : null;
+    public Solution? MatchAnaliz(Slot? slot) =>
+        slot is { isActiveSlot: true } ? ReadBoard().MatchAt(slot.position) : null;
 
     /// <summary>Every match on the board, once for each of its cells.</summary>
     public List<Solution> FindSolutions()
@@ -122,12 +123,13 @@ public partial class MatchThreeSwapRule
 
     private static void CreateBomb(Solution match, int date)
     {
-        if (match.bomb is not null && FieldAssistant.main.Add(match.bomb, match.bombSlot, match.color, false, "") is { } bomb)
-            bomb.birthDate = date;
+        if (match.bomb is not null) FieldAssistant.main.Add(match.bomb, match.bombSlot, match.color)?.birthDate = date;
     }
 
+    /// <summary>Draws the pieces into the special piece that they make. Those of a plain match pop in place.</summary>
     private static void Gather(Solution match, float progress)
     {
+        if (match.bomb is null) return;
         foreach (var content in match.contents)
         {
             if (IsPlainChip(content) && content.IsAlive() && content.Node.Parent is { } cell)

@@ -20,7 +20,7 @@ public partial class MatchThreeSwapRule
         /// <summary>The special piece that the match leaves.</summary>
         public IChip? bomb { get; set; }
 
-        /// <summary>Where the matched pieces gather, and where the special piece appears.</summary>
+        /// <summary>Where the score shows and the special piece appears.</summary>
         public Slot? bombSlot { get; set; }
 
         /// <summary>The cell that the player moved into, or else the one that looks like the match's middle.</summary>
@@ -71,7 +71,7 @@ public partial class MatchThreeSwapRule
         };
     }
 
-    /// <summary>A swap that matches or mixes. <see cref="to"/> is to the right of <see cref="from"/> or above it.</summary>
+    /// <summary>A swap that matches or mixes. It always goes to the right or upwards.</summary>
     /// <param name="solution">The better of the matches that it makes; for a mix, just the two pieces.</param>
     /// <param name="potencial">The worth of both matches together.</param>
     public sealed record Move(int2 from, int2 to, Solution solution, int potencial)

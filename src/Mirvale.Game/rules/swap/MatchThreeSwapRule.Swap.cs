@@ -123,7 +123,8 @@ public partial class MatchThreeSwapRule
         for (var elapsed = 0f; elapsed < swap_duration; elapsed += Time.Delta)
         {
             var progress = EasingFunctions.easeInOutQuad(elapsed / swap_duration);
-            Place(dragged, Maths.Lerp(a.Node.Position, b.Node.Position, progress), Maths.Lerp(1, LiftedScale, progress));
+            var position = Maths.Lerp(a.Node.Position, b.Node.Position, progress);
+            Place(dragged, position, Maths.Lerp(1, LiftedScale, progress));
             yield return Wait.NextFrame;
         }
 
@@ -163,6 +164,7 @@ public partial class MatchThreeSwapRule
         lastSwaped.AddRange([a, b]);
     }
 
+    /// <summary>Takes a piece out of the hands of gravity, and puts it somewhere.</summary>
     private static void Place(IChip? chip, Vector2 position, float scale = 1)
     {
         if (chip.OrNull()?.Node is not { } node) return;

@@ -1,6 +1,6 @@
 namespace Mirvale.Rules;
 
-/// <summary>The usual way to play: swipe a piece onto a neighbour, and the swap stands if it matches or mixes.</summary>
+/// <summary>The usual rule: swipe a piece onto a neighbour, and the swap stands if it matches or mixes.</summary>
 public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
 {
     private const int MultimatchCount = 6;
@@ -63,18 +63,26 @@ public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
         {
             case PlayingMode.Gravity:
                 yield return Wait.NextFrame;
-                if (mixTrick) Feedback.Play("Mix");
+                if (mixTrick) StartRoutine(PraiseMix());
                 mixTrick = false;
                 break;
             case PlayingMode.Matching:
                 if (FindSolutions() is { Count: > 0 } solutions) yield return StartRoutine(MatchSolutions(solutions));
                 break;
             case PlayingMode.Wait:
-                if (matchTrick >= MultimatchCount) Feedback.Play(matchTrick >= MegamatchCount ? "Megamatch" : "Multimatch");
+                if (matchTrick >= MegamatchCount) Feedback.Play("Megamatch");
+                else if (matchTrick >= MultimatchCount) Feedback.Play("Multimatch");
                 matchTrick = 0;
                 if (hint_delay > 0) ShowHintCor();
                 break;
         }
+    }
+
+    /// <summary>The praise pops up over the middle of the board, so it lets the blast be seen first.</summary>
+    private static Routine PraiseMix()
+    {
+        while (ISlotContent.gravityLockers.Count > 0) yield return Wait.NextFrame;
+        Feedback.Play("Mix");
     }
 
     private static Side SideOf(Vector2 swipe) =>

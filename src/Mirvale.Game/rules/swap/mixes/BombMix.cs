@@ -7,5 +7,6 @@ public sealed record BombMix(IChip firstBomb, IChip secondBomb, IChipMix mix)
 
     /// <summary>Whether the row is for these two pieces. The move search asks often, so it makes no pair.</summary>
     public bool Joins(IChip first, IChip second) =>
-        first.Node.Name == pair.a && second.Node.Name == pair.b || first.Node.Name == pair.b && second.Node.Name == pair.a;
+        first.Node.Name == pair.a && second.Node.Name == pair.b
+        || first.Node.Name == pair.b && second.Node.Name == pair.a;
 }
