@@ -7,6 +7,7 @@ public static class ShotsVerb
     public static IEnumerable<Tour> Tours =>
     [
         .. MenuTours.All,
+        .. VideoTours.All,
     ];
 
     public static int Run(VerbOptions options)
