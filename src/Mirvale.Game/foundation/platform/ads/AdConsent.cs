@@ -41,7 +41,7 @@ public static class AdConsent
             Paragraph(Term("consent_text")),
             PrimaryButton(Term("consent_yes"), () => Answer(true)),
             TextButton(ButtonTone.Cream, Term("consent_no"), () => Answer(false)));
-        return [Canvas.Create("Outside", default).Holding(form)];
+        return [Canvas.Create("Outside", default).Holding(Backdrop("loading/wallpaper"), form)];
 
         void Answer(bool agrees)
         {

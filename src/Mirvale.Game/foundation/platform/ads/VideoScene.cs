@@ -33,8 +33,6 @@ public static class VideoScene
     private static readonly Clip TitleDrop = Clip("TitleDrop")
         .FromOffset(0, 480).At(Surprise + 0.2f).MoveY(0, 0.6f, Ease.OutBounce);
 
-    private static readonly Clip PushIn = Clip("PushIn").Scale(1.06f, VideoPlayer.Seconds, Ease.InOutSine);
-
     private static readonly Clip Flit = Clip("Flit")
         .Move(-260, 110, 2.4f, Ease.InOutSine).Rotate(20, 1).Then().Move(-620, -40, 2.6f, Ease.InOutSine)
         .At(0).Yaw(360 * 9, VideoPlayer.Seconds, Ease.Linear);
