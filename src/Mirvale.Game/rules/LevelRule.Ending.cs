@@ -51,7 +51,7 @@ public abstract partial class LevelRule
         yield return PanelsStill;
         UIAssistant.main.HideAll(true);
         UIAssistant.main.ShowPage(PageNames.Win);
-        ReportInterstitial("match3_win");
+        EventsHelper.LogAdPlacement("match3_win");
     }
 
     private Routine Lose()
@@ -82,7 +82,7 @@ public abstract partial class LevelRule
 
         screen.livesPanel.Active = false;
         yield return Wait.For(ShowPageWhenStill(PageNames.Lose));
-        ReportInterstitial("match3_Lose");
+        EventsHelper.LogAdPlacement("match3_Lose");
     }
 
     private static Routine CloseBoard(Signal outcome)
@@ -92,11 +92,4 @@ public abstract partial class LevelRule
         yield return Wait.For(GameCamera.main.HideFieldRoutine());
         Project.ClearDelegates();
     }
-
-    private static void ReportInterstitial(string placement) => EventsHelper.LogEvent("Watch_ad",
-        ("Levelnumber", GameConstants.GetRangeForNumber5(GameConstants.Level)),
-        ("Ad_type", "interstitial"),
-        ("Placement", placement),
-        ("Reward_Type", "None"),
-        ("Room_Number", EventsHelper.CurrentRoomRange() ?? ""));
 }

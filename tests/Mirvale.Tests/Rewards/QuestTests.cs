@@ -33,10 +33,12 @@ public class QuestTests
         var catalogue = Quests.allQuestsInfo;
         Assert.Equal(Enum.GetValues<AllQuests>(), catalogue.Select(entry => entry.quest));
         Assert.All(catalogue, entry => Assert.True(Sprite.Exists(entry.questIcon.Name), entry.questIcon.Name));
-        Assert.All(catalogue, entry => Assert.DoesNotContain("Quests/", Localization.Translate("Quests/" + entry.descriptionKey)));
+        Assert.All(catalogue, entry =>
+            Assert.DoesNotContain("Quests/", Localization.Translate("Quests/" + entry.descriptionKey)));
 
-        // The worst day: no feedback, one of the two bomb quests, and every rare quest drawn the day before.
-        Assert.True(catalogue.Count - 4 - catalogue.Count(entry => entry.strictlyDontRepeat) >= Quests.dailyQuestsCoutMax);
+        // The worst day lacks the two unreported kinds, feedback, one bomb quest and every rare quest.
+        var open = catalogue.Count - 4 - catalogue.Count(entry => entry.strictlyDontRepeat);
+        Assert.True(open >= Quests.dailyQuestsCoutMax);
 
         var days = new List<AllQuests[]>();
         for (var day = 0; day < 364; day++)
@@ -51,11 +53,12 @@ public class QuestTests
             }
             days.Add([.. today.Select(entry => entry.quest).Distinct()]);
             Assert.Equal(11, days[^1].Length);
-            Assert.False(days[^1].Contains(USE_HEADSTART_BOOSTER) && days[^1].Contains(USE_HEADSTART_BOOSTER_IN_COMBINATION));
+            Assert.NotEmpty(new[] { USE_HEADSTART_BOOSTER, USE_HEADSTART_BOOSTER_IN_COMBINATION }.Except(days[^1]));
         }
 
         Assert.All(days.Chunk(7), week => Assert.InRange(week.Count(day => day.Contains(FEEDBACK)), 0, 1));
-        Assert.Equal([MAKE_IN_APP_PURCHASE, GET_FURNITURE_BONUS], Enum.GetValues<AllQuests>().Except(days.SelectMany(day => day)));
+        var neverDrawn = Enum.GetValues<AllQuests>().Except(days.SelectMany(day => day));
+        Assert.Equal([MAKE_IN_APP_PURCHASE, GET_FURNITURE_BONUS], neverDrawn);
     }
 
     // The first start is on Wednesday, the fourth of March.
@@ -84,7 +87,8 @@ public class QuestTests
         using var server = new TcpListener(IPAddress.Loopback, 0);
         using var network = new SystemNetwork();
         server.Start();
-        var setup = Veteran.Having(("WatchedAdForQuest", 1)) with { Settings = new() { TimePage = $"http://{server.LocalEndpoint}/" } };
+        var settings = new GameSettings { TimePage = $"http://{server.LocalEndpoint}/" };
+        var setup = Veteran.Having(("WatchedAdForQuest", 1)) with { Settings = settings };
         var host = setup.CreateHost();
         host.Network = network;
         using var game = new TestGame(setup.Game, host);
@@ -115,7 +119,8 @@ public class QuestTests
             using var client = server.AcceptSocket();
             using var reader = new StreamReader(new NetworkStream(client));
             while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
-            client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+            client.Send(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
         }
 
         void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>

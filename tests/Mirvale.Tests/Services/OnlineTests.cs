@@ -34,7 +34,8 @@ public class OnlineTests
         avatar.facebookUserID = id;
         ItemCounter.RefreshAll();
 
-        Assert.Same(isKnown ? Online.main.fakeUsers[0].avatar : avatar.defaultPicture, avatar.Node.Require<Image>().Sprite);
+        var expected = isKnown ? Online.main.fakeUsers[0].avatar : avatar.defaultPicture;
+        Assert.Same(expected, avatar.Node.Require<Image>().Sprite);
     }
 
     [Fact]

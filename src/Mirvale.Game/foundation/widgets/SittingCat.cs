@@ -97,7 +97,7 @@ public static class SittingCat
     public static void MakeHappy(Node cat) => cat.Require<Animator>().SetTrigger(Cheer.Name);
 
     /// <summary>The head alone, as one still picture.</summary>
-    public static Sprite Portrait(Coat coat) => Drawing(coat).Region(new Rect(0.08f, 0.38f, 0.78f, 0.62f));
+    public static Sprite Portrait(Coat coat) => Drawing(coat).Part("head");
 
     private static Sprite Drawing(Coat coat) => coat == Coat.Ginger
         ? Sprite.Load("cats/cat")

@@ -153,6 +153,7 @@ public sealed partial class LevelMapDisplayer : Component
     {
         if (line is null) return;
         line.Clear();
-        foreach (var holder in _pieces.Values.SelectMany(piece => piece.waypoints)) line.AddPoint(mapCamera.PlaceOf(holder));
+        foreach (var holder in _pieces.Values.SelectMany(piece => piece.waypoints))
+            line.AddPoint(mapCamera.PlaceOf(holder));
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class QuestManager
     private InternetClock Clock => field ??= new InternetClock(this, RunDay);
 
     /// <summary>The first such weekday from a start on, which may be the start itself.</summary>
-    public static DateTime GetNextWeekday(DateTime start, DayOfWeek day) => start.AddDays((day - start.DayOfWeek + 7) % 7);
+    public static DateTime GetNextWeekday(DateTime start, DayOfWeek day) =>
+        start.AddDays((day - start.DayOfWeek + 7) % 7);
 
     public void EnableInternetTime() => Clock.Start();
 

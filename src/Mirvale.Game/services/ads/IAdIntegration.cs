@@ -7,7 +7,7 @@ public enum AdType
     Rewarded = 2,
 }
 
-/// <summary>One advertising network. The hub makes one of every class that derives from this; the game ships none.</summary>
+/// <summary>One advertising network. The hub makes one of every derived class; the game ships none.</summary>
 public abstract class IAdIntegration
 {
     public static IReadOnlyList<Type> allTypes { get; } = IntegrationParameters.KindsOf<IAdIntegration>();

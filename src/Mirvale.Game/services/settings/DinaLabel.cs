@@ -15,7 +15,7 @@ public sealed partial class DinaLabel : Component
     public string key { get; init; } = "";
     public string text { get; init; } = "";
 
-    /// <summary>Whether to refresh every <see cref="delay"/> real seconds, and not only with the item counters.</summary>
+    /// <summary>Refreshes every <see cref="delay"/> real seconds, and not only with the item counters.</summary>
     public bool update { get; init; }
 
     public float delay { get; init; } = 0.2f;

@@ -14,12 +14,18 @@ public sealed class FriendUser : User
         try
         {
             var json = Json.Map(Json.Deserialize(text));
-            var user = new FriendUser { userID = $"{json["userID"]}", facebookID = $"{json["fbID"]}", name = $"{json["name"]}" };
+            var user = new FriendUser
+            {
+                userID = $"{json["userID"]}",
+                facebookID = $"{json["fbID"]}",
+                name = $"{json["name"]}",
+            };
             foreach (var (level, score) in Json.Map(json["score"]))
                 user.sessions[int.Parse(level)] = new() { bestScore = int.Parse($"{score}") };
             return user;
         }
-        catch (Exception mistake) when (mistake is JsonException or KeyNotFoundException or FormatException or OverflowException)
+        catch (Exception mistake)
+            when (mistake is JsonException or KeyNotFoundException or FormatException or OverflowException)
         {
             Log.Exception(mistake, "a friend's record");
             return null;

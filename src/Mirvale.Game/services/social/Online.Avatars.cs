@@ -16,7 +16,7 @@ public sealed partial class Online
 
     public event Action<string, Sprite>? onAvatarDownloaded;
 
-    /// <summary>The picture, when it is known. Otherwise it is ordered, and the callback hears every download.</summary>
+    /// <summary>The picture, if known. Otherwise it is ordered, and the callback hears every download.</summary>
     public Sprite? GetOrOrderAvatar(string? id, Action<string, Sprite> callback)
     {
         if (string.IsNullOrEmpty(id)) return null;

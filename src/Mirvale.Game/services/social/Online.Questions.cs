@@ -13,7 +13,7 @@ public sealed partial class Online
         "offline/title", "offline/description", "offline/signin", "offline/cancel",
     ];
 
-    /// <summary>Chooses between a profile from the cloud and the device's, and asks when either could be meant.</summary>
+    /// <summary>Chooses between the cloud's profile and the device's, and asks when either could be meant.</summary>
     public Routine GetActualUser(CurrentUser? cloud, CurrentUser device, Result<CurrentUser> outcome)
     {
         if (cloud is null) outcome.result = device;
@@ -48,7 +48,8 @@ public sealed partial class Online
         var saved = user.lastSave?.ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture) ?? "-";
         return $"{Phrases["conflict/" + place].ToUpperInvariant()} ({saved})\n"
             + Phrases["level"].Replace("{level}", $"{user.level}")
-            + $"\n<icon=ui/gem>{user[ItemID.coin]} <icon=ui/star>{user[ItemID.spin]} <icon=ui/heart>{user[ItemID.life]}";
+            + $"\n<icon=ui/gem>{user[ItemID.coin]} <icon=ui/star>{user[ItemID.spin]}"
+            + $" <icon=ui/heart>{user[ItemID.life]}";
     }
 
     public sealed class Result<T>

@@ -54,7 +54,8 @@ public sealed partial class Online : SingletonAssistant<Online>
         foreach (var level in levels.Take(reached - 1))
         {
             var best = level.thirdStarScore + (level.thirdStarScore - level.firstStarScore) / 2;
-            user.sessions[level.number] = new() { bestScore = random.Range(level.firstStarScore, best, $"{level.number}") };
+            var score = random.Range(level.firstStarScore, best, $"{level.number}");
+            user.sessions[level.number] = new() { bestScore = score };
         }
         return user;
     }

@@ -9,7 +9,7 @@ public enum ConsentStatus
     Obtained,
 }
 
-/// <summary>The player's consent to videos. They collect nothing, so it is needed only where the settings say so.</summary>
+/// <summary>The player's consent to videos. They collect nothing, so only a setting makes it needed.</summary>
 public static class AdConsent
 {
     private const string AnswerKey = "AdConsent";

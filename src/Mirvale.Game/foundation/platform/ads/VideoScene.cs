@@ -13,15 +13,15 @@ public static class VideoScene
     private const float FirstBonk = 0.8f, SecondBonk = 1.6f, Basketed = 2.4f, Surprise = 3.1f;
 
     private static readonly Clip Bounces = Clip("Bounces")
-        .Hop(0, FirstBonk, new(-330, 15), peak: 250)
-        .Hop(FirstBonk, SecondBonk, new(-25, 60), peak: 330)
+        .Hop(0, FirstBonk, new(-325, -10), peak: 250)
+        .Hop(FirstBonk, SecondBonk, new(-25, 30), peak: 330)
         .Hop(SecondBonk, Basketed, new(290, Ground + 70), peak: 300)
         .At(0).FromOffset(-600, 120).Rotate(-900, Basketed, Ease.Linear)
         .At(Basketed - 0.1f).Scale(0.6f, 0.1f).At(Basketed).SetOpacity(0)
         .At(Surprise).SetOpacity(1).Scale(1, 0.2f).Rotate(-1080, 0.7f)
-        .Hop(Surprise, Surprise + 0.7f, new(290, 0), peak: 220)
-        .Hop(Surprise + 0.7f, Surprise + 1.1f, new(290, 0), peak: 60)
-        .Hop(Surprise + 1.1f, Surprise + 1.4f, new(290, 0), peak: 22);
+        .Hop(Surprise, Surprise + 0.7f, new(300, -42), peak: 220)
+        .Hop(Surprise + 0.7f, Surprise + 1.1f, new(300, -42), peak: 25)
+        .Hop(Surprise + 1.1f, Surprise + 1.4f, new(300, -42), peak: -18);
 
     private static readonly Clip Wobble = Clip("Wobble")
         .At(Basketed).Scale(1.1f, 0.88f, 0.07f).Then().Scale(1, 0.15f, Ease.OutBack)

@@ -25,7 +25,7 @@ public sealed class InternetClock(Component owner, Func<Routine> day)
     /// <summary>The last "date" header that was read.</summary>
     public string netTime { get; private set; } = "";
 
-    /// <summary>The time of the last fetch, in UTC unless it is the device's. It does not move between fetches.</summary>
+    /// <summary>The time of the last fetch, in UTC unless it is the device's. It stands between fetches.</summary>
     public DateTime currentDateTime { get; private set; }
 
     /// <summary>What is left of the day, such as "07h:05m:09s"; empty before the first countdown.</summary>

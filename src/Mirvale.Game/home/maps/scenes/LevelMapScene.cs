@@ -5,7 +5,7 @@ public static class LevelMapScene
 {
     private const int Pieces = 10;
 
-    /// <summary>Top-level nodes. Put them after the profile and the level list, which they read when they wake.</summary>
+    /// <summary>Top-level nodes, to be put after the profile and the level list.</summary>
     public static Node[] Nodes() =>
     [
         OnlineNodes.Service(),
@@ -15,6 +15,7 @@ public static class LevelMapScene
 
     private static Node Map()
     {
+        Template[] pieces = [.. Enumerable.Repeat(MapTemplates.Meadow, Pieces)];
         var path = new Line { thickness = 0.25f, smooth = 4 };
 
         // Behind the level's background, since the map exists for a frame before it puts itself away.
@@ -22,7 +23,7 @@ public static class LevelMapScene
             .Holding(new Node("Path").With(new MeshRenderer(material: new() { Tint = Theme.Cream.Shade }), path));
 
         return new Node("LevelMap").Holding(content).With(
-            new LevelMapAssistant { mapSize = MapTemplates.Width * 100, locationPrefabs = [.. Enumerable.Repeat(MapTemplates.Meadow, Pieces)] },
+            new LevelMapAssistant { mapSize = MapTemplates.Width * 100, locationPrefabs = pieces },
             new LevelMapDisplayer { content = content, line = path });
     }
 }

@@ -5,17 +5,17 @@ public static class MapTemplates
 {
     public const float Width = 10.8f;
 
-    /// <summary>Less than the shortest view, because a piece goes as soon as neither of its joints is near it.</summary>
+    /// <summary>Less than the shortest view, because a piece goes when neither of its joints is near it.</summary>
     private const float PieceHeight = 14;
 
     private const int LevelsOnAPiece = 10;
     private const float ButtonSize = 130;
 
     public static readonly Template Meadow = new("Meadow", Piece);
-    public static readonly Template Played = new("LevelButton", () => Button(ButtonTone.Secondary.Art, withStars: true));
-    public static readonly Template Current = new("LevelButtonCurrent", () => Button(ButtonTone.Primary.Art));
-    public static readonly Template Locked = new("LevelButtonLocked", () => Button("ui/button-disabled", isOpen: false));
-    public static readonly Template ComingSoon = new("LevelButtonWIP", () => Picture("level/cat-think", 200, 200).Scaled(0.01f));
+    public static readonly Template Played = new("LevelButton", () => Button("secondary", withStars: true));
+    public static readonly Template Current = new("LevelButtonCurrent", () => Button("primary"));
+    public static readonly Template Locked = new("LevelButtonLocked", () => Button("disabled", isOpen: false));
+    public static readonly Template ComingSoon = new("LevelButtonWIP", Sign);
     public static readonly Template Avatars = new("LevelMapAvatars", Faces);
 
     private static Node Piece() => new Node("Piece")
@@ -40,15 +40,17 @@ public static class MapTemplates
         new SpriteRenderer(Sprite.Load(art)),
         new ParallaxTweenAnimator { position = (new(x - drift, y), new(x + drift, y)) });
 
-    private static Node Button(string art, bool withStars = false, bool isOpen = true)
+    private static Node Button(string tone, bool withStars = false, bool isOpen = true)
     {
         var number = Line("", Theme.OnColor(52, Theme.Wood), ButtonSize).At(0, 8);
-        var stars = withStars ? Stars() : null;
-        var button = Picture(art, ButtonSize, ButtonSize).Scaled(0.01f).Holding(number)
-            .With(new LevelButton { levelNumber = number.Require<Label>(), stars = stars?.Require<ScoreStarFromMemory>() });
-        if (stars is not null) button.AddChild(stars);
+        var stars = withStars ? Stars().Require<ScoreStarFromMemory>() : null;
+        var button = Picture("ui/button-" + tone, ButtonSize, ButtonSize).Scaled(0.01f).Holding(number)
+            .With(new LevelButton { levelNumber = number.Require<Label>(), stars = stars });
+        if (stars is not null) button.AddChild(stars.Node);
         return isOpen ? button.With(new CircleCollider(ButtonSize / 2)) : button;
     }
+
+    private static Node Sign() => Picture("level/cat-think", 200, 200).Scaled(0.01f);
 
     private static RectNode Stars()
     {
@@ -63,7 +65,7 @@ public static class MapTemplates
 
     private static Node Faces()
     {
-        Node[] slots = [.. Enumerable.Range(0, 3).Select(place => OnlineNodes.Avatar(100).At(130 + 70 * place, 20).Hidden())];
+        Node[] slots = [.. new[] { 130, 200, 270 }.Select(x => OnlineNodes.Avatar(100).At(x, 20).Hidden())];
         return new Node("Avatars").Holding(slots).With(new LevelMapAvatars { avatars = slots });
     }
 }
