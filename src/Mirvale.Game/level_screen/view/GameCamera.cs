@@ -47,6 +47,7 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
 
         _isOnBoard = true;
         Frame();
+        PreloadBoardArt();
         while (Node.Position != targetPosition)
         {
             var braked = Vector2.Distance(Node.Position, targetPosition) * Braking + CreepSpeed;
@@ -93,6 +94,14 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
     {
         UIAssistant.onScreenResize.AddListener(OnScreenResize);
         camSize = StartingSize(Screen.Tallness);
+    }
+
+    /// <summary>Only now is it known how many pixels a cell has.</summary>
+    private static void PreloadBoardArt()
+    {
+        var colors = SessionInfo.current.colorMask.Values;
+        BombTemplates.PreloadFor(colors);
+        EffectTemplates.PreloadFor(colors);
     }
 
     private void Frame()
