@@ -61,7 +61,9 @@ public static class LevelWidgets
         var words = Line("", Theme.OnColor(132, Theme.Coral) with { Color = Theme.Gold.Light }, 940)
             .Sized(940, 360).Named("Words").Faded(0);
         var player = new ClipPlayer(Praise) { Unscaled = true };
-        return new RectNode("Feedback").Sized(940, 360)
+
+        // At the board's upper edge, where it hides little of the move that it praises.
+        return new RectNode("Feedback").Sized(940, 360).At(0, 470)
             .With(player, new Feedback { animation = player, text = words.Require<Label>() })
             .Holding(Sparkle(reach: 420, count: 14).At(0, 40), words);
     }

@@ -17,10 +17,12 @@ public static partial class EffectTemplates
         .On("Glow").Scale(0, 0.14f, Ease.InQuad);
 
     private static readonly Clip SparkWaiting = Clip(StrikeEffect.Departure).On("Star").FromScale(0)
-        .At(Charge).Scale(1, 0.08f).Rotate(-500, 0.8f, Ease.Linear);
+        .At(Charge).Scale(1, 0.08f).Rotate(-500, 0.8f, Ease.Linear)
+        .On("Wake").SetActive(true).On("Tail").FromScale(0).Scale(1, 0.14f, Ease.InQuad);
 
-    private static readonly Clip SparkLanding = Clip(StrikeEffect.Arrival).On("Star")
-        .Scale(1.7f, 0.05f).Then().Scale(0, 0.12f, Ease.InQuad);
+    private static readonly Clip SparkLanding = Clip(StrikeEffect.Arrival)
+        .On("Wake").SetActive(true).Fade(0, 0.17f).On("Tail").Scale(0, 0.08f)
+        .On("Star").Scale(1.7f, 0.05f).Stagger(0.05f).Scale(0, 0.12f, Ease.InQuad);
 
     private static readonly Clip RocketLeaving = Clip(StrikeEffect.Departure).On("Nose/Icon").FromScale(0.8f)
         .Scale(1.6f, 0.25f).Then().Scale(1.1f, 0.25f, Ease.InQuad);
@@ -39,11 +41,12 @@ public static partial class EffectTemplates
     public static readonly Template CakeSpark = new("CakeSpark", () => new Node("CakeSpark")
         .With(
             new RocketEffect { delay = Charge, speed = new(7, 11), offsetDistace = new(1, 2.2f), offsetAngle = new(0, 360) },
-            new TrailRenderer { Time = 0.17f, StartWidth = 0.24f, Sorting = Place(5) },
             new ContentAnimator(SparkWaiting, SparkLanding),
             new ContentSound((StrikeEffect.Arrival, "CakeHit")))
-        .Tinted(isLight: true)
         .Holding(
+            new Node("Tail").With(new NoseFirst()).Holding(
+                Picture("Streak", Ray, 1.2f, 5).At(0, -0.5f).Turned(90).Tinted(isLight: true)),
+            Wake(Spark, 22, 0.3f, 0.28f, Place(4)).Hidden(),
             Picture("Star", Star, 0.34f, 6),
             Burst().With(Sounding("CakeSpark")).Named(StrikeEffect.Departure).Hidden()));
 

@@ -31,9 +31,9 @@ public static partial class EffectTemplates
 
     public static readonly Template BombBlast = new("BombBlast", () => Burst(
             Wave(2.9f, 0.26f, Lead).Tinted(isLight: true),
-            Cloud(8, 0.75f, 0.95f, Lead),
+            Cloud(8, 0.72f, 1.15f, Lead),
             Debris(Star, 6, 0.32f, 7, 0.6f, Lead).Tinted(),
-            Flare(1.9f, 0.18f, Lead).Tinted(isLight: true))
+            Flare(2.2f, 0.17f, Lead))
         .With(new BoardShake(0.05f, 0.18f, Lead)));
 
     public static readonly Template LineBlast = new("LineBlast", () => Lines(SingleRay, 1.4f));
@@ -76,7 +76,7 @@ public static partial class EffectTemplates
         {
             foreach (var sprite in new[] { Shard, Star, Confetti })
                 Preload.Particles(sprite, 0.35f, PieceTint.Of(color, isLight: false));
-            foreach (var (sprite, width) in new[] { (Spark, 0.5f), (Flash, 1.9f), (Ring, 2.9f) })
+            foreach (var (sprite, width) in new[] { (Spark, 0.5f), (Ring, 2.9f) })
                 Preload.Particles(sprite, width, PieceTint.Of(color, isLight: true));
         }
         Preload.Art("fx");

@@ -95,6 +95,7 @@ public static class Fx
             PlaysOnEnable = false,
             Duration = delay,
             Bursts = [new(count, delay)],
+            SpreadsEvenly = true,
             Speed = 0,
             AlphaOverLife = Opaque,
             Color = Cream,
