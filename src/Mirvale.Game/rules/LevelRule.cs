@@ -13,7 +13,7 @@ public abstract partial class LevelRule : ILiveContent
     private const float CameraStartSize = 5;
     private const float BoosterChoiceSeconds = 0.2f;
 
-    /// <summary>The pass in which <see cref="ColorGeneration"/> is asked while a level's open colours are chosen.</summary>
+    /// <summary>The passes in which a level's open colours are chosen.</summary>
     public enum GenerationType
     {
         AllUnkonwn = 0,
@@ -92,7 +92,7 @@ public abstract partial class LevelRule : ILiveContent
         else Log.Error("You can change playing mode only when current mode is Wait");
     }
 
-    /// <summary>The pipeline follows only while it waits for the player; otherwise its next mode replaces this one.</summary>
+    /// <summary>The pipeline follows only while it waits for the player; otherwise its next mode holds.</summary>
     public void SetModeForced(PlayingMode newMode)
     {
         mode = newMode;

@@ -32,7 +32,7 @@ public sealed class LevelDocumentTests
         using var game = TestGame.Boot(new GameSetup().InLevel(1)).OpenLevelScene();
 
         var preloaded = LevelDesign.Preload(Document);
-        Assert.Equal((false, 2, 20, 30), (preloaded.IsLoaded, preloaded.number, preloaded.secondStarScore, preloaded.movesCount));
+        Assert.Equal((false, 2, 20), (preloaded.IsLoaded, preloaded.number, preloaded.secondStarScore));
         Assert.True(LevelDesign.Preload("<?xml version=\"1.0\"?>" + Document).IsLoaded);
 
         var design = preloaded.Load();

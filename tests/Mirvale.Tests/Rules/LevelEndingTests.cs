@@ -63,7 +63,8 @@ public sealed class LevelEndingTests
         game.WaitForPage(PageNames.Lose);
 
         var statistic = CurrentUser.main.sessions[1];
-        Assert.Equal((1, 1, 1, 200), (statistic.totalCount, statistic.failedCount, GameConstants.Level, GameConstants.Gems));
+        Assert.Equal((1, 1), (statistic.totalCount, statistic.failedCount));
+        Assert.Equal((1, 200), (GameConstants.Level, GameConstants.Gems));
         AssertNothingToResume();
     }
 
@@ -130,7 +131,8 @@ public sealed class LevelEndingTests
 
         void AssertPlayable()
         {
-            Assert.Equal((true, false, 20, 0), (rule.IsThereAnyMoves(), rule.IsThereAnySolutions(), game.MovesLeft, game.Score));
+            Assert.Equal((true, false), (rule.IsThereAnyMoves(), rule.IsThereAnySolutions()));
+            Assert.Equal((20, 0), (game.MovesLeft, game.Score));
             Assert.Equal([4, 4, 4, 4], Slot.all.Values.CountBy(slot => slot.color).Select(count => count.Value));
             Assert.All(Slot.all.Values, slot => Assert.Equal(slot.Node.Position, slot.chip!.Node.Position));
         }

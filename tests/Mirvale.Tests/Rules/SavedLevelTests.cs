@@ -85,6 +85,6 @@ public sealed class SavedLevelTests
         string.Join(' ', SessionInfo.current.colorMask),
         string.Join(' ', SessionInfo.current.goals.Cast<ColorCollectionGoal>().Single().colorTarget),
         .. Slot.all.Values.Select(slot =>
-            $"{slot.position} {slot.color} {string.Join('+', slot.Content().Select(content => content.Node.Name).Order())}"),
+            $"{slot.position} {slot.color} " + slot.Content().Select(content => content.Node.Name).Order().Join("+")),
     ]);
 }

@@ -94,9 +94,10 @@ public sealed class LevelAssistant : SingletonAssistant<LevelAssistant>
         Question.main.SetResult(0);
     }
 
-    private static bool IsReadingFailure(Exception failure) => failure is XmlException or FormatException or OverflowException;
+    private static bool IsReadingFailure(Exception failure) =>
+        failure is XmlException or FormatException or OverflowException;
 
-    /// <summary>A broken document keeps its place by its file's name, or every later level would move up by one.</summary>
+    /// <summary>A broken document keeps its place by its file's name, or every later level would move up.</summary>
     private static LevelDesign? Preload(string path)
     {
         var text = Assets.ReadText(path) ?? "";

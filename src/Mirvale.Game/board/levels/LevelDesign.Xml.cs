@@ -9,7 +9,7 @@ public sealed partial class LevelDesign
     [GeneratedRegex("^<level[^>]+>")]
     public static partial Regex preloadParser { get; }
 
-    /// <summary>Reads only the number and the star scores, from the start tag; <see cref="Load"/> reads the rest.</summary>
+    /// <summary>Reads only the number and the star scores; <see cref="Load"/> reads the rest.</summary>
     public static LevelDesign Preload(string text)
     {
         if (preloadParser.Match(text) is not { Success: true } startTag)
@@ -23,7 +23,7 @@ public sealed partial class LevelDesign
         return design;
     }
 
-    /// <summary>Holds the place of a document that cannot even be preloaded, so that it fails when it is loaded.</summary>
+    /// <summary>Holds the place of a document that cannot be preloaded, so that it fails when loaded.</summary>
     public static LevelDesign Unread(int number, string text) => new() { number = number, raw = text };
 
     public static LevelDesign Deserialize(XElement xml)

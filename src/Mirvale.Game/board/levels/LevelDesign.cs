@@ -64,10 +64,11 @@ public sealed partial class LevelDesign : ParameterRecord
     public void EnsurePlayable()
     {
         var cells = slots.Select(slot => slot.position).ToHashSet();
+        var mostColors = ItemColorUtils.physiscalColors.Count;
         var flaw =
             type is null ? "It names no known rule."
             : goals.Exists(goal => goal.prefab is null) ? "It names an unknown goal."
-            : colorCount < 1 || colorCount > ItemColorUtils.physiscalColors.Count ? $"It cannot have {colorCount} colours."
+            : colorCount < 1 || colorCount > mostColors ? $"It cannot have {colorCount} colours."
             : deep && deepHeight < height ? "Its window is taller than its board."
             : cells.Count == 0 ? "It has no cells."
             : cells.Count < slots.Count ? "It lists a cell twice."

@@ -16,11 +16,7 @@ public sealed partial class gui_script
         var profile = CurrentUser.main;
         foreach (var item in (ItemID[])[ItemID.coin, ItemID.pearl, ItemID.life]) profile[item] += 10;
         profile[ItemID.tornado] += 5;
-        foreach (var design in LevelAssistant.main.designs)
-            profile.UpdateLevelStatistic(design.number, record => record.bestScore = Math.Max(record.bestScore, 1));
-
-        UserUtils.WriteProfileOnDevice(profile);
-        LevelMapDisplayer.RefreshAll();
+        ProfileAssistant.main.UnlockAllLevels();
         ItemCounter.RefreshAll();
     }
 

@@ -44,7 +44,7 @@ public abstract class Reaction
     /// <summary>Lower runs first.</summary>
     public abstract int GetPriority();
 
-    /// <summary>One run. The last <see cref="ReactionResult"/> that it yields counts; without one it is complete.</summary>
+    /// <summary>One run. The last result that it yields counts; without one it is complete.</summary>
     public abstract IEnumerator<ModeStep> React();
 
     public abstract ReactionType GetReactionType();

@@ -41,7 +41,8 @@ public sealed partial class SessionInfo
             score = xml.RequiredInt("score"),
             boosterSelected = bool.Parse(xml.RequiredText("boosterSelected")),
         };
-        session.reactions.AddRange(xml.RequiredChild("reactions").Elements().Select(ReadProvider).OfType<IReactionProvider>());
+        session.reactions.AddRange(
+            xml.RequiredChild("reactions").Elements().Select(ReadProvider).OfType<IReactionProvider>());
         var savedDeepIndex = xml.RequiredInt("deepIndex");
         var savedRule = xml.RequiredChild("rule");
 
@@ -75,7 +76,8 @@ public sealed partial class SessionInfo
         new(xml.RequiredCell("position")) { content = [.. xml.Elements().Select(ReadContent).OfType<SlotContent>()] };
 
     private static BigObjectSettings ReadBigObject(XElement xml) => new(
-        xml.RequiredCell("position"), ReadContent(xml) ?? throw new FormatException($"There is no template {xml.Name}."));
+        xml.RequiredCell("position"),
+        ReadContent(xml) ?? throw new FormatException($"There is no template {xml.Name}."));
 
     private static SlotContent? ReadContent(XElement xml)
     {
@@ -105,7 +107,8 @@ public sealed partial class SessionInfo
 
     private static IReactionProvider? ReadProvider(XElement xml)
     {
-        if (Utils.FindInheritorTypes<IReactionProvider>().Find(type => type.Name == xml.Name) is not { } kind) return null;
+        var kind = Utils.FindInheritorTypes<IReactionProvider>().Find(type => type.Name == xml.Name);
+        if (kind is null) return null;
         var provider = (IReactionProvider)Activator.CreateInstance(kind)!;
         provider.Deserizalie(xml);
         return provider;

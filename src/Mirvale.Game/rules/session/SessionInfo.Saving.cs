@@ -51,7 +51,7 @@ public sealed partial class SessionInfo
         Prefs.Save();
     }
 
-    /// <summary>Saves with moves that are paid for and still being counted up, so that closing the game keeps them.</summary>
+    /// <summary>Saves with moves that are paid for and not yet counted up, so that they cannot be lost.</summary>
     public void SaveWithMovesToCome(int count)
     {
         _design.movesCount += count;
@@ -62,11 +62,13 @@ public sealed partial class SessionInfo
     public string ToXml()
     {
         var slots = _design.slots.Select(record => Slot.all.Get(record.position)).OfType<Slot>().ToList();
+        var colorPairs = colorMask.Select(pair => $"{(int)pair.Key}:{(int)pair.Value}");
+        var extensions = ILiveContent.GetAll<ILevelExtension>();
         return new XElement("session",
             new XAttribute("level_number", level),
             new XAttribute("score", score),
             new XAttribute("moves_count", GetMovesCount()),
-            new XAttribute("color_mask", string.Join(',', colorMask.Select(pair => $"{(int)pair.Key}:{(int)pair.Value}"))),
+            new XAttribute("color_mask", string.Join(',', colorPairs)),
             new XAttribute("boosterSelected", boosterSelected.ToString()),
             new XAttribute("deepIndex", deepIndex),
             Filled("rule", rule.Serialize),
@@ -74,8 +76,7 @@ public sealed partial class SessionInfo
             new XElement("bigObjects", slots.SelectMany(BigObjectsAnchoredAt)),
             new XElement("goals", goals.Select(goal => Filled(goal.Node.Name, goal.Serialize))),
             new XElement("reactions", reactions.Select(added => Filled(added.GetType().Name, added.Serialize))),
-            new XElement("extensions",
-                ILiveContent.GetAll<ILevelExtension>().Select(extension => Filled(extension.Node.Name, extension.Serialize))))
+            new XElement("extensions", extensions.Select(extension => Filled(extension.Node.Name, extension.Serialize))))
             .ToString();
     }
 

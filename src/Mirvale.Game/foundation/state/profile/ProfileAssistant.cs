@@ -44,9 +44,10 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
 
     public void UnlockAllLevels()
     {
+        var profile = CurrentUser.main;
         foreach (var design in LevelAssistant.main.designs)
-            CurrentUser.main.UpdateLevelStatistic(design.number, level => level.bestScore = Math.Max(1, level.bestScore));
-        CurrentUser.main.Save();
+            profile.UpdateLevelStatistic(design.number, level => level.bestScore = Math.Max(1, level.bestScore));
+        profile.Save();
         LevelMapDisplayer.RefreshAll();
     }
 
