@@ -25,7 +25,7 @@ public abstract partial class LevelRule
         foreach (var content in all)
         {
             if (content is IChip chip && (chip.falling || countDestroying && chip.destroying)) return false;
-            if (content is SlotGenerator { slot: { chip: null, block: null } }) return false;
+            if (content is GeneratorModifier { HasCellToFill: true }) return false;
         }
 
         return true;

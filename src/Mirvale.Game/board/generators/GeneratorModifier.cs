@@ -3,6 +3,11 @@ namespace Mirvale.Board;
 /// <summary>Any generator: it looks at its cell now and then, and fills it when it is empty.</summary>
 public abstract class GeneratorModifier : ISlotModifier, INeedToBeSetup
 {
+    private RoutineHandle? _polling;
+
+    /// <summary>Whether its cell is empty and it is going to fill it.</summary>
+    public bool HasCellToFill => _polling is { IsDone: false } && IChipPhysic.IsAvailableForFalling(slot);
+
     protected static bool IsFallingTime => SessionInfo.current.rule.GetMode() == PlayingMode.Gravity;
 
     /// <summary>Reads the record and starts generating.</summary>
@@ -13,7 +18,7 @@ public abstract class GeneratorModifier : ISlotModifier, INeedToBeSetup
     {
     }
 
-    protected void StartPolling(float interval) => StartRoutine(Polling(interval));
+    protected void StartPolling(float interval) => _polling = StartRoutine(Polling(interval));
 
     /// <summary>Called while the cell is empty and nothing holds the board still.</summary>
     protected abstract void Fill();

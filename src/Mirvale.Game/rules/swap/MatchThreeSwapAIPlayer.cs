@@ -27,7 +27,9 @@ public sealed class MatchThreeSwapAIPlayer : AIPlayer
 
         while (rule.IsAlive())
         {
-            if (rule.GetMode() != PlayingMode.Wait || rule.FindMoves() is not { Count: > 0 } moves)
+            // Like a player, it lets the turn open first: that is when the level is saved.
+            var isItsTurn = rule.GetMode() == PlayingMode.Wait && gui_script.ins.curPlayingMode == PlayingMode.Wait;
+            if (!isItsTurn || rule.FindMoves() is not { Count: > 0 } moves)
             {
                 yield return Wait.NextFrame;
                 continue;
