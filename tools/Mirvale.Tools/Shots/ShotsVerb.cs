@@ -8,6 +8,7 @@ public static class ShotsVerb
     [
         .. MenuTours.All,
         .. VideoTours.All,
+        .. LevelTours.All,
     ];
 
     public static int Run(VerbOptions options)
