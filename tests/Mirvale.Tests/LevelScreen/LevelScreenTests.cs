@@ -85,8 +85,8 @@ public class LevelScreenTests
         game.Click("PauseButton");
         game.Click("next_level", limitSeconds: 30);
         game.StartLevel();
-        Assert.Equal((2, coins + 1, 1), (SessionInfo.current.level, GameConstants.Coins, GameConstants.TotalStarsCollected));
-        Assert.Equal(PageNames.Field, game.Page);
+        Assert.Equal((coins + 1, 1), (GameConstants.Coins, GameConstants.TotalStarsCollected));
+        Assert.Equal((2, PageNames.Field), (SessionInfo.current.level, game.Page));
     }
 
     [Fact]
@@ -141,6 +141,7 @@ public class LevelScreenTests
     {
         const float frame = 0.2f;
         using var game = TestGame.InLevel(Board);
+        RectNode[] hud = [(RectNode)Scenes.FindNode("Top")!, (RectNode)gui_script.ins.pauseButton];
         Assert.Equal(6, GameCamera.camera.HalfHeight);
 
         foreach (var height in (int[])[1260, 720, 1170, 730, 1080, 790, 971, 812, 917, 865, 863, 960])
@@ -151,8 +152,23 @@ public class LevelScreenTests
                 .Grown(Project.main.slot_offset / 2 + frame);
             Assert.True(Screen.Bounds.Contains(Screen.FromWorld(board.Min)), $"cut off at 540x{height}");
             Assert.True(Screen.Bounds.Contains(Screen.FromWorld(board.Max)), $"cut off at 540x{height}");
-            foreach (var part in (string[])["Field/Top", "PauseButton"])
-                Assert.False(((RectNode)GameDriver.ActiveNodes(part).Single()).WorldBounds.Overlaps(board), $"{part} at 540x{height}");
+            foreach (var part in hud) Assert.False(part.WorldBounds.Overlaps(board), $"{part.Name} at 540x{height}");
+        }
+    }
+
+    [Fact]
+    public void The_background_stays_for_a_quick_retry_and_changes_after_a_while()
+    {
+        using var game = TestGame.InLevel(Board);
+        var first = gui_script.ins.bgImage.Sprite;
+        Assert.Equal(first, Reopened());
+        game.RunFor(31);
+        Assert.NotEqual(first, Reopened());
+
+        Sprite? Reopened()
+        {
+            game.OpenLevelScene();
+            return gui_script.ins.bgImage.Sprite;
         }
     }
 

@@ -46,7 +46,7 @@ public static class LevelTours
 
     private static void Winning(Album album)
     {
-        var game = Start(album, album.Setup.InLevel(Board, "collect 3\nstars 1 3 500", number: 12));
+        var game = Start(album, album.Setup.InLevel(Board, "collect 3\nstars 1 3 5", number: 12));
         gui_script.ins.forceWinButton.Active = true;
         album.Snap("force-win");
         game.Swipe((1, 0), Side.Top);

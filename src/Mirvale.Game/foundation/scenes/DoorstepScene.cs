@@ -7,7 +7,7 @@ public static class DoorstepScene
     [
         Canvas.Create("Doorstep", default).With(new Arrival()).Holding(
             Picture("loading/panorama"),
-            SittingCat.Tappable(Coat.Ginger, 0.8f).At(0, -560),
+            SittingCat.Tappable(Coat.Ginger, 0.56f).At(-290, -560),
             PlayButton().At(0, -740),
             RoundButton("Back", "ui/icon-back", () => Scenes.Load(SceneNames.MainMenu), 130).At(Anchor.TopLeft, 96, -96)),
     ];

@@ -53,7 +53,7 @@ public sealed partial class gui_script
 
     public void EnableEscape() => enableEscapeButton = true;
 
-    /// <summary>A goal was completed. If that was the last and the board is still busy soon, the wait can be skipped.</summary>
+    /// <summary>If the goal just completed was the last and the board stays busy, offers to skip the wait.</summary>
     public void CheckIfAllGoalsComplete() => CallAfter(ForceWinDelay, OfferForceWin);
 
     public void ForceWin()

@@ -86,8 +86,8 @@ public sealed partial class gui_script
     public Routine SetGameStartedDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        if (SessionInfo.CurrentOrNull is null || LevelAssistant.main.GetDesign(currentLevel) is not { } design) yield break;
-        if (MovesLeft < design.movesCount) SetGameStarted(gameEnd: true);
+        if (SessionInfo.CurrentOrNull is null) yield break;
+        if (MovesLeft < LevelAssistant.main.GetDesign(currentLevel)?.Load().movesCount) SetGameStarted(gameEnd: true);
     }
 
     public bool CheckIfAllChipsAreSettled() =>

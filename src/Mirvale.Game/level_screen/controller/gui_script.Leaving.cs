@@ -46,14 +46,8 @@ public sealed partial class gui_script
 
     public void BuyExtraLives()
     {
-        var lives = EnergyManager.Instance;
-        if (GameConstants.Gems < LifePrice || lives.energyCount > 0) return;
-
-        GameConstants.Gems -= LifePrice;
-        UpdateGems();
-        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_GEMS_RANGE, LifePrice);
-        lives.AddEnergy();
-        AudioAssistant.Shot("Buy");
+        // A life may have come by itself meanwhile, or with the first half of a double click.
+        if (EnergyManager.Instance.energyCount < 1 && GameConstants.Gems >= LifePrice) PayForLife();
         CloseNotEnoughLives();
     }
 
@@ -63,6 +57,15 @@ public sealed partial class gui_script
         if (!IsOnNoLivesPage) notEnoughLivesPanel.SetVisible(false);
         else if (EnergyManager.Instance.energyCount > 0) UIAssistant.main.ShowPageWhenStill(PageNames.Start);
         else ExitToRoom();
+    }
+
+    private void PayForLife()
+    {
+        GameConstants.Gems -= LifePrice;
+        UpdateGems();
+        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_GEMS_RANGE, LifePrice);
+        EnergyManager.Instance.AddEnergy();
+        AudioAssistant.Shot("Buy");
     }
 
     private static Routine LoadScene() => Loading.LoadBehind(SceneNames.Level);

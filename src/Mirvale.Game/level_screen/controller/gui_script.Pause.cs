@@ -25,7 +25,8 @@ public sealed partial class gui_script
     public required Node musicOnButton { get; init; }
     public required Node musicOffButton { get; init; }
 
-    private bool CanPause => canUseBooster && curPlayingMode == PlayingMode.Wait && runningPlayingMode == PlayingMode.Wait
+    private bool CanPause => canUseBooster
+        && curPlayingMode == PlayingMode.Wait && runningPlayingMode == PlayingMode.Wait
         && !(chipsMoving || isSwiping || doingHeadstartBoostres || gameLose_bool || forceWinButton.Active);
 
     public void EnableInput(bool shouldEnable) => touch.Active = usedBooster || (!shouldEnable && MovesLeft >= 2);

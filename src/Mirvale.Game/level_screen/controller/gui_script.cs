@@ -1,6 +1,6 @@
 namespace Mirvale.LevelScreen;
 
-/// <summary>The controller of the level scene. Restart and next level reload the scene, so it serves one level.</summary>
+/// <summary>The controller of the level scene. Each try of a level reloads the scene, and has its own.</summary>
 public sealed partial class gui_script : SingletonAssistant<gui_script>
 {
     private const string BackgroundKey = "ranBG";

@@ -1,6 +1,6 @@
 namespace Mirvale.LevelScreen;
 
-/// <summary>One part of the screen, shown and hidden with a clip of its node's player. Clips run on real time.</summary>
+/// <summary>One part of the screen, shown and hidden with its node's clips, which run on real time.</summary>
 public sealed class CPanel : Component
 {
     public const string BoostersMenu = "BoostersMenu";

@@ -47,7 +47,7 @@ public sealed partial class UIAssistant : SingletonAssistant<UIAssistant>
         if (page.setTimeScale) Time.Scale = page.timeScale;
     }
 
-    /// <summary>For buttons, whose press must not be lost to a clip. Of several waiting pages the last is shown.</summary>
+    /// <summary>For buttons, whose press must not be lost to a clip. The last page asked for wins.</summary>
     public void ShowPageWhenStill(string pageName)
     {
         _waitingPage = pageName;

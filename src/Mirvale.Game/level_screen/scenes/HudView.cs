@@ -5,7 +5,7 @@ namespace Mirvale.LevelScreen;
 /// <summary>What surrounds the board: goals, moves and score above it, the pause button below.</summary>
 internal sealed class HudView
 {
-    /// <summary>What the board leaves free: its frame on every side, the counters above and the buttons below.</summary>
+    /// <summary>Room for the board's frame on every side, the counters above and the buttons below.</summary>
     public static readonly Insets BoardMargins = new(34, 400, 34, 270);
 
     private static readonly Clip Arrive = Clip("Arrive")
@@ -32,7 +32,8 @@ internal sealed class HudView
     {
         PauseVeil = Picture("ui/button-round", 150, 150).Named("PauseVeil").Hidden().Playing(VeilIn);
         PauseVeil.Require<Image>().Color = Theme.Shadow.WithAlpha(0.3f);
-        PauseButton = RoundButton("PauseButton", "ui/icon-pause", () => Controller.Pause()).At(Anchor.BottomLeft, 116, 116);
+        PauseButton = RoundButton("PauseButton", "ui/icon-pause", () => Controller.Pause())
+            .At(Anchor.BottomLeft, 116, 116);
         PauseButton.Find("Face")!.AddChild(PauseVeil);
 
         Panel = PlainPanel(Sheet("Field").Playing(Arrive).Holding(
@@ -47,7 +48,7 @@ internal sealed class HudView
     public RectNode BoardBlocker { get; } = Sheet("BoardBlocker").With(new Blocker()).Hidden();
     public RectNode BoosterBlocker { get; } = Sheet("BoosterBlocker").With(new Blocker()).Hidden();
 
-    public RectNode ForceWin { get; } = new RectNode("ForceWin").At(Anchor.Bottom, 0, 330).Hidden().Holding(
+    public RectNode ForceWin { get; } = new RectNode("ForceWin").At(Anchor.Bottom, 0, 290).Hidden().Holding(
         TextButton(ButtonTone.Primary, Term("finish_now"), () => Controller.ForceWin(), icon: "ui/icon-play")
             .With(new Animator().State(ForceWinIn).State(ForceWinOut)));
 

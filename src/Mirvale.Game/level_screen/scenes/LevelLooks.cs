@@ -3,8 +3,7 @@ namespace Mirvale.LevelScreen;
 /// <summary>What several pages of the level scene share.</summary>
 internal static class LevelLooks
 {
-    public const float WideButton = 600;
-    public const float LesserButtonHeight = 124;
+    private const float WideButton = 600;
 
     private static readonly Clip Breathe = Clip("Breathe")
         .Scale(1.015f, 1.03f, 1.2f, Ease.InOutSine).Then().Scale(1, 1.2f, Ease.InOutSine).Looping();
@@ -32,13 +31,14 @@ internal static class LevelLooks
 
     public static Label TitleOf(CPanel popup) => popup.Node.Find("Window/popup-ribbon/Title")!.Require<Label>();
 
-    /// <summary>A place of a fixed size in a column, whose contents are free to move and to overlap their neighbours.</summary>
+    /// <summary>A fixed place in a column, whose contents are free to move and to overlap their neighbours.</summary>
     public static RectNode Stage(float height, params IEnumerable<Node> contents) =>
         new RectNode("Stage").Sized(PopupContentWidth, height).Holding(contents);
 
     /// <summary>The cat in a mood: "cheer", "sad" or "think".</summary>
     public static RectNode Cat(string mood, float size) => Stage(size * 0.92f,
-        Picture("level/cat-" + mood, size, size).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -size * 0.04f).Playing(Breathe));
+        Picture("level/cat-" + mood, size, size).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -size * 0.04f)
+            .Playing(Breathe));
 
     public static RectNode Sunburst(float size) =>
         new RectNode("Sunburst").Sized(size, size).Playing(Turn)
@@ -48,16 +48,21 @@ internal static class LevelLooks
     public static RectNode GoButton(Caption caption, Action? onClick, string? icon = null) =>
         TextButton(ButtonTone.Primary, caption, onClick, WideButton, 170, icon).Playing(Beckon);
 
-    public static RectNode LesserButton(Caption caption, Action onClick, string? icon = null) =>
-        TextButton(ButtonTone.Cream, caption, onClick, WideButton, LesserButtonHeight, icon);
+    public static RectNode LesserButton(ButtonTone tone, Caption caption, Action onClick, string? icon = null) =>
+        TextButton(tone, caption, onClick, WideButton, 130, icon);
 
-    /// <summary>A card under a small heading.</summary>
-    public static RectNode HeadedCard(Caption heading, Node contents) => Stage(300,
-        Picture("ui/card", PopupContentWidth, 262).At(Anchor.Bottom, 0, 131).Holding(contents.At(0, -12)),
+    public static RectNode HomeButton() =>
+        LesserButton(ButtonTone.Teal, Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home");
+
+    /// <summary>The level's goals on a card, under a small heading.</summary>
+    public static RectNode GoalCard(Caption heading, PreviewType type) => Stage(320,
+        Picture("ui/card", PopupContentWidth, 282).At(Anchor.Bottom, 0, 141)
+            .Holding(LevelWidgets.GoalPreview(type, height: 208).At(0, -10)),
         Tag(heading, 380).At(Anchor.Top, 0, -40));
 
     /// <summary>A green button with a price in gems, over the player's balance and what is missing from it.</summary>
-    public static RectNode Purchase(Caption caption, Func<int> price, Action buy, out RectNode button, out Label gems)
+    public static RectNode Purchase(
+        Caption caption, Func<int> price, Action buy, out RectNode button, out Label gems)
     {
         GemPurchase purchase = null!;
         var type = ButtonTone.Primary.Type(58);

@@ -70,7 +70,10 @@ public sealed class LevelScene
         new() { name = PageNames.MoreLevels, panels = [_start.MoreLevels] },
         new() { name = PageNames.Unreadable, panels = [_start.Unreadable] },
         new() { name = PageNames.BoostersMenu, panels = [_hud.Panel, _boosters] },
-        new() { name = PageNames.Field, panels = [_hud.Panel], ignoring_panels = [_offer.Offer], tags = ["SOUNDTRACK"] },
+        new()
+        {
+            name = PageNames.Field, panels = [_hud.Panel], ignoring_panels = [_offer.Offer], tags = ["SOUNDTRACK"],
+        },
         new() { name = PageNames.Pause, panels = [_hud.Panel, _pause.Pause], timeScale = 0 },
         new() { name = PageNames.TargetIsReached, panels = [_hud.Panel, _result.Banner] },
         new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS", "POPUP"] },
@@ -83,8 +86,9 @@ public sealed class LevelScene
         bgNames = Backgrounds,
         collectionEffect = GoalTemplates.CounterSparkle,
         popUps = [WindowOf(_start.Start), WindowOf(_result.Win), WindowOf(_result.Lose)],
-        popUpScale = 1.05f,
-        levelLabels = [TitleOf(_start.Start), TitleOf(_result.Win), TitleOf(_result.Lose), _pause.LevelLabel.Require<Label>()],
+        popUpScale = 0.95f,
+        levelLabels =
+            [TitleOf(_start.Start), TitleOf(_result.Win), TitleOf(_result.Lose), _pause.LevelLabel.Require<Label>()],
 
         play_match3_panel = _start.Start.Node,
         exitButtonFromLevel1 = WindowOf(_start.Start).Find("Close")!,

@@ -10,16 +10,18 @@ internal sealed class OfferViews
 
     public OfferViews()
     {
-        Video = TextButton(ButtonTone.Teal, Term("video_moves"), () => Answer(Question.Video), WideButton, 140, "ui/icon-video")
+        Video = LesserButton(ButtonTone.Teal, Term("video_moves"), () => Answer(Question.Video), "ui/icon-video")
             .Named("Answer2");
         var text = Paragraph("");
         var popup = Popup(Question.PanelName, "",
-            Stage(250, Sunburst(400), Picture("level/moves-plus", 250, 250).Playing(Bob)),
+            Stage(220, Sunburst(400), Picture("level/moves-plus", 250, 250).Playing(Bob)),
             text,
-            HeadedCard(Term("still_needed"), LevelWidgets.GoalPreview(PreviewType.Current)),
-            Purchase(Term("play_on"), () => Rule.movesOfferPrice, () => Answer(Question.Accept), out var accept, out var gems),
+            GoalCard(Term("still_needed"), PreviewType.Current),
+            Purchase(Term("play_on"), () => Rule.movesOfferPrice, () => Answer(Question.Accept),
+                out var accept, out var gems),
             Video,
-            LesserButton(Term("give_up"), () => Answer(Question.Refuse)).Named("Answer1").As(out var refuse));
+            LesserButton(ButtonTone.Cream, Term("give_up"), () => Answer(Question.Refuse))
+                .Named("Answer1").As(out var refuse));
         Gems = gems;
         Offer = Panel(popup);
 

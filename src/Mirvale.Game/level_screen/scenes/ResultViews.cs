@@ -12,12 +12,14 @@ internal sealed class ResultViews
 
     // The rule goes on as soon as the panels are still, so the time to read the banner is part of its clip.
     private static readonly Clip BannerShow = Clip(PopupShow.Name)
+        .On("Scrim").FromOpacity(0).Fade(0.7f, 0.2f)
         .On("Ribbon").FromScale(1, 0).Scale(1, 0.22f, Ease.OutBack)
         .On("Words").FromOffset(1300, 0).At(0.08f).MoveX(0, 0.4f, Ease.OutBack)
         .On("Cat").FromScale(0).At(0.2f).Scale(1, 0.4f, Ease.OutBack)
         .Pause(0.7f);
 
     private static readonly Clip BannerHide = Clip(PopupHide.Name)
+        .On("Scrim").FromOpacity(0.7f).Fade(0, 0.26f)
         .On("Words").MoveX(-1300, 0.22f, Ease.InQuad).On("Cat").Scale(0, 0.15f, Ease.InQuad)
         .At(0.12f).On("Ribbon").Scale(1, 0, 0.14f, Ease.InQuad);
 
@@ -36,21 +38,23 @@ internal sealed class ResultViews
     {
         Win = Panel(Popup("WinPopup", "",
                 LevelWidgets.ResultStars(),
-                Stage(400, Sunburst(620), Picture("level/cat-cheer", 420, 420).Pivoted(Anchor.Bottom).At(0, -215).Playing(Jump)),
-                Line(Term("well_done"), Theme.OnColor(72, Theme.Orange), PopupContentWidth),
+                Stage(400,
+                    Sunburst(560).At(0, 40),
+                    Picture("level/cat-cheer", 370, 370).Pivoted(Anchor.Bottom).At(0, -150).Playing(Jump),
+                    Line(Term("well_done"), Theme.OnColor(72, Theme.Orange), PopupContentWidth).At(0, -165)),
                 Winnings(out var coins),
                 GoButton(Term("next_level"), () => Controller.StartLevelNext(), "ui/icon-play"),
-                LesserButton(Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home"))
+                HomeButton())
             .Holding(Confetti()).With(new UIWin()));
         Coins = coins;
 
         Retry = GoButton(Term("try_again"), () => Controller.RestartLevel(), "ui/icon-restart");
         Lose = Panel(Popup(CPanel.LosePopup, "",
             Cat("sad", 400),
-            Line(Term("level_failed"), Theme.OnColor(64, Theme.Blue), PopupContentWidth),
-            HeadedCard(Term("still_needed"), LevelWidgets.GoalPreview(PreviewType.Current)),
+            Line(Term("level_failed"), Theme.OnCream(60), PopupContentWidth),
+            GoalCard(Term("still_needed"), PreviewType.Current),
             Retry,
-            LesserButton(Term("back_home"), () => Controller.ExitToRoom(), "ui/icon-home")));
+            HomeButton()));
     }
 
     public CPanel Win { get; }
@@ -59,10 +63,12 @@ internal sealed class ResultViews
     public RectNode Retry { get; }
     public RectNode Lives { get; } = LivesNotice();
 
-    public CPanel Banner { get; } = Panel(Sheet(CPanel.TargetIsReached).With(new ClipPlayer(BannerShow, BannerHide)).Holding(
+    public CPanel Banner { get; } = Panel(Sheet(CPanel.TargetIsReached).Holding(
+        Scrim(),
         Picture("level/cat-cheer", 420, 420).Named("Cat").Pivoted(Anchor.Bottom).At(0, 50),
         Picture("level/banner", 1500, 260).Named("Ribbon"),
-        Line(Term("goals_reached"), Theme.OnColor(96, Theme.Coral), 980).Named("Words").At(0, 8)));
+        Line(Term("goals_reached"), Theme.OnColor(96, Theme.Coral), 980).Named("Words").At(0, 8))
+        .With(new ClipPlayer(BannerShow, BannerHide)));
 
     public RectNode ComingSoon { get; } = Popup("ComingSoon", Term("more_levels_title"),
         Cat("cheer", 400),
@@ -77,7 +83,8 @@ internal sealed class ResultViews
             Line(Term("score"), Theme.Small, 300).At(-160, 48),
             LevelWidgets.ScoreLabel().Scaled(0.8f).At(-160, -22),
             Line(Term("reward"), Theme.Small, 280).At(190, 48),
-            new RectNode("Prize").At(190, -24).Playing(Prize).Holding(Picture("ui/coin", 96, 96).At(-40, 0), amount.At(45, 0)));
+            new RectNode("Prize").At(190, -24).Playing(Prize)
+                .Holding(Picture("ui/coin", 96, 96).At(-40, 0), amount.At(45, 0)));
     }
 
     private static RectNode Confetti() => new RectNode("Confetti").At(Anchor.Top, 0, 40).With(
@@ -101,7 +108,8 @@ internal sealed class ResultViews
     private static RectNode LivesNotice()
     {
         const float size = 124;
-        Node[] hearts = [.. Enumerable.Range(0, HeartCount).Select(_ => Picture("ui/heart", size, size).With(new ClipPlayer(Lost)))];
+        var hearts = Enumerable.Range(0, HeartCount)
+            .Select(_ => Picture("ui/heart", size, size).With(new ClipPlayer(Lost))).ToList();
         return Popup("Lives", Term("oh_no"),
                 Cat("sad", 360),
                 Line(Term("lives_left"), Theme.Body, PopupContentWidth),

@@ -12,12 +12,12 @@ internal sealed class StartViews
     public StartViews()
     {
         Start = Panel(Popup("StartPopup", "",
-                HeadedCard(Term("goals"), LevelWidgets.GoalPreview(PreviewType.Target)),
-                Stage(120, Picture("level/moves-badge", 0.44f).At(-170, 0), MovesToPlay().At(70, -4)),
+                GoalCard(Term("goals"), PreviewType.Target),
+                Row(16, MovesToPlay(), Line(Term("moves"), Theme.OnCream(56), 190)),
                 PlayButton())
             .Closable(() => Controller.ExitBeforeStarting()));
 
-        // The cat looks over the top of the window, so it is drawn before the ribbon.
+        // The cat sits on the top of the window, so it is drawn before the ribbon.
         var window = (RectNode)WindowOf(Start).Holding(SittingCat.Tappable(Coat.Ginger, 0.62f).As(out var cat));
         cat.At(Anchor.Top, 0, 22).Floating().SiblingIndex = 0;
         window.At(0, -150);
@@ -25,7 +25,8 @@ internal sealed class StartViews
         NoLives = Panel(Popup("NotEnoughLives", Term("no_lives_title"),
                 Picture("level/heart-broken", 280, 280),
                 Paragraph(Term("no_lives_text")),
-                Purchase(Term("buy_life"), () => gui_script.LifePrice, () => Controller.BuyExtraLives(), out _, out var gems))
+                Purchase(Term("buy_life"), () => gui_script.LifePrice, () => Controller.BuyExtraLives(),
+                    out _, out var gems))
             .Closable(() => Controller.CloseNotEnoughLives()));
         Gems = gems;
     }
@@ -41,16 +42,19 @@ internal sealed class StartViews
     public CPanel MoreLevels { get; } = DeadEnd("MoreLevels", "more_levels", "think");
     public CPanel Unreadable { get; } = DeadEnd("LevelUnreadable", "unreadable", "sad");
 
-    private static RectNode PlayButton()
+    // The level takes every panel away at once when it starts, so this one first makes its exit.
+    private RectNode PlayButton()
     {
         var starter = new StartLevelButton();
-        return GoButton(Term("play"), starter.OnClick, "ui/icon-play").Named("StartLevel").With(starter);
+        return GoButton(Term("play"), () => ((RectNode)Start.Node).ClosePopup(starter.OnClick), "ui/icon-play")
+            .Named("StartLevel").With(starter);
     }
 
     private static RectNode MovesToPlay()
     {
-        var line = Line("", Theme.OnCream(56), 340);
-        return line.With(new WhenShown(() => line.Require<Label>().SetTerm("moves_count", LevelDesign.selected?.movesCount)));
+        var number = Line("", Theme.OnColor(66, Theme.Teal), 110).At(0, -8);
+        return Picture("level/moves-badge", 0.56f).Holding(number)
+            .With(new WhenShown(() => number.Require<Label>().Text = $"{LevelDesign.selected?.movesCount}"));
     }
 
     private static CPanel DeadEnd(string name, string term, string mood) => Panel(
