@@ -6,6 +6,7 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
     private const float UsualSize = 7.15f;
     private const int FieldRows = 9;
     private const float HideDistance = 50;
+    private const float FrameRoom = 0.4f;
 
     // The show slide brakes over its last stretch: it covers at most this many times the rest of its way in a second.
     private const float Braking = 9;
@@ -30,11 +31,11 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
         private set => camera.HalfHeight = field = value;
     }
 
-    /// <summary>Parks the camera while the board is being built. The screen's shape decides the size.</summary>
+    /// <summary>Parks the camera low enough for the board to be out of sight. The screen decides the size.</summary>
     public void SetPosition(float y, float size)
     {
         _isOnBoard = false;
-        Node.Position = new Vector2(SessionInfo.current.activeArea.size.x / 2, y);
+        Node.Position = new Vector2(SessionInfo.current.activeArea.size.x / 2, MathF.Min(y, -camSize - FrameRoom));
     }
 
     public void ShowField(float speed) => StartRoutine(ShowFieldRoutine(speed));
