@@ -33,7 +33,7 @@ internal sealed unsafe class AffineBlitter : IDisposable
             && _target.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888;
     }
 
-    /// <summary>Draws a picture placed by a matrix from its pixels to the canvas. False leaves that to the caller.</summary>
+    /// <summary>Draws a picture placed by a matrix from its pixels to the canvas, or answers false.</summary>
     public bool TryDraw(SKImage image, Matrix3x2 placement, Color tint)
     {
         if (!_hasTarget || !image.PeekPixels(_source)) return false;
@@ -80,7 +80,9 @@ internal sealed unsafe class AffineBlitter : IDisposable
             return;
         }
         var (enter, leave) = (-start / step, (length - start) / step);
-        (from, to) = (Math.Max(from, Math.Min(enter, leave)), Math.Min(to, Math.Max(enter, leave)));
+        (from, to) = step > 0
+            ? (float.MaxNative(from, enter), float.MinNative(to, leave))
+            : (float.MaxNative(from, leave), float.MinNative(to, enter));
     }
 
     /// <summary>
@@ -111,20 +113,19 @@ internal sealed unsafe class AffineBlitter : IDisposable
             uint Weight(float channel) => (uint)(Maths.Clamp01(channel) * Maths.Clamp01(tint.A) * 256 + 0.5f);
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveOptimization), SkipLocalsInit]
         public void Blend(uint* row, int count, Vector2 start)
         {
             var (place, step) = ((start - new Vector2(0.5f)) * 256, _step * 256);
+            var places = stackalloc int[Lanes];
             for (var done = 0; done < count; done += Lanes)
             {
                 var lanes = Vector256<float>.Indices + Vector256.Create((float)done);
                 var x = Within(lanes * step.X + Vector256.Create(place.X), _lastX);
                 var y = Within(lanes * step.Y + Vector256.Create(place.Y), _lastY);
-                var index = (y >>> 8) * _stride + (x >>> 8);
-                var a = Avx2.GatherVector256(_pixels, index, sizeof(uint));
-                var b = Avx2.GatherVector256(_pixels + 1, index, sizeof(uint));
-                var c = Avx2.GatherVector256(_pixels + _stride, index, sizeof(uint));
-                var d = Avx2.GatherVector256(_pixels + _stride + 1, index, sizeof(uint));
+                ((y >>> 8) * _stride + (x >>> 8)).Store(places);
+                var (a, b) = Neighbours(_pixels, places);
+                var (c, d) = Neighbours(_pixels + _stride, places);
                 if ((a | b | c | d) == Vector256<uint>.Zero) continue;
 
                 var (across, down) = (Doubled(x.AsUInt32() << 24 >>> 24), Doubled(y.AsUInt32() << 24 >>> 24));
@@ -139,6 +140,19 @@ internal sealed unsafe class AffineBlitter : IDisposable
                 Avx2.MaskStore(row + done, wanted, (even | odd << 8).AsUInt32());
             }
         }
+
+        /// <summary>Eight pixels and those to their right. Plain loads of pairs beat the gather instructions.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static (Vector256<uint> Left, Vector256<uint> Right) Neighbours(uint* pixels, int* places)
+        {
+            var low = Vector256.Create(Pairs(pixels, places), Pairs(pixels, places + 4));
+            var high = Vector256.Create(Pairs(pixels, places + 2), Pairs(pixels, places + 6));
+            return (Avx.Shuffle(low, high, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(low, high, 0b11_01_11_01).AsUInt32());
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector128<float> Pairs(uint* pixels, int* places) =>
+            Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(pixels + places[0])), (double*)(pixels + places[1])).AsSingle();
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<int> Within(Vector256<float> place, Vector256<int> last) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -46,10 +45,10 @@ public sealed class Benchmark(int width, int height)
         for (var frame = -WarmUpFrames; frame < Frames * scenario.Rounds; frame++)
         {
             scenario.EachFrame?.Invoke(game);
-            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), WorkClock.Now);
             game.Step();
             game.App.Draw(canvas);
-            var elapsed = Stopwatch.GetElapsedTime(start);
+            var elapsed = WorkClock.Now - start;
             if (frame < 0) continue;
 
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

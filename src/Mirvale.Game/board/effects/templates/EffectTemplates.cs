@@ -30,13 +30,13 @@ public static partial class EffectTemplates
         Twinkles(Spark, 3, 0.42f, 0.55f, Pop).Tinted(isLight: true)));
 
     public static readonly Template BombBlast = new("BombBlast", () => Burst(
-            Wave(2.9f, 0.26f, Lead).Tinted(isLight: true),
-            Cloud(8, 0.72f, 1.15f, Lead),
+            Wave(2.7f, 0.22f, Lead).Tinted(isLight: true),
+            Cloud(7, 0.7f, 1.15f, Lead),
             Debris(Star, 6, 0.32f, 7, 0.6f, Lead).Tinted(),
-            Flare(2.2f, 0.17f, Lead))
+            Flare(2, 0.14f, Lead))
         .With(new BoardShake(0.05f, 0.18f, Lead)));
 
-    public static readonly Template LineBlast = new("LineBlast", () => Lines(SingleRay, 1.4f));
+    public static readonly Template LineBlast = new("LineBlast", () => Lines(SingleRay, 1.4f, Lead));
 
     /// <summary>For two area bombs mixed.</summary>
     public static readonly Template MegaBlast = new("MegaBlast", () => Burst(
@@ -50,11 +50,11 @@ public static partial class EffectTemplates
 
     /// <summary>For two line bombs mixed.</summary>
     public static readonly Template CrossBlast = new("CrossBlast", () =>
-        Lines(SingleRay, 2.2f).With(Sounding("LineBlast"), new BoardShake(0.05f, 0.2f, 0)));
+        Lines(SingleRay, 2.2f, 0).With(Sounding("LineBlast"), new BoardShake(0.05f, 0.2f, 0)));
 
     /// <summary>For a line bomb mixed with an area bomb: each ray is three cells wide.</summary>
     public static readonly Template WideCrossBlast = new("WideCrossBlast", () =>
-        Lines(TripleRay, 3).With(Sounding("MegaBlast"), new BoardShake(0.09f, 0.3f, 0)));
+        Lines(TripleRay, 3, 0).With(Sounding("MegaBlast"), new BoardShake(0.09f, 0.3f, 0)));
 
     /// <summary>The flash in which two special pieces become one.</summary>
     public static readonly Template MixFlash = new("MixFlash", () => Burst(
@@ -74,12 +74,19 @@ public static partial class EffectTemplates
             Preload.Particles(sprite, width, Cream);
         foreach (var color in colors.Append(ItemColor.Unknown))
         {
-            foreach (var sprite in new[] { Shard, Star, Confetti })
-                Preload.Particles(sprite, 0.35f, PieceTint.Of(color, isLight: false));
+            Preload.Particles(Shard, 0.25f, PieceTint.Of(color, isLight: false));
             foreach (var (sprite, width) in new[] { (Spark, 0.5f), (Ring, 2.9f) })
                 Preload.Particles(sprite, width, PieceTint.Of(color, isLight: true));
         }
-        Preload.Art("fx");
+        foreach (var color in ItemColorUtils.physiscalColors)
+        {
+            Preload.Particles(Star, 0.4f, PieceTint.Of(color, isLight: false));
+            Preload.Particles(Confetti, 0.26f, PieceTint.Of(color, isLight: false));
+        }
+        Preload.Particles(Ring, 4.8f, PieceTint.Of(ItemColor.Unknown, isLight: true));
+        foreach (var (sprite, width) in new[] { (Ray, 3f), (Ray, 1.2f), (Flash, 1.8f), (Spark, 0.95f), (Star, 0.34f) })
+            Preload.InWorld(sprite, sprite.Size / sprite.Size.X * width);
+        Preload.InWorld(Sprite.Load("level/rays"), new Vector2(3.6f));
     }
 
     private static Node Burst(params IEnumerable<Node> parts) =>
@@ -88,10 +95,11 @@ public static partial class EffectTemplates
     private static ContentSound Sounding(string sound) => new((ParticleEffect.SoundName, sound));
 
     // The stars outlast the rays, which go when the whole does.
-    private static Node Lines(Template ray, float flare) => new Node("Lines").With(new LineExplosionEffect()).Holding(
-        ray.Build().Hidden(),
-        Flare(flare, 0.18f, Lead),
-        Debris(Star, 5, 0.28f, 4.5f, RaySeconds + 0.05f, Lead).Tinted());
+    private static Node Lines(Template ray, float flare, float flareDelay) =>
+        new Node("Lines").With(new LineExplosionEffect()).Holding(
+            ray.Build().Hidden(),
+            Flare(flare, 0.18f, flareDelay),
+            Debris(Star, 5, 0.28f, 4.5f, RaySeconds + 0.05f, Lead).Tinted());
 
     /// <summary>Comets side by side, each that many cells off the middle, that fly to the right at a sweep's pace.</summary>
     private static Node Rays(params int[] lanes) =>
