@@ -34,6 +34,7 @@ internal sealed unsafe class AffineBlitter : IDisposable
     }
 
     /// <summary>Draws a picture placed by a matrix from its pixels to the canvas, or answers false.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryDraw(SKImage image, Matrix3x2 placement, Color tint)
     {
         if (!_hasTarget || !image.PeekPixels(_source)) return false;
@@ -60,7 +61,7 @@ internal sealed unsafe class AffineBlitter : IDisposable
             if (!(from < to)) continue;
 
             var (left, right) = ((int)MathF.Ceiling(from), (int)MathF.Ceiling(to));
-            brush.Blend(pixels + y * stride + left, right - left, start + step * left);
+            brush.Blend(pixels + y * stride + left, right - left, _clip.Right - left, start + step * left);
         }
         return true;
     }
@@ -72,6 +73,7 @@ internal sealed unsafe class AffineBlitter : IDisposable
     }
 
     /// <summary>Cuts a stretch of a row down to where one coordinate of the picture lies within its length.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Narrow(ref float from, ref float to, float start, float step, float length)
     {
         if (step == 0)
@@ -113,8 +115,9 @@ internal sealed unsafe class AffineBlitter : IDisposable
             uint Weight(float channel) => (uint)(Maths.Clamp01(channel) * Maths.Clamp01(tint.A) * 256 + 0.5f);
         }
 
+        /// <summary>Covers some pixels of a row. Up to <paramref name="room"/> may be rewritten unchanged.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization), SkipLocalsInit]
-        public void Blend(uint* row, int count, Vector2 start)
+        public void Blend(uint* row, int count, int room, Vector2 start)
         {
             var (place, step) = ((start - new Vector2(0.5f)) * 256, _step * 256);
             var places = stackalloc int[Lanes];
@@ -133,11 +136,17 @@ internal sealed unsafe class AffineBlitter : IDisposable
                 var odd = Mix(Mix(Odd(a), Odd(b), across), Mix(Odd(c), Odd(d), across), down) * _oddTint >>> 8;
 
                 var wanted = Vector256.LessThan(Vector256<int>.Indices, Vector256.Create(count - done)).AsUInt32();
-                var under = Avx2.MaskLoad(row + done, wanted);
+                (even, odd) = (even & wanted.AsUInt16(), odd & wanted.AsUInt16());
+
+                // Masked access is slow, so it is kept for the end of the row.
+                var fits = done + Lanes <= room;
+                var under = fits ? Vector256.Load(row + done) : Avx2.MaskLoad(row + done, wanted);
                 var showing = Vector256.Create((ushort)256) - Doubled(odd.AsUInt32() >>> 16);
                 even += Even(under) * showing >>> 8;
                 odd += Odd(under) * showing >>> 8;
-                Avx2.MaskStore(row + done, wanted, (even | odd << 8).AsUInt32());
+                var blended = (even | odd << 8).AsUInt32();
+                if (fits) blended.Store(row + done);
+                else Avx2.MaskStore(row + done, wanted, blended);
             }
         }
 
@@ -151,15 +160,16 @@ internal sealed unsafe class AffineBlitter : IDisposable
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector128<float> Pairs(uint* pixels, int* places) =>
-            Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(pixels + places[0])), (double*)(pixels + places[1])).AsSingle();
+        private static Vector128<float> Pairs(uint* pixels, int* places) => Sse2.LoadHigh(
+            Sse2.LoadScalarVector128((double*)(pixels + places[0])), (double*)(pixels + places[1])).AsSingle();
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<int> Within(Vector256<float> place, Vector256<int> last) =>
             Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32(place), Vector256<int>.Zero), last);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<ushort> Even(Vector256<uint> pixels) => pixels.AsUInt16() & Vector256.Create((ushort)255);
+        private static Vector256<ushort> Even(Vector256<uint> pixels) =>
+            pixels.AsUInt16() & Vector256.Create((ushort)255);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector256<ushort> Odd(Vector256<uint> pixels) => pixels.AsUInt16() >>> 8;

@@ -54,6 +54,12 @@ public class BombTests
 
         var fired = cleared.Where(piece => piece.Content is CrossBomb { color: ItemColor.Blue, left: true });
         Assert.Equal(blues.Select(cell => cell.position).ToHashSet(), fired.Select(piece => piece.Place).ToHashSet());
+
+        game.WaitForMove();
+        game.RunFor(2);
+        Assert.Empty(ILiveContent.GetAll<IEffect>());
+        Assert.Empty(FieldAssistant.main.sceneFolder!.GetAllBelow<IEffect>(includeInactive: true));
+        Assert.Equal(Vector2.Zero, Camera.Main!.Offset);
     }
 
     [Fact]
@@ -92,7 +98,8 @@ public class BombTests
         Project.onSlotContentPrepareToDestroy.AddListener(content => cleared.Add((content, content.slot.position)));
         action();
         game.RunUntil(() => ISlotContent.gravityLockers.Count > 0);
-        game.RunUntil(() => ISlotContent.gravityLockers.Count == 0 && !ILiveContent.Contains<IChip>(chip => chip.destroying));
+        game.RunUntil(() =>
+            ISlotContent.gravityLockers.Count == 0 && !ILiveContent.Contains<IChip>(chip => chip.destroying));
         return [.. cleared];
     }
 }

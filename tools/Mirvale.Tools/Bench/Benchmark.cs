@@ -56,7 +56,8 @@ public sealed class Benchmark(int width, int height)
             if (frame % FramesPerFloor == 0) floors.Add(floor.Time(canvas).TotalMilliseconds);
         }
         return new BenchResult(
-            scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50), bytes / frames.Count);
+            scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50),
+            bytes / frames.Count);
     }
 
     private static double Percentile(List<double> times, int percent) =>

@@ -17,7 +17,7 @@ public static class LevelScenarios
 
     public static BenchScenario Waiting => new("level-waiting", Start);
 
-    /// <summary>A cake and an area bomb are put in the middle and mixed, again whenever the board comes to rest.</summary>
+    /// <summary>A cake and an area bomb are mixed in the middle, again whenever the board comes to rest.</summary>
     public static BenchScenario Mix => new("level-mix", Start, MixAgain) { Rounds = 4 };
 
     private static GameDriver Start(int width, int height) =>

@@ -5,6 +5,12 @@ public class ParticleEffect : IEffect, ISounded
 {
     public const string SoundName = "Destroying";
 
+    /// <summary>More bursts at once than this hide one another.</summary>
+    private const int Crowd = 20;
+
+    /// <summary>How many of the emitters, first to last, are still set off in a crowd.</summary>
+    public int Essentials { get; init; } = int.MaxValue;
+
     public float deathTime { get; private set; }
 
     public override bool IsComplete() => Time.Now >= deathTime;
@@ -13,7 +19,9 @@ public class ParticleEffect : IEffect, ISounded
     {
         sound?.Play(SoundName);
         var duration = 0f;
-        foreach (var emitter in Node.GetAllBelow<ParticleEmitter>(includeInactive: true))
+        var emitters = Node.GetAllBelow<ParticleEmitter>(includeInactive: true);
+        var isThinned = Essentials < emitters.Count && Count<ParticleEffect>() > Crowd;
+        foreach (var emitter in isThinned ? emitters[..Essentials] : emitters)
         {
             if (!emitter.IsPlaying) emitter.Play();
             duration = Math.Max(duration, emitter.Duration + emitter.Lifetime.Max);

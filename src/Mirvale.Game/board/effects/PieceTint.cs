@@ -1,6 +1,6 @@
 namespace Mirvale.Board;
 
-/// <summary>Tints the renderer on its node with the paint of a piece, so that debris looks like what it came from.</summary>
+/// <summary>Tints the renderer on its node with the paint of a piece, so that debris looks like its source.</summary>
 public sealed class PieceTint(bool isLight) : Component
 {
     // In the order of the piece colours; the last is for what has none.

@@ -68,7 +68,7 @@ public abstract class LineBomb : Bomb
         yield return WhileFiring();
     }
 
-    /// <summary>Where the tips of the lines are at each step. The last step is empty: all have left the board.</summary>
+    /// <summary>Where the tips of the lines are at each step. The last is empty: all have left the board.</summary>
     private List<List<Tip>> Steps(int2 origin)
     {
         List<List<Tip>> steps = [];

@@ -28,7 +28,7 @@ public sealed class RocketSearch
         AddOrdinaryPieces(any, enough: Targets.Count == 0 ? int.MaxValue : onlyOne ? 1 : MostTargets);
     }
 
-    /// <summary>The cells in order of preference. An ordinary piece weighs what it is worth to the open goals.</summary>
+    /// <summary>The cells in order of preference. An ordinary piece weighs its worth to the open goals.</summary>
     public OrderedDictionary<Slot, int> Targets { get; } = [];
 
     /// <summary>No pass found anything, so the order of the targets means nothing.</summary>

@@ -95,7 +95,8 @@ public static class BombTemplates
     private static Node Gray(string kind) => PieceLook.Icon(Sprite.Load($"pieces/gray-{kind}"));
 
     /// <summary>A small plain piece that tells a cake's colour.</summary>
-    private static Node Badge() => PieceLook.Icon(BoardTemplates.PlainPiece).Named("Badge").At(0.18f, -0.18f).Scaled(0.5f);
+    private static Node Badge() =>
+        PieceLook.Icon(BoardTemplates.PlainPiece).Named("Badge").At(0.18f, -0.18f).Scaled(0.5f);
 
     private static Node Special(Bomb bomb, Node icon, string firingSound, params Clip[] clips) => PieceLook.Piece(
         bomb,

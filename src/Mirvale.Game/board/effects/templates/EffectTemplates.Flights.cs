@@ -40,7 +40,13 @@ public static partial class EffectTemplates
 
     public static readonly Template CakeSpark = new("CakeSpark", () => new Node("CakeSpark")
         .With(
-            new RocketEffect { delay = Charge, speed = new(7, 11), offsetDistace = new(1, 2.2f), offsetAngle = new(0, 360) },
+            new RocketEffect
+            {
+                delay = Charge,
+                speed = new(7, 11),
+                offsetDistace = new(1, 2.2f),
+                offsetAngle = new(0, 360),
+            },
             new ContentAnimator(SparkWaiting, SparkLanding),
             new ContentSound((StrikeEffect.Arrival, "CakeHit")))
         .Holding(
@@ -60,8 +66,9 @@ public static partial class EffectTemplates
             new ContentSound((StrikeEffect.Departure, "RocketLaunch"), (StrikeEffect.Arrival, "RocketHit")))
         .Holding(
             Wake(Puff, 50, 0.4f, 0.35f, new(Layers.UI, OverTheInterface - 1)),
-            new Node("Nose").With(new NoseFirst()).Holding(PieceLook.Icon(color => BombTemplates.PictureOf(color, "rocket"))
-                .With(new SetSortingLayer { sorting = new(Layers.UI, OverTheInterface) })),
+            new Node("Nose").With(new NoseFirst()).Holding(
+                PieceLook.Icon(color => BombTemplates.PictureOf(color, "rocket"))
+                    .With(new SetSortingLayer { sorting = new(Layers.UI, OverTheInterface) })),
             RocketImpact().Named(StrikeEffect.Arrival).Hidden()));
 
     private static Node RocketImpact() => Burst(

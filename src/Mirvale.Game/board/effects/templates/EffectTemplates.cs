@@ -25,15 +25,17 @@ public static partial class EffectTemplates
     private static readonly Template TripleRay = new(LineExplosionEffect.EffectorName, () => Rays(-1, 0, 1));
 
     public static readonly Template PieceBurst = new("PieceBurst", () => Burst(
-        Wave(0.95f, 0.2f, Pop).Tinted(isLight: true),
+        essentials: 1,
         Debris(Shard, 5, 0.25f, 3.6f, 0.5f, Pop).Tinted(),
+        Wave(0.95f, 0.2f, Pop).Tinted(isLight: true),
         Twinkles(Spark, 3, 0.42f, 0.55f, Pop).Tinted(isLight: true)));
 
     public static readonly Template BombBlast = new("BombBlast", () => Burst(
-            Wave(2.7f, 0.22f, Lead).Tinted(isLight: true),
-            Cloud(7, 0.7f, 1.15f, Lead),
-            Debris(Star, 6, 0.32f, 7, 0.6f, Lead).Tinted(),
-            Flare(2, 0.14f, Lead))
+            essentials: 2,
+            Flare(2.1f, 0.16f, Lead),
+            Wave(2.8f, 0.24f, Lead).Tinted(isLight: true),
+            Cloud(8, 0.72f, 1.15f, Lead),
+            Debris(Star, 6, 0.32f, 7, 0.6f, Lead).Tinted())
         .With(new BoardShake(0.05f, 0.18f, Lead)));
 
     public static readonly Template LineBlast = new("LineBlast", () => Lines(SingleRay, 1.4f, Lead));
@@ -89,8 +91,10 @@ public static partial class EffectTemplates
         Preload.InWorld(Sprite.Load("level/rays"), new Vector2(3.6f));
     }
 
-    private static Node Burst(params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect()).Holding(parts);
+    private static Node Burst(params IEnumerable<Node> parts) => Burst(essentials: int.MaxValue, parts);
+
+    private static Node Burst(int essentials, params IEnumerable<Node> parts) =>
+        new Node("Burst").With(new ParticleEffect { Essentials = essentials }).Holding(parts);
 
     private static ContentSound Sounding(string sound) => new((ParticleEffect.SoundName, sound));
 
@@ -101,7 +105,7 @@ public static partial class EffectTemplates
             Flare(flare, 0.18f, flareDelay),
             Debris(Star, 5, 0.28f, 4.5f, RaySeconds + 0.05f, Lead).Tinted());
 
-    /// <summary>Comets side by side, each that many cells off the middle, that fly to the right at a sweep's pace.</summary>
+    /// <summary>Comets side by side, so many cells off the middle, flying right at a sweep's pace.</summary>
     private static Node Rays(params int[] lanes) =>
         new Node("Rays").With(new AnimationEffect(), new ContentAnimator(Shooting)).Holding(
             new Node("Heads").Holding(lanes.Select(lane => new Node("Head").At(0, lane * PieceLook.CellSize).Holding(

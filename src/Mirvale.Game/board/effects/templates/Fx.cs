@@ -74,7 +74,7 @@ public static class Fx
 
     public static Sorting Place(int order) => new(Layers.Chips, 100 + order);
 
-    /// <summary>Makes a part take the colour of the piece that the effect belongs to. Until then it is golden.</summary>
+    /// <summary>Makes a part take the colour of the effect's piece. Until then it is golden.</summary>
     public static Node Tinted(this Node part, bool isLight = false)
     {
         part.Add(new PieceTint(isLight)).Paint(ItemColor.Unknown);
