@@ -78,7 +78,7 @@ public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
         }
     }
 
-    /// <summary>The praise pops up over the middle of the board, so it lets the blast be seen first.</summary>
+    /// <summary>The praise covers part of the board, so it lets the blast be seen first.</summary>
     private static Routine PraiseMix()
     {
         while (ISlotContent.gravityLockers.Count > 0) yield return Wait.NextFrame;
