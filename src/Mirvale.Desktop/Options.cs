@@ -23,6 +23,8 @@ internal sealed record Options
           --size WxH          the window's size, such as 540x960 (default: 9:16, fitted to the desktop)
           --renderer cpu|gl   draw on the processor or with OpenGL (default: OpenGL if there is a graphics card)
           --dev               turn on the development keys and cheats, and print the log
+          --level N           with --dev: make level N your current level and start it at once
+          --autoplay          with --dev: have the automatic player play the first level that starts
           --help              show this text
           --version           show the version
         """;
@@ -31,6 +33,8 @@ internal sealed record Options
     public WindowSize? Size { get; init; }
     public RendererChoice Renderer { get; init; }
     public bool IsDevMode { get; init; }
+    public int? Level { get; init; }
+    public bool Autoplay { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -47,12 +51,16 @@ internal sealed record Options
                 "--size" => options with { Size = ParseSize(TakeValue(option, rest)) },
                 "--renderer" => options with { Renderer = ParseRenderer(TakeValue(option, rest)) },
                 "--dev" => options with { IsDevMode = true },
+                "--level" => options with { Level = ParseLevel(TakeValue(option, rest)) },
+                "--autoplay" => options with { Autoplay = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--version" => options with { ShowVersion = true },
                 _ => throw new UsageException($"\"{option}\" is not an option."),
             };
         }
-        return options;
+        return options is { IsDevMode: false } and ({ Level: not null } or { Autoplay: true })
+            ? throw new UsageException("--level and --autoplay need --dev.")
+            : options;
     }
 
     private static string TakeValue(string option, Queue<string> rest) =>
@@ -66,6 +74,12 @@ internal sealed record Options
             ? size
             : throw new UsageException(
                 $"--size takes WxH from {WindowSize.Smallest} to {WindowSize.Largest}, not \"{text}\".");
+
+    private static int ParseLevel(string text) => NumberOrZero(text) is > 0 and var number
+        && number <= GameConstants.maxNumberOfMatch3Levels
+            ? number
+            : throw new UsageException(
+                $"--level takes a number from 1 to {GameConstants.maxNumberOfMatch3Levels}, not \"{text}\".");
 
     private static int NumberOrZero(string digits) =>
         int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;

@@ -32,7 +32,8 @@ internal static class Program
     {
         using var folder = DataFolder.Open(options.DataPath ?? DataFolder.DefaultPath);
         var content = FolderFileStore.ShippedContent();
-        var game = MirvaleGame.Definition(SettingsFile.Load(content, folder.Files));
+        var launch = new Board.TestLaunch(options.Level, options.Autoplay);
+        var game = MirvaleGame.Definition(SettingsFile.Load(content, folder.Files), launch);
         using var log = new LogFile(folder.Root, echo: options.IsDevMode ? console : null);
         try
         {

@@ -4,9 +4,14 @@ namespace Mirvale;
 public static class MirvaleGame
 {
     /// <param name="settings">Without them, the shipped settings hold.</param>
-    public static GameDefinition Definition(GameSettings? settings = null) => new(AllScenes())
+    /// <param name="launch">A developer's shortcut into a level.</param>
+    public static GameDefinition Definition(GameSettings? settings = null, TestLaunch? launch = null) => new(AllScenes())
     {
-        BeforeFirstScene = () => GameSettings.Current = settings ?? SettingsFile.Shipped(),
+        BeforeFirstScene = () =>
+        {
+            GameSettings.Current = settings ?? SettingsFile.Shipped();
+            TestLaunch.Current = launch;
+        },
         AfterFirstScene = () =>
         {
             Content.StartRuntime();
@@ -22,6 +27,7 @@ public static class MirvaleGame
         new(SceneNames.Language, LanguageScene.Build),
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
+        new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
         new(SceneNames.HomeMap, DoorstepScene.Build),
         new(SceneNames.FirstRoom, DoorstepScene.Build),
     ];

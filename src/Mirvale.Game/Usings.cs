@@ -1,5 +1,8 @@
 global using Kestrane.GameCore;
+global using Mirvale.Board;
+global using Mirvale.Contents;
 global using Mirvale.Foundation;
+global using Mirvale.Home;
 global using Mirvale.LevelScreen;
 global using Mirvale.Rewards;
 global using Mirvale.Rules;

@@ -18,6 +18,26 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
         return new TestGame(setup.Game, setup.CreateHost(), setup.Width, setup.Height);
     }
 
+    /// <summary>The real game on a drawn board, waiting for the first move. See <see cref="GameSetup.InLevel(string, string, int)"/>.</summary>
+    public static TestGame InLevel(string board, string lines = "", long seed = 1) =>
+        InLevel(new GameSetup { Seed = seed }.InLevel(board, lines));
+
+    /// <summary>The real game in the set-up's level, waiting for the first move.</summary>
+    public static TestGame InLevel(GameSetup setup)
+    {
+        var game = Boot(setup);
+        try
+        {
+            return game.OpenLevelScene().StartLevel();
+        }
+        catch
+        {
+            // The test never gets the game, so it cannot close it, and the next test could not boot.
+            game.App.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The engine with one scene, built by the test.</summary>
     public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) => new(new([new("Test", scene)]), host);
 

@@ -7,6 +7,8 @@ const string usage = """
           A picture of every screen and pop-up, and a contact sheet.
       bench [--size WxH] [--only TEXT]
           The cost of a frame in each scenario, as one line of JSON each.
+      play (--level N | --file LEVEL.xml) [--seed S] [--runs R]
+          A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
     """;
 
 try
@@ -15,6 +17,7 @@ try
     {
         ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only")),
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
+        ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         _ => throw new UsageException(usage),
     };
 }

@@ -11,6 +11,19 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view, in world units.</summary>
     public float HalfHeight { get; set; } = DefaultHalfHeight;
 
+    /// <summary>Moves the view off the node, so that a shake does not disturb whatever steers the camera.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Whole pixels keep what stands still crisp, and quick to draw, while the view shakes.</summary>
+    internal Vector2 OffsetInWholePixels
+    {
+        get
+        {
+            var pixel = 2 * HalfHeight / Screen.Size.Y;
+            return Offset == Vector2.Zero ? Offset : Vector2.Round(Offset / pixel) * pixel;
+        }
+    }
+
     protected override void OnEnable() => World.Cameras.Add(this);
 
     protected override void OnDisable() => World.Cameras.Remove(this);
@@ -26,7 +39,7 @@ internal readonly record struct View(Vector2 Center, float HalfHeight, Vector2 S
         * Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) * Matrix3x2.CreateTranslation(ScreenSize / 2);
 
     public static View Of(World world) => world.Cameras is [.., var camera]
-        ? new View(camera.Node.Position, camera.HalfHeight, Screen.Size)
+        ? new View(camera.Node.Position + camera.OffsetInWholePixels, camera.HalfHeight, Screen.Size)
         : new View(Vector2.Zero, Camera.DefaultHalfHeight, Screen.Size);
 
     public Vector2 ScreenToWorld(Vector2 point) => Center + (point - ScreenSize / 2) / PixelsPerUnit;

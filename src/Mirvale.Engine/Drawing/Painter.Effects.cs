@@ -17,9 +17,12 @@ public sealed partial class Painter
         var key = new RasterKey(sprite, RasterKey.Whole(shape * RasterKey.Rough(width)), Coloring.Of(color));
         var raster = Rasters.Get(key);
         var size = key.Size.ToVector();
+        var placement = Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(shape * width / size)
+            * Matrix3x2.CreateRotation(-float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(center);
+        if (TryBlit(raster.Image, placement, Color.White.WithAlpha(color.A))) return;
+
         Prepare(color);
-        Begin(Matrix3x2.CreateTranslation(-size / 2) * Matrix3x2.CreateScale(shape * width / size)
-            * Matrix3x2.CreateRotation(-float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(center));
+        Begin(placement);
         _canvas.DrawImage(raster.Image, 0, 0, Smooth, _paint);
         _canvas.Restore();
     }

@@ -34,6 +34,9 @@ public sealed partial class Painter
         var size = new Vector2(image.Width, image.Height);
         var placement = Placement(size, rect, style);
         var isSnapped = TrySnap(ref placement, size);
+        var isPlainCopy = isSnapped && IsUntinted(tint) && placement is { M11: > 0, M22: > 0 };
+        if (!isPlainCopy && style.Fill is null && TryBlit(image, placement, tint)) return;
+
         var isOpaque = image.AlphaType == SKAlphaType.Opaque;
         var isUpright = IsUpright(placement);
         var hidesAll = isOpaque && isUpright && style.Fill is null
@@ -48,6 +51,16 @@ public sealed partial class Painter
         Begin(placement, rect, style.Fill);
         _canvas.DrawImage(image, 0, 0, isSnapped ? SKSamplingOptions.Default : Smooth, _paint);
         _canvas.Restore();
+    }
+
+    private static bool IsUntinted(Color tint) => tint is { R: >= 1, G: >= 1, B: >= 1 };
+
+    private bool TryBlit(SKImage image, in Matrix3x2 placement, Color tint)
+    {
+        if (_mask is not null || _isBlank) return false;
+        if (!_isBlitterAimed) _blitter.Aim(_canvas);
+        _isBlitterAimed = true;
+        return _blitter.TryDraw(image, placement, tint.WithAlpha(tint.A * Opacity));
     }
 
     private void DrawWedge(Raster raster, Rect rect, Color tint, in SpriteStyle style, Fill fill)
@@ -97,7 +110,7 @@ public sealed partial class Painter
     private SKPaint PrepareTinted(Color tint, bool coversSurface = false)
     {
         Prepare(tint, coversSurface);
-        if (tint is { R: >= 1, G: >= 1, B: >= 1 }) return _paint;
+        if (IsUntinted(tint)) return _paint;
 
         // Near colours share a filter, so that a tween which repeats soon needs no new ones.
         var color = (uint)tint.ToSkia() | 0xFF010101;

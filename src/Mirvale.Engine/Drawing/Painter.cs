@@ -12,12 +12,14 @@ public sealed partial class Painter
     private readonly SKPaint _paint = new();
     private readonly SKRoundRect _maskShape = new();
     private readonly Settling _settling = new();
+    private readonly AffineBlitter _blitter = new();
     private SKCanvas _canvas = null!;
     private Renderer _renderer = null!;
     private Mask? _mask;
     private Rect _surface;
     private Rect _visible;
     private bool _isBlank;
+    private bool _isBlitterAimed;
 
     internal RasterCache Rasters { get; } = new();
 
@@ -65,7 +67,7 @@ public sealed partial class Painter
 
     internal void BeginFrame(SKCanvas canvas, Vector2 size, bool isStill)
     {
-        (_canvas, IsStill, _isBlank) = (canvas, isStill, true);
+        (_canvas, IsStill, _isBlank, _isBlitterAimed) = (canvas, isStill, true, false);
         _visible = _surface = new Rect(Vector2.Zero, size);
     }
 
@@ -96,6 +98,7 @@ public sealed partial class Painter
         Rasters.Dispose();
         DropTintFilters();
         _paint.Dispose();
+        _blitter.Dispose();
         _maskShape.Dispose();
     }
 

@@ -13,6 +13,7 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
     public List<Scene> Loaded { get; } = [];
     public Scene Active => Loaded.Count > 0 ? Loaded[0] : Lasting;
     public double LoadedAt { get; private set; }
+    public Signal<Scene> Opened { get; } = new();
 
     public bool Knows(string name) => _catalogue.ContainsKey(name);
 
@@ -76,6 +77,7 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
         var scene = new Scene(definition.Name, world);
         Loaded.Add(scene);
         scene.Add(definition.Build());
+        Opened.Invoke(scene);
     }
 
     private void CloseLoaded()

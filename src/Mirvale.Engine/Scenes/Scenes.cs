@@ -12,6 +12,9 @@ public static class Scenes
     /// <summary>The top-level nodes of every scene, and those kept across scenes.</summary>
     public static IEnumerable<Node> Roots => Stack.Roots();
 
+    /// <summary>Raised when a scene has been loaded, alone or on top, and its nodes are awake.</summary>
+    public static Signal<Scene> Opened => Stack.Opened;
+
     private static SceneStack Stack => World.Current.Scenes;
 
     /// <summary>Replaces every loaded scene.</summary>

@@ -91,9 +91,9 @@ public partial class Node(string name) : IMortal
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"{this} cannot go under itself.");
 
-        var (position, rotation, scale) = (Position, Rotation, Scale);
+        var placement = keepWorldPlacement ? (Position, Rotation, Scale) : default;
         MoveTo(parent, parent is null ? Scene : parent.Scene);
-        if (keepWorldPlacement) (Position, Rotation, Scale) = (position, rotation, scale);
+        if (keepWorldPlacement) (Position, Rotation, Scale) = placement;
         RefreshActivity();
     }
 

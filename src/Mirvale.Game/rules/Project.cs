@@ -27,11 +27,21 @@ public sealed class Project : SingletonAssistant<Project>
     /// <summary>The destruction of a content begins.</summary>
     public static readonly Signal onChipCrush = new();
 
+    /// <summary>A content is about to go, and still in its cell. Goals count it now.</summary>
+    public static readonly Event<ISlotContent> onSlotContentPrepareToDestroy = new();
+
+    /// <summary>A content has been destroyed, and has left its cell.</summary>
+    public static readonly Event<ISlotContent> onSlotContentDestroyed = new();
+
     public static readonly Signal onSomeContentDestroyed = new();
+
+    /// <summary>A group of cells is about to be hit.</summary>
+    public static readonly Event<HitContext> onHitSolution = new();
 
     // A "stack" is the chain that the player draws under the chain rule.
     public static readonly Signal onStartFillingStack = new();
     public static readonly Signal onStackCountChanged = new();
+    public static readonly Event<List<Slot>> onReleaseStack = new();
     public static readonly Signal onSuperMatch = new();
 
     /// <summary>Seeds the colours of the next session.</summary>

@@ -29,6 +29,7 @@ public class SettingsTests
         "\"privacyPage\" must be an http or https address, or empty.")]
     [InlineData("""{ "primaryTimeServer": "udp://a b" }""", "\"primaryTimeServer\" must be a host name, or empty.")]
     [InlineData("{\n\"appId\" \"x\" }", "line 2 is not valid JSON.")]
+    [InlineData("""{ "adConsentRequired": "yes" }""", "\"adConsentRequired\" must be true or false.")]
     [InlineData("[]", "the entries must stand between { and }.")]
     public void AMistakeIsNamedInOneLine(string json, string message) => Assert.Equal(
         $"settings.json in the data folder: {message}", Assert.Throws<SettingsException>(() => Load(json)).Message);

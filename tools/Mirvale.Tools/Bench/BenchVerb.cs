@@ -12,6 +12,8 @@ public static class BenchVerb
             game.Click("Language");
             return game;
         }),
+        LevelScenarios.Waiting,
+        LevelScenarios.Mix,
     ];
 
     public static int Run(VerbOptions options)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -7,7 +6,11 @@ namespace Mirvale.Tools;
 /// <summary>
 /// A state of the game to measure. <paramref name="Start"/> boots it at a width and a height and gets there.
 /// </summary>
-public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start, Action<GameDriver>? EachFrame = null);
+public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start, Action<GameDriver>? EachFrame = null)
+{
+    /// <summary>How many times the usual number of frames is measured, for something that recurs seldom.</summary>
+    public int Rounds { get; init; } = 1;
+}
 
 public sealed record BenchResult(string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame)
 {
@@ -39,13 +42,13 @@ public sealed class Benchmark(int width, int height)
         List<double> frames = [], floors = [];
         long bytes = 0;
 
-        for (var frame = -WarmUpFrames; frame < Frames; frame++)
+        for (var frame = -WarmUpFrames; frame < Frames * scenario.Rounds; frame++)
         {
             scenario.EachFrame?.Invoke(game);
-            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), WorkClock.Now);
             game.Step();
             game.App.Draw(canvas);
-            var elapsed = Stopwatch.GetElapsedTime(start);
+            var elapsed = WorkClock.Now - start;
             if (frame < 0) continue;
 
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -53,7 +56,8 @@ public sealed class Benchmark(int width, int height)
             if (frame % FramesPerFloor == 0) floors.Add(floor.Time(canvas).TotalMilliseconds);
         }
         return new BenchResult(
-            scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50), bytes / Frames);
+            scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50),
+            bytes / frames.Count);
     }
 
     private static double Percentile(List<double> times, int percent) =>

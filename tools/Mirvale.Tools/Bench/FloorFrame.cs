@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -32,14 +31,14 @@ internal sealed class FloorFrame : IDisposable
 
     public TimeSpan Time(SKCanvas canvas)
     {
-        var start = Stopwatch.GetTimestamp();
+        var start = WorkClock.Now;
         canvas.DrawImage(_background, 0, 0, Linear);
         for (var i = 0; i < Side * Side; i++)
         {
             var place = _corner + new SKPoint(i % Side * _cell, i / Side * _cell);
             canvas.DrawImage(_pieces[i % _pieces.Length], place, Linear);
         }
-        return Stopwatch.GetElapsedTime(start);
+        return WorkClock.Now - start;
     }
 
     public void Dispose()

@@ -6,10 +6,22 @@ public partial class GameDriver
     private const float ClickPatience = 10;
 
     /// <summary>The active nodes of a name, or whose path ends in one such as "Pause/Close".</summary>
-    public static IEnumerable<Node> ActiveNodes(string name) => Scenes.Roots
-        .SelectMany(root => root.SelfAndDescendants())
-        .Where(node => node.IsActiveInScene
-            && (node.Name == name || name.Contains('/') && $"/{node}".EndsWith($"/{name}", StringComparison.Ordinal)));
+    public static IEnumerable<Node> ActiveNodes(string name)
+    {
+        List<Node> found = [];
+        var ownName = name[(name.LastIndexOf('/') + 1)..];
+        foreach (var root in Scenes.Roots) Search(root);
+        return found;
+
+        // A waiting click searches every frame, and most of a scene is switched off.
+        void Search(Node node)
+        {
+            if (!node.IsActiveInScene) return;
+            if (node.Name == name || node.Name == ownName && $"/{node}".EndsWith($"/{name}", StringComparison.Ordinal))
+                found.Add(node);
+            for (var i = 0; i < node.Children.Count; i++) Search(node.Children[i]);
+        }
+    }
 
     /// <summary>Whether a press at the node's centre would land on it or on something inside it.</summary>
     public bool CanClick(Node node) => node.IsActiveInScene && TopAtCenterOf(node)?.IsWithin(node) == true;

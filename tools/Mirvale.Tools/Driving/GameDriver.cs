@@ -77,8 +77,8 @@ public partial class GameDriver : IDisposable
     public SKBitmap Picture()
     {
         var bitmap = new SKBitmap(App.Viewport.WindowWidth, App.Viewport.WindowHeight);
-        using var canvas = new SKCanvas(bitmap);
-        App.DrawStill(canvas);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        App.DrawStill(surface.Canvas);
         return bitmap;
     }
 

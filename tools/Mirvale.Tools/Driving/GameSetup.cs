@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Mirvale.Pack;
 
 namespace Mirvale.Tools;
 
@@ -10,16 +11,38 @@ public sealed record GameSetup
     public long Seed { get; init; } = 1;
     public DeviceInfo Device { get; init; } = new();
     public GameSettings? Settings { get; init; }
+    public TestLaunch? Launch { get; init; }
     public IFileStore? Data { get; init; }
 
     /// <summary>Stored values that are there before the first start. None makes a new player.</summary>
     public IReadOnlyDictionary<string, object> Save { get; init; } = new Dictionary<string, object>();
 
-    public GameDefinition Game => MirvaleGame.Definition(Settings);
+    /// <summary>Content files that take the place of the shipped ones, by path.</summary>
+    public IReadOnlyDictionary<string, string> Content { get; init; } = new Dictionary<string, string>();
+
+    public GameDefinition Game => MirvaleGame.Definition(Settings, Launch);
 
     /// <summary>A player who is past the first-run notice and the tutorial.</summary>
     public GameSetup Returning() => Having(
         ("TutorialComplete", 1), ("LanguageSelected13", 1), ("termsAndC", 1), ("levelToStart", "Room1"));
+
+    /// <summary>A returning player whose next level is a shipped one.</summary>
+    public GameSetup InLevel(int number) => Returning().Having(("Level", number));
+
+    /// <summary>A returning player whose next level is this document.</summary>
+    public GameSetup InLevelDocument(string xml, int number = 1) =>
+        InLevel(number) with { Content = new Dictionary<string, string>(Content) { [LevelCompiler.PathOf(number)] = xml } };
+
+    /// <summary>
+    /// A returning player whose next level is a drawn board, with its cell (0, 0) at the bottom left. Unless the
+    /// lines say otherwise it has 20 moves, all six colours as they are drawn, and a goal that is out of reach.
+    /// </summary>
+    public GameSetup InLevel(string board, string lines = "", int number = 1)
+    {
+        var goal = lines.Contains("goal ") || lines.Contains("collect ") ? "" : "collect 999";
+        var source = $"moves 20\ncolors 6 fixed\nlift 0\n{goal}\n{lines}\nboard\n{board}";
+        return InLevelDocument(LevelCompiler.Compile(source, number), number);
+    }
 
     public GameSetup Having(params (string Key, object Value)[] values)
     {
@@ -30,7 +53,13 @@ public sealed record GameSetup
 
     public HeadlessHost CreateHost()
     {
-        var host = new HeadlessHost { Seed = Seed, Info = Device, Data = Data ?? new MemoryFileStore() };
+        var host = new HeadlessHost
+        {
+            Seed = Seed,
+            Info = Device,
+            Data = Data ?? new MemoryFileStore(),
+            Content = new PatchedFiles(FolderFileStore.ShippedContent(), Content),
+        };
         if (Save.Count > 0) host.Data.Write("preferences.json", JsonSerializer.SerializeToUtf8Bytes(Save));
         return host;
     }

@@ -7,6 +7,8 @@ public static class ShotsVerb
     public static IEnumerable<Tour> Tours =>
     [
         .. MenuTours.All,
+        .. VideoTours.All,
+        .. LevelTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -42,7 +42,7 @@ internal struct Motion
     {
         IsNew = _scale == Vector2.Zero;
         var hasScaled = !IsNew && Vector2.Distance(scale, _scale) > ScaleNoise * scale.Length();
-        var hasDrifted = !IsNew && Vector2.Distance(place, _place) is > PlaceNoise and < 1;
+        var hasDrifted = !IsNew && Vector2.Distance(place, _place) is > PlaceNoise and < 1 - PlaceNoise;
         _scalingFor = hasScaled ? Settling.Frames : Math.Max(0, _scalingFor - 1);
         _driftingFor = hasDrifted ? 2 * Settling.Frames : Math.Max(0, _driftingFor - 1);
         (_scale, _place) = (scale, place);

@@ -4,13 +4,15 @@ public sealed partial class ParticleEmitter
 {
     private const int SteadyStream = -1;
 
+    private static readonly Spread WholeFan = (0, 1);
+
     protected internal override void Draw(Painter painter)
     {
         if (!IsPlaying || Sprites.Length == 0) return;
 
         var (earliest, latest) = (Math.Max(0, _time - Lifetime.Max), Math.Min(_time, _emitsUntil));
         for (var i = (long)(earliest * Rate); Rate > 0 && i < latest * Rate; i++)
-            DrawParticle(painter, i / (double)Rate, new Dice(_seed, SteadyStream, i));
+            DrawParticle(painter, i / (double)Rate, new Dice(_seed, SteadyStream, i), WholeFan);
 
         var repeats = Loops && Duration > 0;
         var (firstRun, lastRun) = repeats ? ((long)(earliest / Duration), (long)(latest / Duration)) : (0, 0);
@@ -20,7 +22,11 @@ public sealed partial class ParticleEmitter
             {
                 var (count, birth) = (Bursts[burst].Count, run * (double)Duration + Bursts[burst].Time);
                 if (birth < earliest || birth > latest) continue;
-                for (var i = 0; i < count; i++) DrawParticle(painter, birth, new Dice(_seed, burst, run * count + i));
+                for (var i = 0; i < count; i++)
+                {
+                    var slice = SpreadsEvenly ? new Spread((float)i / count, (i + 1f) / count) : WholeFan;
+                    DrawParticle(painter, birth, new Dice(_seed, burst, run * count + i), slice);
+                }
             }
         }
     }
@@ -33,13 +39,13 @@ public sealed partial class ParticleEmitter
         return Maths.Lerp(keys[index], keys[index + 1], place - index);
     }
 
-    private void DrawParticle(Painter painter, double birth, Dice dice)
+    private void DrawParticle(Painter painter, double birth, Dice dice, Spread slice)
     {
         var age = (float)(_time - birth);
         var life = age / Lifetime.At(dice.Roll());
         if (life is not (>= 0 and < 1)) return;
 
-        var direction = Maths.Direction(Shape.Direction.At(dice.Roll()));
+        var direction = Maths.Direction(Shape.Direction.At(slice.At(dice.Roll())));
         var start = Shape.Area * new Vector2(dice.Roll() - 0.5f, dice.Roll() - 0.5f)
             + direction * Shape.Radius * MathF.Sqrt(dice.Roll());
         var (flown, fallen) = Travel(age);

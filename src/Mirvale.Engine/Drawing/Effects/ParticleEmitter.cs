@@ -38,6 +38,10 @@ public sealed partial class ParticleEmitter(params Sprite[] sprites) : Renderer
     public float Rate { get; set; }
 
     public EmitterShape Shape { get; set; } = EmitterShape.Circle();
+
+    /// <summary>Gives each particle of a burst its own slice of the directions, so that few never clump.</summary>
+    public bool SpreadsEvenly { get; set; }
+
     public Spread Lifetime { get; set; } = 1;
     public Spread Speed { get; set; } = 1;
 

@@ -26,6 +26,34 @@ public sealed partial class DontDestroy
 
     public void AddGems(int count) => GameConstants.Gems += count;
 
+    public void ReqRewardedCheats() => AdsManager.Required.RequestRewardedAd();
+
+    public void ShowRewardedAdCheats() => AdsManager.Required.showRewardedAdVideo();
+
+    public void OnClickShowAdInspector() => AdsManager.Required.admob.ShowInspector();
+
+    /// <summary>Wins the running level with three stars.</summary>
+    public void Complete()
+    {
+        if (SessionInfo.CurrentOrNull is not { isPlaying: true } session) return;
+        session.ReachTheThiedStar();
+        session.rule.Complete();
+    }
+
+    /// <summary>Puts some bomb somewhere on the board.</summary>
+    public void Bomb()
+    {
+        if (SessionInfo.CurrentOrNull is not { isPlaying: true }) return;
+        var bomb = SessionAssistant.main.chipPrefabs.Where(chip => chip is IBomb).GetRandom();
+        if (bomb is not null) FieldAssistant.main.Add(bomb, null, ItemColor.Unknown);
+    }
+
+    public void BurnMove()
+    {
+        SessionInfo.CurrentOrNull?.BurnMove();
+        ItemCounter.RefreshAll();
+    }
+
     public void DeleteAll() => SaveData.Required.DeleteAll();
 
     /// <summary>A desktop has no settings page for an app, so this tells where the settings are.</summary>
@@ -33,7 +61,8 @@ public sealed partial class DontDestroy
 
     private void OfferCheats()
     {
-        cheatsButton.Active = Device.IsDevMode;
-        versionText.Text = GameConstants.gameVersion;
+        if (AdsManager.instance is not { showCheats: true } ads) return;
+        cheatsButton.Active = true;
+        versionText.Text = ads.version;
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
         Log.Info("launch counter " + GameConstants.GameLaunchCounterForRate);
         GrantFirstBoosters();
         CallAfter(SystemLanguageDelay, FallBackOnSystemLanguage);
+        CallAfter(SystemLanguageDelay, () => EventsHelper.LogAdPlacement("gameLaunch"));
     }
 
     protected override void OnUpdate()

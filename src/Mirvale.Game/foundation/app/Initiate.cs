@@ -10,6 +10,6 @@ public sealed class Initiate : Component
     private static Routine OpenMenu()
     {
         yield return Wait.Seconds(Pause);
-        Scenes.Load(SceneNames.MainMenu);
+        Scenes.Load(TestLaunch.Current?.Prepare() == true ? SceneNames.Level : SceneNames.MainMenu);
     }
 }

@@ -17,4 +17,6 @@ public sealed record GameSettings
     public string InternetProbePage { get; init; } = "";
     public string PrimaryTimeServer { get; init; } = "";
     public string SecondaryTimeServer { get; init; } = "";
+    public string TimePage { get; init; } = "";
+    public bool AdConsentRequired { get; init; }
 }

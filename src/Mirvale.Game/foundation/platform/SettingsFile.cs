@@ -31,6 +31,8 @@ public static class SettingsFile
         "internetProbePage" => settings with { InternetProbePage = Address(entry) },
         "primaryTimeServer" => settings with { PrimaryTimeServer = HostName(entry) },
         "secondaryTimeServer" => settings with { SecondaryTimeServer = HostName(entry) },
+        "timePage" => settings with { TimePage = Address(entry) },
+        "adConsentRequired" => settings with { AdConsentRequired = Flag(entry) },
         _ => throw Mistake(entry, "is not a setting"),
     };
 
@@ -60,6 +62,10 @@ public static class SettingsFile
     private static string Text(JsonProperty entry) => entry.Value.ValueKind == JsonValueKind.String
         ? entry.Value.GetString()!
         : throw Mistake(entry, "must be a text in double quotes");
+
+    private static bool Flag(JsonProperty entry) => entry.Value.ValueKind is JsonValueKind.True or JsonValueKind.False
+        ? entry.Value.GetBoolean()
+        : throw Mistake(entry, "must be true or false");
 
     private static string Address(JsonProperty entry) =>
         Text(entry) is var text && (text is "" || Device.IsWebAddress(text))

@@ -7,12 +7,24 @@ public static class DoorstepScene
     [
         Canvas.Create("Doorstep", default).With(new Arrival()).Holding(
             Picture("loading/panorama"),
-            SittingCat.Tappable(Coat.Ginger, 0.8f).At(0, -600),
+            SittingCat.Tappable(Coat.Ginger, 0.56f).At(-290, -560),
+            PlayButton().At(0, -740),
             RoundButton("Back", "ui/icon-back", () => Scenes.Load(SceneNames.MainMenu), 130).At(Anchor.TopLeft, 96, -96)),
     ];
 
+    private static RectNode PlayButton()
+    {
+        var button = TextButton(ButtonTone.Primary, "", () => Scenes.Find<Arrival>()!.Play(), 640, 214, "ui/icon-play");
+        button.Find("Face/Label")!.Require<Label>().SetTerm("play_level", GameConstants.Level);
+        return button.Named("PlayLevel");
+    }
+
     private sealed class Arrival : Component
     {
+        private RoutineHandle? _leaving;
+
+        public void Play() => _leaving ??= StartRoutine(Loading.LoadBehind(SceneNames.Level));
+
         protected override void OnStart()
         {
             Loading.Dismiss();

@@ -11,11 +11,17 @@ public static class InitScene
             .With(new DateTimeHandler(), out var dates)
             .With(new EnergyManager { storage = dates, maxEnergyCount = 5 }),
         AudioNodes.Manager(),
+        Ads(),
+        QuestNodes.Manager(),
         AppWideObject(),
         SaveWarning.Build(),
         new Node("CommonAssets").With(new CommonAssets(), new LumoAnalytics()),
         Canvas.Create("Initiate", default).With(new Initiate()).Holding(Backdrop("loading/wallpaper")),
     ];
+
+    private static Node Ads() => new Node("AdsManager")
+        .With(new AdmobManager(), out var network)
+        .With(new AdsManager { admob = network, showCheats = Device.IsDevMode, version = GameConstants.gameVersion });
 
     private static Node AppWideObject()
     {
@@ -49,6 +55,15 @@ public static class InitScene
         .Holding(
             Cheat("+100 coins", app => app.AddCoins(100)),
             Cheat("+500 gems", app => app.AddGems(500)),
+            Cheat("Load video", app => app.ReqRewardedCheats()),
+            Cheat("Show video", app => app.ShowRewardedAdCheats()),
+            Cheat("Ad inspector", app => app.OnClickShowAdInspector()),
+            Cheat("Win level", app => app.Complete()),
+            Cheat("Bomb", app => app.Bomb()),
+            Cheat("Burn a move", app => app.BurnMove()),
+            Cheat("Add a move", _ => gui_script.instance?.AddMoves(1)),
+            Cheat("Skip to win", _ => gui_script.instance?.Skip()),
+            Cheat("Stock up", _ => gui_script.instance?.Cheat()),
             Cheat("Settings", app => app.Settings()),
             Cheat("Delete all", app => app.DeleteAll()));
 

@@ -5,6 +5,9 @@ public enum Coat
     Ginger,
     Grey,
     Black,
+    Cream,
+    Chocolate,
+    Lilac,
 }
 
 /// <summary>The cat of the menus: a cut-out figure that breathes, blinks and swings its tail. Its origin is at its feet.</summary>
@@ -12,9 +15,16 @@ public static class SittingCat
 {
     private const string Head = "body/skull";
 
-    private static readonly int[] GingerColors = [0xFFCB85, 0xF9A64F, 0xE5823A, 0xD96E2B, 0x7F3D1E, 0x2E8A58, 0xBDE866, 0x3A1D25];
-    private static readonly int[] GreyColors = [0xD5D8EA, 0xADB2CE, 0x8A8FB2, 0x747A9F, 0x433E5C, 0x2474C4, 0x9AE8FF, 0x3A1D25];
-    private static readonly int[] BlackColors = [0x736C8C, 0x504A68, 0x3C3652, 0x39334E, 0x241C36, 0xD98A12, 0xFFE98A, 0xEBD9FA];
+    /// <summary>For each coat: four tones of fur, the outline, two tones of the eyes, and the lines of the face.</summary>
+    private static readonly int[][] Colors =
+    [
+        [0xFFCB85, 0xF9A64F, 0xE5823A, 0xD96E2B, 0x7F3D1E, 0x2E8A58, 0xBDE866, 0x3A1D25],
+        [0xD5D8EA, 0xADB2CE, 0x8A8FB2, 0x747A9F, 0x433E5C, 0x2474C4, 0x9AE8FF, 0x3A1D25],
+        [0x736C8C, 0x504A68, 0x3C3652, 0x39334E, 0x241C36, 0xD98A12, 0xFFE98A, 0xEBD9FA],
+        [0xFFF6E2, 0xF8E2BC, 0xEBCBA0, 0xDDB17E, 0x8A5A36, 0x2474C4, 0x9AE8FF, 0x3A1D25],
+        [0xC48F66, 0x9C6644, 0x7D4B30, 0x6B3D22, 0x45251A, 0xD98A12, 0xFFE98A, 0x3A1D25],
+        [0xEBD9FA, 0xCDB4EA, 0xAE90D6, 0x9473C4, 0x553A82, 0x258F93, 0xA3EDDD, 0x3A1D25],
+    ];
 
     private static readonly Clip Idle = Clip("Idle")
         .On("body").Scale(1.01f, 1.02f, 1.2f, Ease.InOutSine).Then().Scale(1, 1.2f, Ease.InOutSine)
@@ -86,7 +96,10 @@ public static class SittingCat
     /// <summary>Has a cat made by <see cref="Build"/> bounce and beam for a moment.</summary>
     public static void MakeHappy(Node cat) => cat.Require<Animator>().SetTrigger(Cheer.Name);
 
+    /// <summary>The head alone, as one still picture.</summary>
+    public static Sprite Portrait(Coat coat) => Drawing(coat).Part("head");
+
     private static Sprite Drawing(Coat coat) => coat == Coat.Ginger
         ? Sprite.Load("cats/cat")
-        : Sprite.Load("cats/cat").Recolored([.. GingerColors.Zip(coat == Coat.Grey ? GreyColors : BlackColors)]);
+        : Sprite.Load("cats/cat").Recolored([.. Colors[(int)Coat.Ginger].Zip(Colors[(int)coat])]);
 }

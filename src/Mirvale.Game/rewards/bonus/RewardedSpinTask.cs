@@ -23,6 +23,17 @@ public sealed class RewardedSpinTask(CurrentUser user) : ScheduledTask("Rewarded
         TrueTime.Unschedule(this);
     }
 
+    public bool IsAvailable() =>
+        TrueTime.IsKnown && nextReward is null && Advertising.instance?.CountOfReadyAds(AdType.Rewarded) > 0;
+
+    /// <summary>Shows a video for a spin, when one can be earned.</summary>
+    public void Get()
+    {
+        if (!IsAvailable()) return;
+        LumoAnalytics.Event("Rewarded Ads Spin");
+        Advertising.main.ShowAds(GrantSpin);
+    }
+
     /// <summary>Pays for a video that was watched to its end.</summary>
     public void GrantSpin()
     {

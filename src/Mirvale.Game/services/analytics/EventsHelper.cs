@@ -9,6 +9,15 @@ public static class EventsHelper
         foreach (var (key, value) in parameters) Log.Info($"event name firebase : {key} {value}");
     }
 
+    /// <summary>Marks a moment at which an advertisement could stand. None follows from it.</summary>
+    public static void LogAdPlacement(string placement, string type = "interstitial", string reward = "None") =>
+        LogEvent("Watch_ad",
+            ("Levelnumber", GameConstants.GetRangeForNumber5(GameConstants.Level)),
+            ("Ad_type", type),
+            ("Placement", placement),
+            ("Reward_Type", reward),
+            ("Room_Number", CurrentRoomRange() ?? GameConstants.GetRangeForNumber3(0)));
+
     /// <summary>The bucket of the number in the current room's name; null when it has none.</summary>
     public static string? CurrentRoomRange()
     {

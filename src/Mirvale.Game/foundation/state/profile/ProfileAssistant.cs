@@ -35,9 +35,20 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
 
     public void ClearData()
     {
+        SessionInfo.RemoveSavedSession();
         UserUtils.RemoveProfileFromDevice();
         CurrentUser.main = new CurrentUser();
+        LevelMapDisplayer.RefreshAll();
         ItemCounter.RefreshAll();
+    }
+
+    public void UnlockAllLevels()
+    {
+        var profile = CurrentUser.main;
+        foreach (var design in LevelAssistant.main.designs)
+            profile.UpdateLevelStatistic(design.number, level => level.bestScore = Math.Max(1, level.bestScore));
+        profile.Save();
+        LevelMapDisplayer.RefreshAll();
     }
 
     public void RefuelLives() => CurrentUser.main.lifeSystem.Refuel();
@@ -55,5 +66,18 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
         ItemCounter.RefreshAll();
     }
 
-    protected override void OnCreate() => CurrentUser.main = UserUtils.ReadProfileFromDevice();
+    /// <summary>Every page saves the profile; some also send it online.</summary>
+    public void TryToSaveProfile(UIAssistant.Page page)
+    {
+        CurrentUser.main.Save();
+        if (page.HasTag("SAVE") && TrueTime.IsKnown && saveAccess.GetAccess()) Online.instance?.Save();
+    }
+
+    protected override void OnCreate()
+    {
+        CurrentUser.main = UserUtils.ReadProfileFromDevice();
+        UIAssistant.onShowPage.AddListener(TryToSaveProfile);
+    }
+
+    protected override void OnDestroy() => UIAssistant.onShowPage.RemoveListener(TryToSaveProfile);
 }

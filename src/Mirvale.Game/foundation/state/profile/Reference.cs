@@ -9,6 +9,7 @@ public static class Reference
     {
         ["ExtraLifes"] = () => Math.Max(0, CurrentUser.main[ItemID.life] - CurrentUser.main[ItemID.lifeslot]),
         ["HasLife"] = () => CurrentUser.main.lifeSystem.HasLife() ? 1 : 0,
+        ["Ready Rewarded Ad"] = () => Advertising.instance?.CountOfReadyAds(AdType.Rewarded) ?? 0,
         ["TimeIsKnown"] = () => TrueTime.IsKnown ? 1 : 0,
         ["UnlimitedLifesSpan"] = () => (int)MathF.Ceiling(CurrentUser.main.lifeSystem.GetUnlimitedHours()),
     };

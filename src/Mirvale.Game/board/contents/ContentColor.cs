@@ -1,0 +1,21 @@
+using System.Xml.Linq;
+
+namespace Mirvale.Board;
+
+/// <summary>How every coloured content gets, saves and reads its colour.</summary>
+public static class ContentColor
+{
+    /// <summary>The name of the parameter in a record, and of the attribute in a saved level.</summary>
+    public const string Key = "color";
+
+    /// <summary>One of the colours in play.</summary>
+    public static ItemColor Random() => SessionInfo.current.colorMask.Values.GetRandom();
+
+    public static void PaintFrom(this ISlotContent content, SlotContent record) =>
+        ISlotContent.Repaint(content, record[Key].ItemColor);
+
+    public static void Write(XElement element, ItemColor color) => element.SetAttributeValue(Key, (int)color);
+
+    public static void Read(XElement element, SlotContent record) => record[Key].ItemColor =
+        (ItemColor)((int?)element.Attribute(Key) ?? throw new FormatException($"{element.Name} has no colour."));
+}

@@ -1,0 +1,21 @@
+namespace Mirvale.Board;
+
+/// <summary>A block that covers several cells.</summary>
+public abstract class IBigBlock : IBlock, IBigObject
+{
+    public Color editorColor { get; init; } = Color.White;
+
+    public List<Slot> slots { get; } = [];
+
+    public List<Slot> GetSlots() => slots;
+
+    public Color GetEditorColor() => editorColor;
+
+    public virtual IEnumerable<int2> Shape() => BigObjectHelper.DefaultShape();
+
+    public void BigSetup(Slot slot)
+    {
+        Setup(slot);
+        BigObjectHelper.Setup(slot, slots, this);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Mirvale.Board;
+
+public sealed partial class FieldAssistant
+{
+    /// <summary>
+    /// Puts a new content in a cell, in place of the chip or block that is there. Without a cell, a fitting one is
+    /// picked at random; without a colour, the content takes that of the one it replaces.
+    /// </summary>
+    public ISlotContent? Add(
+        ISlotContent reference, Slot? slot = null, ItemColor color = ItemColor.Unknown, bool isBooster = false,
+        string reason = "")
+    {
+        slot ??= Slot.allActive.Values.Where(candidate => HasRoomFor(reference, candidate)).GetRandom();
+        if (slot is null) return null;
+        if (isBooster) gui_script.ins.boosterPositions.Add(slot.Node.Position);
+
+        var offset = Vector2.Zero;
+        ISlotContent? replaced = reference switch { IChip => slot.chip, IBlock => slot.block, _ => null };
+        if (replaced is not null)
+        {
+            if (color.IsUnknown() && replaced.colored is { } colored) color = colored.color;
+            if (replaced is IChip) offset = replaced.Node.LocalPosition;
+
+            // A content that holds gravity is far enough gone to have been announced already.
+            if (gui_script.ins.bombAnimatinDone && !ISlotContent.gravityLockers.Contains(replaced))
+                Project.onSlotContentPrepareToDestroy.Invoke(replaced);
+            replaced.Hide();
+        }
+
+        return CreateNewContent(reference, slot, offset, color, reason);
+    }
+
+    public ISlotContent? Add(ISlotContent reference, int2 position, ItemColor color = ItemColor.Unknown) =>
+        Slot.HasSlot(position) is { } slot ? Add(reference, slot, color) : null;
+
+    public T? Add<T>(Slot? slot, ItemColor color = ItemColor.Unknown) where T : ISlotContent =>
+        Content.GetPrefab<T>() is { } template ? (T?)Add(template, slot, color) : null;
+
+    public T? Add<T>(int2 position, ItemColor color = ItemColor.Unknown) where T : ISlotContent =>
+        Slot.HasSlot(position) is { } slot ? Add<T>(slot, color) : null;
+
+    /// <summary>Makes a content in a cell during play. A chip that starts at an offset falls into place.</summary>
+    public ISlotContent? CreateNewContent(
+        ISlotContent reference, Slot? slot, Vector2 offset = default, ItemColor color = ItemColor.Unknown,
+        string reason = "")
+    {
+        if (slot is null || Content.Emit(reference) is not { } content) return null;
+        content.creationTime = Time.Now;
+        ISlotContent.Repaint(content, color);
+
+        if (content is IChip && slot.chip is { } former) offset = former.Node.LocalPosition;
+        content.Setup(slot);
+        content.Node.LocalPosition = offset;
+
+        // The set-up may pick a colour of its own, but the caller's goes first.
+        (content as INeedToBeSetup)?.OnSetup(slot);
+        if (!color.IsUnknown()) ISlotContent.Repaint(content, color);
+
+        if (content is IBomb) ReportBomb();
+        return content;
+    }
+
+    private static bool HasRoomFor(ISlotContent reference, Slot slot) => reference switch
+    {
+        IChip or IBlock => slot is { block: null, chip: IDefaultSlotContent },
+        ISlotModifier => !slot.CheckModifier(modifier => modifier.GetType() == reference.GetType()),
+        _ => true,
+    };
+
+    private static void ReportBomb()
+    {
+        var screen = gui_script.ins;
+        if (screen.setGameStarted) QuestManager.instance?.AddProgressForTask(AllQuests.CREATE_BOOSTERS_IN_LEVEL, 1);
+        if (!screen.doingHeadstartBoostres && !screen.tutorialLevels.Contains(GameConstants.Level))
+            screen.SetGameStarted(false);
+    }
+}

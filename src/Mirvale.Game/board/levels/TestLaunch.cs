@@ -1,0 +1,29 @@
+namespace Mirvale.Board;
+
+/// <summary>A developer's wish to start straight in a level, or to have the next level played by itself.</summary>
+public sealed record TestLaunch(int? Level = null, bool Autoplay = false)
+{
+    // The level list's test hooks delete these, so each wish is granted once.
+    public const string LevelKey = "TestLevel";
+    public const string AutoplayKey = "TestLevelAI";
+
+    /// <summary>The wish of this run, if there is one.</summary>
+    public static TestLaunch? Current { get; internal set; }
+
+    public static int? WantedLevel => Prefs.Has(LevelKey) ? Current?.Level : null;
+
+    public static bool WantsAutoplay => Current is { Autoplay: true } && Prefs.Has(AutoplayKey);
+
+    /// <summary>Sets the wishes up, and answers whether they lead straight to the level scene.</summary>
+    public bool Prepare()
+    {
+        if (Autoplay) Prefs.SetInt(AutoplayKey, 1);
+        if (Level is not { } number) return false;
+
+        Prefs.SetInt(LevelKey, number);
+        GameConstants.Level = number;
+        GameConstants.MiddleOfGame = 0;
+        SessionInfo.RemoveSavedSession();
+        return true;
+    }
+}

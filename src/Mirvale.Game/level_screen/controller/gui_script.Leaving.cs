@@ -1,0 +1,91 @@
+namespace Mirvale.LevelScreen;
+
+// The ways out of the scene: the same level again, the next one, or the room. And the life that a level needs.
+public sealed partial class gui_script
+{
+    public const int LifePrice = 90;
+
+    private bool _isLeaving;
+
+    public required CPanel notEnoughLivesPanel { get; init; }
+    public required Node newLevelComingSoon { get; init; }
+
+    private bool MayLeave => !_isLeaving && Input.TouchCount < 2;
+
+    private static bool IsOnNoLivesPage => UIAssistant.main.GetCurrentPage()?.name == PageNames.NotEnoughLives;
+
+    public void RestartLevel()
+    {
+        if (!MayLeave) return;
+
+        GameConstants.RestartCount++;
+        if (EnergyManager.Instance.energyCount < 1) notEnoughLivesPanel.SetVisible(true);
+        else Leave(LoadScene());
+    }
+
+    /// <summary>The payout has already moved the player on, so this too only opens the scene afresh.</summary>
+    public void StartLevelNext()
+    {
+        if (!MayLeave) return;
+
+        if (GameConstants.Level > GameConstants.maxNumberOfMatch3Levels) newLevelComingSoon.Active = true;
+        else RestartLevel();
+    }
+
+    public void OkayOnNewLevelsComingSoon()
+    {
+        if (MayLeave) Leave(Loading.LoadBehind(SceneNames.HomeMap));
+    }
+
+    public void ExitToRoom()
+    {
+        if (MayLeave) Leave(BackToRoom());
+    }
+
+    public void ExitBeforeStarting() => ExitToRoom();
+
+    public void BuyExtraLives()
+    {
+        // A life may have come by itself meanwhile, or with the first half of a double click.
+        if (EnergyManager.Instance.energyCount < 1 && GameConstants.Gems >= LifePrice) PayForLife();
+        CloseNotEnoughLives();
+    }
+
+    /// <summary>Where the panel stands in for the start panel, it leads on to that or back to the room.</summary>
+    public void CloseNotEnoughLives()
+    {
+        if (!IsOnNoLivesPage) notEnoughLivesPanel.SetVisible(false);
+        else if (EnergyManager.Instance.energyCount > 0) UIAssistant.main.ShowPageWhenStill(PageNames.Start);
+        else ExitToRoom();
+    }
+
+    private void PayForLife()
+    {
+        GameConstants.Gems -= LifePrice;
+        UpdateGems();
+        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_GEMS_RANGE, LifePrice);
+        EnergyManager.Instance.AddEnergy();
+        AudioAssistant.Shot("Buy");
+    }
+
+    private static Routine LoadScene() => Loading.LoadBehind(SceneNames.Level);
+
+    private Routine BackToRoom()
+    {
+        yield return Wait.NextFrame;
+        livesPanel.Active = false;
+        var room = GameConstants.levelToStart;
+        Scenes.Load(GameConstants.isLowEnd || !Scenes.CanLoad(room) ? SceneNames.HomeMap : room);
+    }
+
+    private void Leave(Routine way)
+    {
+        _isLeaving = true;
+
+        // A paused level lives on for a few frames, in which it must not save itself again.
+        SessionAssistant.main.save_sessions = false;
+        SessionInfo.RemoveSavedSession();
+        GameConstants.MiddleOfGame = 0;
+        StartRoutine(way);
+    }
+}

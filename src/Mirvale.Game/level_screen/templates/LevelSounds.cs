@@ -1,0 +1,46 @@
+namespace Mirvale.LevelScreen;
+
+/// <summary>The named sounds of a level, for <see cref="AudioNodes.Assistant"/>, which adds "UIButton" itself.</summary>
+public static class LevelSounds
+{
+    public static IEnumerable<AudioAssistant.Sound> All =>
+    [
+        Single("Swap", "swap"),
+        Single("SwapBack", "swap-back"),
+        Single("Press", "press"),
+        Varied("Land", "land", 4),
+        Varied("Pop", "pop", 5),
+        Single("Hint", "hint"),
+        Single("TickTock", "tick-tock"),
+        Single("BombBorn", "bomb-born"),
+        Single("Fuse", "fuse"),
+        Single("BombBlast", "bomb-blast"),
+        Single("LineBlast", "line-blast"),
+        Single("CakeCharge", "cake-charge"),
+        Varied("CakeSpark", "cake-spark", 3),
+        Single("CakeHit", "cake-hit"),
+        Single("RocketLaunch", "rocket-launch"),
+        Single("RocketHit", "rocket-hit"),
+        Single("Mix", "mix"),
+        Single("MegaBlast", "mega-blast"),
+        Single("Shuffle", "shuffle"),
+        Single("Whoosh", "whoosh"),
+        Varied("Collect", "collect", 4),
+        Single("GoalDone", "goal-done"),
+        Single("Star", "star"),
+        Single("Praise", "praise"),
+        Single("TargetIsReached", "target-is-reached"),
+        Single("YouWin", "you-win"),
+        Single("YouLose", "you-lose"),
+        Single("OutOfMoves", "out-of-moves"),
+        Single("MoveAdded", "move-added"),
+        Single("Buy", "buy"),
+    ];
+
+    private static AudioAssistant.Sound Single(string name, string file) =>
+        new() { name = name, clips = [AudioClip.Load($"level/{file}")] };
+
+    /// <summary>A sound heard so often that it has several takes, in files numbered from 1.</summary>
+    private static AudioAssistant.Sound Varied(string name, string file, int takes) =>
+        new() { name = name, clips = [.. Enumerable.Range(1, takes).Select(take => AudioClip.Load($"level/{file}-{take}"))] };
+}

@@ -1,0 +1,42 @@
+namespace Mirvale.LevelScreen;
+
+/// <summary>The icon of a cleared piece on its way to a counter.</summary>
+public sealed class CollectionEffect : NodeEffect
+{
+    public required SpriteRenderer icon { get; init; }
+
+    /// <summary>Takes the look of a content's icon, in its own colour unless a physical one is given.</summary>
+    public void SetItem(ISlotContent item, ItemColor color = ItemColor.Unknown, bool isCollectionGoal = false)
+    {
+        isCollectionEffect = isCollectionGoal;
+        if (item.Node.Find("Icon") is not { } source) return;
+
+        var sprite = color.IsPhysicalColor() && source.Get<SetSpriteColor>() is { } helper
+            ? helper.GetSprite(color)
+            : source.Get<SpriteRenderer>()?.Sprite;
+        if (sprite is not null) SetIcon(sprite);
+    }
+
+    /// <summary>Shows another picture, fitted into the size of the old one.</summary>
+    public void SetIcon(Sprite sprite)
+    {
+        if (icon.Sprite is { Size: { X: > 0, Y: > 0 } old } && sprite.Size is { X: > 0, Y: > 0 } size)
+            icon.Node.LocalScale *= MathF.Min(old.X / size.X, old.Y / size.Y);
+        icon.Sprite = sprite;
+    }
+
+    public void SetOrder(int v) => icon.Sorting = icon.Sorting with { Order = icon.Sorting.Order + v };
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (gui_script.instance is { } screen) screen.collectionEffectCounter++;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (gui_script.instance is { } screen) screen.collectionEffectCounter--;
+        SessionInfo.CurrentOrNull?.rule.OrNull()?.SetModeForced(PlayingMode.Gravity);
+    }
+}

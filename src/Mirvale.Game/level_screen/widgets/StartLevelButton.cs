@@ -1,0 +1,22 @@
+namespace Mirvale.LevelScreen;
+
+/// <summary>The play button of the start panel.</summary>
+public sealed class StartLevelButton : Component
+{
+    public static StartLevelButton? ins { get => field.OrNull(); private set; }
+
+    public void OnClick()
+    {
+        var screen = gui_script.ins;
+        if (screen.gameStarted) return;
+
+        screen.gameStarted = true;
+        SessionAssistant.main.StartSession((SessionInfo?)null);
+        GameConstants.WatchedAdFor3MovesBool = false;
+        screen.gameStartTime = Time.Now;
+        screen.levelStartTime = Time.Real;
+        GameConstants.WatchedAdFor3Moves = 0;
+    }
+
+    protected override void OnCreate() => ins = this;
+}

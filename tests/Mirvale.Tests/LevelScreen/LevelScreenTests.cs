@@ -1,0 +1,185 @@
+namespace Mirvale.Tests;
+
+public class LevelScreenTests
+{
+    private const string Board = """
+        * * * * * * * * *
+        * * * * * * * * *
+        * * * * * * * * *
+        * * * * * * * * *
+        * * * * * * * * *
+        * * * * * * * * *
+        * * * * * * * * *
+        R G R * * * * * *
+        B R B * * * * * *
+        """;
+
+    [Fact]
+    public void A_pause_pressed_while_the_board_moves_comes_when_it_rests_and_stops_play()
+    {
+        using var game = TestGame.InLevel(Board);
+        Match(game);
+        game.Step(20);
+        game.Click("PauseButton");
+        Assert.Equal(PageNames.Field, game.Page);
+        game.RunUntil(() => game.Page == PageNames.Pause, 30);
+        Assert.Equal(0, Time.Scale);
+
+        // Still inside the page's entrance.
+        gui_script.ins.Resume();
+        game.RunUntil(() => game.Page == PageNames.Field);
+        game.WaitForMove();
+        Assert.Equal((1f, 19), (Time.Scale, game.MovesLeft));
+    }
+
+    [Fact]
+    public void The_pause_page_switches_sound_and_music_apart()
+    {
+        using var game = Paused();
+        game.Click("SoundOn");
+        Assert.Equal((0f, 1f), (GameConstants.SFXVolume, GameConstants.MusicVolume));
+        game.Click("MusicOn");
+        game.Click("SoundOff");
+        Assert.Equal((1f, 0f), (GameConstants.SFXVolume, GameConstants.MusicVolume));
+    }
+
+    [Fact]
+    public void Quitting_asks_first_then_loses_the_level_and_leads_back_to_the_room()
+    {
+        using var game = Paused();
+        game.Click("quit");
+        game.Click("keep_playing");
+        Assert.True(Prefs.Has("lastSession"));
+
+        game.Click("Pause/Window/quit");
+        game.Click("QuitConfirmation/Window/quit");
+        game.RunUntil(() => game.Page == PageNames.Lose);
+        game.Click("back_home");
+        game.RunUntil(() => game.CanClick("PlayLevel"));
+        Assert.False(Prefs.Has("lastSession"));
+        Assert.Equal(("Room1", 0, 1), (Scenes.Active.Name, GameConstants.MiddleOfGame, GameConstants.Level));
+
+        game.Click("PlayLevel");
+        Assert.Equal(20, game.StartLevel().MovesLeft);
+    }
+
+    [Fact]
+    public void A_restart_from_the_pause_page_gives_a_fresh_level_that_plays()
+    {
+        using var game = Paused();
+        game.Click("restart");
+        game.StartLevel();
+        Assert.Equal((20, 0), (game.MovesLeft, game.Score));
+
+        Match(game);
+        game.WaitForMove();
+        Assert.Equal(19, game.MovesLeft);
+    }
+
+    [Fact]
+    public void A_win_pays_one_coin_and_leads_to_the_next_level()
+    {
+        using var game = TestGame.InLevel(Board, "collect 3");
+        var coins = GameConstants.Coins;
+        Match(game);
+        game.Click("PauseButton");
+        game.Click("next_level", limitSeconds: 30);
+        game.StartLevel();
+        Assert.Equal((coins + 1, 1), (GameConstants.Coins, GameConstants.TotalStarsCollected));
+        Assert.Equal((2, PageNames.Field), (SessionInfo.current.level, game.Page));
+    }
+
+    [Fact]
+    public void After_the_last_level_the_way_leads_to_the_home_map()
+    {
+        using var game = TestGame.InLevel(Board, "collect 3");
+        GameConstants.maxNumberOfMatch3Levels = 1;
+        Match(game);
+        game.Click("next_level", limitSeconds: 30);
+        game.Click("ComingSoon/Window/ok");
+        game.RunUntil(() => Scenes.Active.Name == SceneNames.HomeMap && game.CanClick("PlayLevel"));
+    }
+
+    [Fact]
+    public void The_offer_says_how_many_gems_are_missing_and_stays_open()
+    {
+        using var game = TestGame.InLevel(Board, "moves 1");
+        GameConstants.Gems = 50;
+        Match(game);
+        game.Click("Answer0", limitSeconds: 30);
+        Assert.True(Question.main.wainting);
+        Assert.Equal("You need 40 more gems", Scenes.FindNode("Shortfall")!.Require<Label>().Text);
+
+        GameConstants.Gems = 90;
+        game.Click("Answer0");
+        game.WaitForMove();
+        Assert.Equal((5, 0), (game.MovesLeft, GameConstants.Gems));
+    }
+
+    [Fact]
+    public void Without_lives_a_bought_one_leads_on_to_the_start_panel()
+    {
+        using var game = TestGame.Boot(new GameSetup().InLevel(Board).Having(("lifes", 0))).OpenLevelScene();
+        GameConstants.Gems = 100;
+        game.Click("buy_life");
+        game.StartLevel();
+        Assert.Equal((10, 1), (GameConstants.Gems, EnergyManager.Instance.energyCount));
+    }
+
+    [Fact]
+    public void A_level_that_does_not_exist_leads_back_from_under_the_loading_overlay()
+    {
+        using var game = TestGame.Boot(new GameSetup().InLevel(3172)).ReachMenu();
+        game.Click("play");
+        game.Click("PlayLevel");
+        game.Click("MoreLevels/Window/back_home");
+        game.RunUntil(() => game.CanClick("PlayLevel"));
+    }
+
+    [Fact]
+    public void The_framed_board_stays_in_view_and_clear_of_the_hud_through_every_resize()
+    {
+        const float frame = 0.2f;
+        using var game = TestGame.InLevel(Board);
+        RectNode[] hud = [(RectNode)Scenes.FindNode("Top")!, (RectNode)gui_script.ins.pauseButton];
+        Assert.Equal(6, GameCamera.camera.HalfHeight);
+
+        foreach (var height in (int[])[1260, 720, 1170, 730, 1080, 790, 971, 812, 917, 865, 863, 960])
+        {
+            game.Resize(540, height);
+            game.Step(2);
+            var board = Rect.Between(game.Cell(0, 0).Node.Position, game.Cell(8, 8).Node.Position)
+                .Grown(Project.main.slot_offset / 2 + frame);
+            Assert.True(Screen.Bounds.Contains(Screen.FromWorld(board.Min)), $"cut off at 540x{height}");
+            Assert.True(Screen.Bounds.Contains(Screen.FromWorld(board.Max)), $"cut off at 540x{height}");
+            foreach (var part in hud) Assert.False(part.WorldBounds.Overlaps(board), $"{part.Name} at 540x{height}");
+        }
+    }
+
+    [Fact]
+    public void The_background_stays_for_a_quick_retry_and_changes_after_a_while()
+    {
+        using var game = TestGame.InLevel(Board);
+        var first = gui_script.ins.bgImage.Sprite;
+        Assert.Equal(first, Reopened());
+        game.RunFor(31);
+        Assert.NotEqual(first, Reopened());
+
+        Sprite? Reopened()
+        {
+            game.OpenLevelScene();
+            return gui_script.ins.bgImage.Sprite;
+        }
+    }
+
+    private static void Match(TestGame game) => game.Swipe((1, 0), Side.Top);
+
+    private static TestGame Paused()
+    {
+        var game = TestGame.InLevel(Board);
+        Match(game);
+        game.WaitForMove();
+        game.Click("PauseButton");
+        return game;
+    }
+}
