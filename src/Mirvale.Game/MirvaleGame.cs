@@ -29,6 +29,6 @@ public static class MirvaleGame
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
         new(SceneNames.HomeMap, DoorstepScene.Build),
-        new(SceneNames.FirstRoom, DoorstepScene.Build),
+        .. RoomScene.Shipped,
     ];
 }
