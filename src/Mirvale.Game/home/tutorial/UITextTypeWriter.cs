@@ -16,7 +16,7 @@ public sealed class UITextTypeWriter : Component
     public string storyInitial { get; init; } = "";
 
     /// <summary>Takes the label's present text as the story, and writes it.</summary>
-    public void Start()
+    public void StartWriting()
     {
         if (Device.Info.MemoryMegabytes < SmallMemoryMegabytes)
         {
@@ -42,7 +42,7 @@ public sealed class UITextTypeWriter : Component
         Finish(storyInitial);
     }
 
-    protected override void OnStart() => Start();
+    protected override void OnStart() => StartWriting();
 
     private void Finish(string text)
     {
