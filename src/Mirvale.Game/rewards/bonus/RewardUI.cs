@@ -33,6 +33,7 @@ public sealed partial class RewardUI : Component
     public required Node toHide { get; init; }
     public required Node card { get; init; }
     public required Node particles { get; init; }
+    public required Node Rays { get; init; }
 
     /// <summary>One for each kind that the chest can hold.</summary>
     public required IReadOnlyDictionary<ERewardType, RewardPanel> Panels { get; init; }
@@ -136,7 +137,7 @@ public sealed partial class RewardUI : Component
 
     private void Reveal(params Prize[] prizes)
     {
-        card.Active = particles.Active = collectButton.Active = x2RewardButton.Active = true;
+        card.Active = Rays.Active = particles.Active = collectButton.Active = x2RewardButton.Active = true;
         _prizes.AddRange(prizes);
         foreach (var (kind, amount) in prizes)
         {

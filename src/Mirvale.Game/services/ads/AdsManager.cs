@@ -77,7 +77,7 @@ public sealed class AdsManager : Lasting<AdsManager>
         if (RewardUI.instance is { } chest)
         {
             chest.DoubleRewardOnWatchAd();
-            GameConstants.WatchedAdForQuest = 1;
+            GameConstants.WatchedAdForQuest = true;
         }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
     }
