@@ -5,6 +5,7 @@ public sealed class SettingsMirvale : Component
 {
     private const float SilentUpTo = 0.05f;
     private const float NoteDelay = 1;
+    private const string PostcardFile = "MyImage.png";
 
     public static SettingsMirvale? instance { get => field.OrNull(); private set; }
 
@@ -21,7 +22,9 @@ public sealed class SettingsMirvale : Component
     public required Node rateNote { get; init; }
     public required Node sharePanel { get; init; }
     public required Node creditsPanel { get; init; }
-    public required Sprite shareImage { get; init; }
+
+    /// <summary>The postcard on the share page.</summary>
+    public required RectNode shareImage { get; init; }
 
     public bool settingActive => settingsPanel.Active;
     public bool feedbackActive => feedbackNote.Active;
@@ -83,7 +86,7 @@ public sealed class SettingsMirvale : Component
 
     public void Share() => Invitation.Share();
 
-    public void ScreenshotSaved() => Invitation.Share(shareImage);
+    public void ScreenshotSaved() => StartRoutine(SharePostcard());
 
     public void ShoHideCredits(bool show) => creditsPanel.Active = show;
 
@@ -112,6 +115,23 @@ public sealed class SettingsMirvale : Component
 
     private static void OpenPage(string titleTerm, string address, string text = "") =>
         OutsideSheet.OpenPage(Localization.Translate(titleTerm), address, text);
+
+    private Routine SharePostcard()
+    {
+        yield return Wait.EndOfFrame;
+        var bounds = shareImage.WorldBounds;
+        var corner = Screen.FromWorld(bounds.Min);
+        var png = Screen.Capture(new Rect(corner, Screen.FromWorld(bounds.Min + bounds.Size) - corner));
+        try
+        {
+            Device.Files.Replace(PostcardFile, png);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Warning($"{PostcardFile} cannot be written: {exception.Message}");
+        }
+        Invitation.Share(Sprite.FromPng(PostcardFile, png)!);
+    }
 
     private void UpdateNotificationMarker() => notificationOffObject.Active = !GameConstants.Notification;
 
