@@ -50,7 +50,7 @@ public sealed class CatAgent : CatSpeaker
     }
 
     private static bool IsWaitingForSomethingElse(Tutorial tutorial) =>
-        tutorial.PauseSkip || tutorial.counter > LastTutorialStep || tutorial.tutorialHandShop.Active ||
+        tutorial.PauseSkip || tutorial.counter > LastTutorialStep || tutorial.tutorialHandShop is { Active: true } ||
         UIManagerMirvale.instance is { taskList.Active: true } or { optionsPanel.Active: true };
 
     private static int DrawOtherThan(int last, int count)
