@@ -71,7 +71,7 @@ public sealed class TaskButton : Component
         if (CatAgent.instance is { } guide)
         {
             guide.myExpression.ShowRandomExpression();
-            guide.Node.Require<CharAnimator>().anime.Play("Victory");
+            guide.Node.Require<CharAnimator>().anime.Play(CatMoves.Victory);
         }
         room.CreateCat();
         Hud.UpdateCoinsAndGemsBalance();
