@@ -14,6 +14,7 @@ public static class BenchVerb
         }),
         LevelScenarios.Waiting,
         LevelScenarios.Mix,
+        new("room", (width, height) => new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),
     ];
 
     public static int Run(VerbOptions options)

@@ -10,6 +10,7 @@ public static class ShotsVerb
         .. TutorialTours.All,
         .. VideoTours.All,
         .. LevelTours.All,
+        .. RoomTours.All,
     ];
 
     public static int Run(VerbOptions options)
