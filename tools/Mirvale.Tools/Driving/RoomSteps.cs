@@ -4,7 +4,7 @@ namespace Mirvale.Tools;
 public static class RoomSteps
 {
     /// <summary>A shipped room's file. It needs no running game.</summary>
-    public static RoomFile FileOf(int room) => RoomReader.Read(new ShippedRoom(room));
+    public static RoomFile FileOf(int room) => RoomReader.Read(new OnDisk(room));
 
     extension(GameSetup setup)
     {
@@ -48,5 +48,16 @@ public static class RoomSteps
             game.Click($"Task{entry}");
             return game;
         }
+    }
+
+    private sealed class OnDisk(int room) : IRoomSource
+    {
+        private readonly IFileStore _content = FolderFileStore.ShippedContent();
+
+        public string Name { get; } = new ShippedRoom(room).Name;
+
+        public string? ReadFile() => _content.ReadText(Name);
+
+        public Sprite? Picture(string name) => _content.Exists($"art/{name}.svg") ? Sprite.Load(name) : null;
     }
 }
