@@ -29,6 +29,7 @@ public static class MirvaleGame
         new(SceneNames.Reward, RewardScene.Build) { Art = ["rewards", "fx"] },
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
+        new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
         new(SceneNames.HomeMap, DoorstepScene.Build),
         .. RoomScene.Shipped,

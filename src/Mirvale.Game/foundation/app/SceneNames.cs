@@ -11,6 +11,7 @@ public static class SceneNames
     public const string Loading = "Loading";
     public const string LoadingLowEnd = "Loading_lowEnd";
     public const string Level = "Game";
+    public const string Hud = "HUD";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
 }

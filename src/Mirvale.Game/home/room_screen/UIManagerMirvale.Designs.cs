@@ -8,9 +8,6 @@ public sealed partial class UIManagerMirvale
     private const float PraiseDelay = 1;
     private const int TutorialPraiseLine = 4;
 
-    private string[] _designs = [];
-    private Vector2[] _positions = [];
-
     public required Node optionsPanel { get; init; }
     public required Image[] optionImages { get; init; }
     public required Image[] optionsButtonBgImages { get; init; }
@@ -26,13 +23,11 @@ public sealed partial class UIManagerMirvale
     private static SceneObject? Selected => WorldController.instance?.currentSelectedObject;
 
     /// <summary>Opens the picker for the selected object.</summary>
-    public void ShowOptionButtons(string[] designs, Vector2[] positions)
+    public void ShowOptionButtons()
     {
-        (_designs, _positions) = (designs, positions);
         optionsPanel.Active = true;
-        if (Selected is { noOptions: false }) matchButton.Active = false;
-        for (var i = 0; i < Math.Min(designs.Length, optionImages.Length); i++)
-            optionImages[i].Sprite = Sprite.Load(designs[i]);
+        matchButton.Active = false;
+        for (var i = 0; i < optionImages.Length; i++) optionImages[i].Sprite = Selected?.Thumbnail(i);
         RefreshOptionsBgImages();
     }
 
@@ -88,7 +83,7 @@ public sealed partial class UIManagerMirvale
         repair.changedImageAfterPurchase = true;
         SelectImageForCurrentObject(0);
         repair.ZoomOut();
-        CatAgent.instance?.myAnimator.StartAnimationInstantly();
+        GuideMovesOn();
         ConfirmApplyOption();
     }
 
@@ -109,8 +104,10 @@ public sealed partial class UIManagerMirvale
     private static void GuideCarriesOn()
     {
         CatAgent.instance?.HideDialog();
-        CatAgent.instance?.myAnimator.StartAnimationInstantly();
+        GuideMovesOn();
     }
+
+    private static void GuideMovesOn() => CatAgent.instance?.Node.Require<CharAnimator>().StartAnimationInstantly();
 
     private void ReactToDesign(SceneObject selected)
     {

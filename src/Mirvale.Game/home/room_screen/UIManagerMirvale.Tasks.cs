@@ -5,6 +5,10 @@ namespace Mirvale.Home;
 // The task list, and the chest that it leads to.
 public sealed partial class UIManagerMirvale
 {
+    // The states of the task list's button.
+    public const string Resting = "Rest";
+    public const string Beckoning = "Beckon";
+
     private const float ChestDelay = 0.3f;
 
     private static readonly string LastRoom = "Room" + GameConstants.maxNumberOf0Rooms;
@@ -16,7 +20,6 @@ public sealed partial class UIManagerMirvale
     public required Label taskTextElement { get; init; }
     public required Node taskNotification { get; init; }
     public required Animator dummyTaskButton { get; init; }
-    public required Sprite callCatSprite { get; init; }
     public required Node rewardTaskPanel { get; init; }
     public required Node rewardUIBoxImage { get; init; }
     public required Node allTasksInRoomCompletedPanel { get; init; }
@@ -25,6 +28,9 @@ public sealed partial class UIManagerMirvale
 
     /// <summary>The chest has been asked for, which happens once a visit at most.</summary>
     public bool showingReward { get; private set; }
+
+    /// <summary>The picture of the invitation: the cat that is to move in.</summary>
+    public Sprite callCatSprite => SittingCat.Portrait(CurrentRoom?.catCoat ?? Coat.Ginger);
 
     private static Room? CurrentRoom => WorldController.instance?.currentRoom;
 
@@ -35,6 +41,13 @@ public sealed partial class UIManagerMirvale
         taskSlider.Max = total;
         taskSlider.Value = done;
         taskTextElement.Text = $"{done}/{total}";
+    }
+
+    /// <summary>Has the task list's button wear its badge and beckon, or keep still.</summary>
+    public void HighlightTasks(bool highlight)
+    {
+        taskNotification.Active = highlight;
+        dummyTaskButton.Play(highlight ? Beckoning : Resting);
     }
 
     public void ShowHideTaskList(bool show)

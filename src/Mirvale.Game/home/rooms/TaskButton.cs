@@ -9,6 +9,7 @@ public sealed class TaskButton : Component
 
     public required Image thumb { get; init; }
     public required Label fixBuyText { get; init; }
+    public required Label furnitureNameText { get; init; }
     public required Label buyCostText { get; init; }
     public Sprite? thumbSprite { get; private set; }
     public bool isBuyAndNotFixButton { get; private set; }
@@ -29,6 +30,8 @@ public sealed class TaskButton : Component
     {
         thumb.Sprite = thumbSprite;
         fixBuyText.Term = House.buyCatAvailable ? "inviteCat" : isBuyAndNotFixButton ? "buy:" : "fix";
+        if (House.buyCatAvailable) furnitureNameText.Term = "cat_task";
+        else furnitureNameText.Text = itemName;
         buyCostText.Text = $"{buyCost}";
     }
 

@@ -12,7 +12,7 @@ public static class HudScene
     private const float SideY = -250;
     private const float SideSize = 124;
 
-    private static readonly Clip Beckon = Clip("Beckon")
+    private static readonly Clip Beckon = Clip(UIManagerMirvale.Beckoning)
         .Pause(1.2f).Scale(1.07f, 0.18f).Rotate(-4, 0.12f).Then().Rotate(4, 0.14f)
         .Then().Rotate(0, 0.14f).Scale(1, 0.35f, Ease.OutBack).Looping();
 
@@ -69,7 +69,6 @@ public static class HudScene
             taskTextElement = list.Count,
             taskNotification = badge,
             dummyTaskButton = beckoning,
-            callCatSprite = SittingCat.Portrait(Coat.Cream),
             rewardTaskPanel = list.ChestBox,
             rewardUIBoxImage = list.Chest,
             allTasksInRoomCompletedPanel = list.AllDone,
@@ -100,16 +99,20 @@ public static class HudScene
             screenshotSavedConfirmation = photo.Confirmation,
             savePermissionPopup = photo.Failure,
         });
-        return [canvas, cheats];
+        TutorialNodes.AddTo(
+            canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
+            noCoins.Find("Window/Close")!);
+        var flights = RewardTemplates.FlyingRewards(
+            (RectNode)bar.Heart.Node, (RectNode)bar.CoinIcon, (RectNode)bar.GemIcon, play);
+        return [canvas, flights, cheats];
     }
 
-    /// <summary>The room stills the beckoning by resetting its node, so that node rests at zero.</summary>
     private static RectNode TasksButton(TaskButton[] entries, out RectNode badge, out Animator beckoning)
     {
         var count = Line("!", Theme.OnColor(46, Theme.Red), 56).At(0, 3);
         badge = Picture("ui/badge", 76, 76).At(120, 84).Hidden().Holding(count)
             .With(new TaskBadge { Count = count.Require<Label>(), Tasks = entries });
-        beckoning = new Animator().State(Beckon);
+        beckoning = new Animator().State(Clip(UIManagerMirvale.Resting)).State(Beckon);
         var face = ButtonFace(ButtonTone.Secondary, 290, 200).Holding(
             Picture("ui/icon-tasks", 140, 140).At(0, 72),
             Line(Term("tasks"), ButtonTone.Secondary.Type(54), 230).At(0, -18),

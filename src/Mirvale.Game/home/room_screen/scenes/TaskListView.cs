@@ -16,7 +16,7 @@ internal sealed class TaskListView
         var progress = Bar(RowWidth - 40, out var slider).Holding(count);
         (Slider, Count) = (slider, count.Require<Label>());
 
-        Chest = Picture("home/chest", 190, 170).Playing(Rattle);
+        Chest = Picture("rewards/chest", 210, 210).Playing(Rattle);
         ChestBox = Row(10, Chest, Paragraph(Term("room_chest"), 500)).Named("ChestBox");
         AllDone = Column(
             Picture("level/cat-cheer", 360, 360),
