@@ -31,7 +31,7 @@ public static class MirvaleGame
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
         new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
-        new(SceneNames.HomeMap, DoorstepScene.Build),
+        new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
         .. RoomScene.Shipped,
     ];
 }

@@ -12,6 +12,7 @@ public static class BenchVerb
             game.Click("Language");
             return game;
         }),
+        MapScenario.Scrolling,
         LevelScenarios.Waiting,
         LevelScenarios.Mix,
         new("room", (width, height) => new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),

@@ -8,6 +8,7 @@ public static class ShotsVerb
     [
         .. MenuTours.All,
         .. TutorialTours.All,
+        .. MapTours.All,
         .. VideoTours.All,
         .. LevelTours.All,
         .. RoomTours.All,
