@@ -82,7 +82,7 @@ public static class RoomReader
     {
         public override Vector2 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             JsonElement.ParseValue(ref reader) is { ValueKind: JsonValueKind.Array } place
-            && place.EnumerateArray().ToList() is
+            && Enumerable.ToList(place.EnumerateArray()) is
                 [{ ValueKind: JsonValueKind.Number } x, { ValueKind: JsonValueKind.Number } y]
                 ? new Vector2(x.GetSingle(), y.GetSingle())
                 : throw new JsonException("A place is written as [x, y].");
