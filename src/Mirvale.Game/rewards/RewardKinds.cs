@@ -14,7 +14,7 @@ public static class RewardKinds
         [ERewardType.Heart] = ("ui/heart", AddLives),
         [ERewardType.InfiniteHeart] = ("rewards/heart-unlimited", AddUnlimitedMinutes),
         [ERewardType.BombBoost1] = ("pieces/purple-bomb", amount => GameConstants.BombBoost1Count += amount),
-        [ERewardType.BombBoost2] = ("pieces/blue-rocket", amount => GameConstants.BombBoost2Count += amount),
+        [ERewardType.BombBoost2] = ("pieces/blue-line-h", amount => GameConstants.BombBoost2Count += amount),
         [ERewardType.BombBoost3] = ("pieces/rainbow-cake", amount => GameConstants.BombBoost3Count += amount),
         [ERewardType.Star] = ("ui/star", amount => GameConstants.TotalStarsCollected += amount),
     };
