@@ -1,8 +1,8 @@
-namespace Mirvale.Tests;
+namespace Mirvale.Tests.Rewards;
 
 public sealed class ChestTests
 {
-    private static readonly GameSetup Furnished = new GameSetup().BeforeChest().Having(("Gems", 5), ("initialValuesSet", 1));
+    private static readonly GameSetup Furnished = new GameSetup().Furnished(1).Having(("Gems", 5), ("initialValuesSet", 1));
 
     private static double UnlimitedMinutes =>
         Math.Max(0, Math.Round((EnergyManager.Instance.Storage.GetDateTimeData("infiniteEnergy") - Device.Now).TotalMinutes));
@@ -19,7 +19,7 @@ public sealed class ChestTests
     [InlineData("collect kill", 65, 30)]
     public void TheRewardIsGrantedExactlyOnce(string steps, int gems, int minutes)
     {
-        using var game = TestGame.Boot(Furnished).EnterRoom().CallChest();
+        using var game = TestGame.Boot(Furnished).ReachMenu().EnterRoom(1).CallChest();
         game.RunUntil(() => RewardUI.instance!.tapToOpen.Active);
         game.Click("Chest");
         game.RunUntil(() => game.CanClick("Collect"));
@@ -34,7 +34,7 @@ public sealed class ChestTests
     [Fact]
     public void AChestThatWasCutOffWhileOpeningIsOfferedAgainAndIgnoresTapsUntilItHasLanded()
     {
-        using var game = TestGame.Boot(Furnished).EnterRoom().CallChest();
+        using var game = TestGame.Boot(Furnished).ReachMenu().EnterRoom(1).CallChest();
         game.Click("Chest");
         game.RunFor(1.5f);
         Assert.Equal(0, GameConstants.RewardOpened);
@@ -42,7 +42,7 @@ public sealed class ChestTests
         game.Click("Chest");
         game.RunFor(0.3f);
         game.KillAndRestart();
-        game.EnterRoom().CallChest();
+        game.ReachMenu().EnterRoom(1).CallChest();
 
         Assert.Equal((1, 5, 0), (GameConstants.RewardOpened, GameConstants.Gems, UnlimitedMinutes));
     }
@@ -53,7 +53,7 @@ public sealed class ChestTests
         var refused = Furnished with { Settings = SettingsFile.Shipped() with { AdConsentRequired = true } };
         using var game = TestGame.Boot(refused);
         game.Click("consent_no");
-        game.EnterRoom().CallChest().RunFor(1);
+        game.ReachMenu().EnterRoom(1).CallChest().RunFor(1);
         game.Click("Chest");
         game.Click("Double");
         game.Click("NoVideo/Window/ok");
@@ -67,7 +67,7 @@ public sealed class ChestTests
     {
         using var game = TestGame.Boot(new GameSetup().Returning()).ReachMenu();
         (GameConstants.gamewin, GameConstants.winCounter) = (2, 2);
-        game.EnterRoom();
+        game.EnterRoom(1);
         var flight = Scenes.Find<UIParticleEffectHandler>()!.Effects[ERewardType.Stars];
         game.RunUntil(() => flight.particles[0].Active);
         Assert.Equal(2, flight.particles.Count(icon => icon.Active));

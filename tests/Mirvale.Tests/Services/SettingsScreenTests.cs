@@ -1,4 +1,4 @@
-namespace Mirvale.Tests;
+namespace Mirvale.Tests.Services;
 
 public sealed class SettingsScreenTests
 {
@@ -12,7 +12,7 @@ public sealed class SettingsScreenTests
         AssertChosen();
 
         game.KillAndRestart();
-        game.EnterRoom().Click("Settings");
+        game.ReachMenu().EnterRoom(1).Click("Settings");
         game.RunFor(0.5f);
         AssertChosen();
 
@@ -49,7 +49,7 @@ public sealed class SettingsScreenTests
 
     private static TestGame InSettings(GameSetup setup)
     {
-        var game = TestGame.Boot(setup.Returning()).EnterRoom();
+        var game = TestGame.Boot(setup.Returning()).ReachMenu().EnterRoom(1);
         game.Click("Settings");
         return game;
     }

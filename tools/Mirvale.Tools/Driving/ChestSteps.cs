@@ -1,12 +1,13 @@
 namespace Mirvale.Tools;
 
-/// <summary>The way to the first room's chest.</summary>
+/// <summary>The way to a room's chest.</summary>
 public static class ChestSteps
 {
-    /// <summary>A returning player who has bought everything in the first room.</summary>
-    public static GameSetup BeforeChest(this GameSetup setup)
+    /// <summary>Opens the task list of a furnished room, and stops as the chest begins to fall.</summary>
+    public static T CallChest<T>(this T game) where T : GameDriver
     {
-        var pieces = System.Text.RegularExpressions.Regex.Matches(FolderFileStore.ShippedContent().ReadText("rooms/room1.json")!, "\"name\": \"(\\w+)\"");
-        return setup.Returning().Having(("Room1_UnlockedCount", pieces.Count));
+        game.Click("Tasks");
+        game.RunUntil(() => RewardUI.instance is not null);
+        return game;
     }
 }

@@ -7,7 +7,7 @@ public static class RewardTours
 
     private static void Chest(Album album)
     {
-        var game = album.Boot(album.Setup.BeforeChest()).EnterRoom().CallChest();
+        var game = album.Boot(album.Setup.Furnished(1)).ReachMenu().EnterRoom(1).CallChest();
         album.Snap("landing", after: 0.36f);
         album.Snap("waiting", after: 0.9f);
         game.Click("Chest");
@@ -28,7 +28,7 @@ public static class RewardTours
 
     private static void Settings(Album album)
     {
-        var game = album.Boot(album.Setup.Returning()).EnterRoom();
+        var game = album.Boot(album.Setup.Returning()).ReachMenu().EnterRoom(1);
         game.Click("Settings");
         game.Click("MusicOn");
         album.Snap("shipped");
@@ -42,7 +42,7 @@ public static class RewardTours
 
         const string page = "https://example.org/mirvale";
         var settings = SettingsFile.Shipped() with { StorePageLink = page, FeedbackPage = page, SocialPage = page };
-        game = album.Boot(album.Setup.Returning() with { Settings = settings }).EnterRoom();
+        game = album.Boot(album.Setup.Returning() with { Settings = settings }).ReachMenu().EnterRoom(1);
         game.Click("Settings");
         album.Snap("all-links");
         game.Click("feedback");
