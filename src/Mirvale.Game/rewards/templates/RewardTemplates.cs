@@ -6,20 +6,18 @@ public static class RewardTemplates
     private const int PoolSize = 13;
     private const float IconSize = 128;
 
-    /// <summary>
-    /// A canvas, for the top of a scene, that flies every kind of reward to the given nodes: best the counters' icons.
-    /// </summary>
+    /// <summary>A canvas, for the top of a scene, that flies every kind of reward to its counter.</summary>
     /// <param name="boosters">Boosters have no counter at home, so they fly to the button that starts a level.</param>
-    public static RectNode FlyingRewards(RectNode lives, RectNode coins, RectNode gems, RectNode boosters)
+    public static RectNode FlyingRewards(HomeTopBar bar, RectNode boosters)
     {
         var canvas = Canvas.Create("FlyingRewards", new Sorting(Layers.Popups, 50));
         var effects = Enum.GetValues<ERewardType>()
             .Where(kind => kind is not (ERewardType.None or ERewardType.Star))
             .ToDictionary(kind => kind, kind => Flight(canvas, kind, kind switch
             {
-                ERewardType.Stars => coins,
-                ERewardType.Fish => gems,
-                ERewardType.Heart or ERewardType.InfiniteHeart => lives,
+                ERewardType.Stars => (RectNode)bar.CoinIcon,
+                ERewardType.Fish => (RectNode)bar.GemIcon,
+                ERewardType.Heart or ERewardType.InfiniteHeart => (RectNode)bar.Heart.Node,
                 _ => boosters,
             }));
         return canvas.With(new UIParticleEffectHandler { Effects = effects });

@@ -44,7 +44,7 @@ public static class HomeMapScene
             tutorialHand = hand,
             objectsToHide = [bar.Root, play],
         };
-        return [canvas.With(map)];
+        return [canvas.With(map), RewardTemplates.FlyingRewards(bar, play)];
     }
 
     private static RectNode House(out ScrollView scroll, out LevelSelectButton[] doors, out Node hand)

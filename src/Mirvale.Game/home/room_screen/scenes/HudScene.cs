@@ -102,9 +102,7 @@ public static class HudScene
         TutorialNodes.AddTo(
             canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
             noCoins.Find("Window/Close")!);
-        var flights = RewardTemplates.FlyingRewards(
-            (RectNode)bar.Heart.Node, (RectNode)bar.CoinIcon, (RectNode)bar.GemIcon, play);
-        return [canvas, flights, cheats];
+        return [canvas, RewardTemplates.FlyingRewards(bar, play), cheats];
     }
 
     private static RectNode TasksButton(TaskButton[] entries, out RectNode badge, out Animator beckoning)
