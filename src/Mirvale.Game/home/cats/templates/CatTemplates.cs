@@ -32,7 +32,7 @@ public static class CatTemplates
         var cat = CatRig.Build(coat, Size, canGetUp: true);
         var bubble = Bubble(cat);
         var smoke = Smoke();
-        return cat.Holding(bubble.Node, new Node("Smoke").With(new Companion(cat)).Holding(smoke)).With(
+        return cat.Holding(CatMoves.DreamLetters(), bubble.Node, new Node("Smoke").With(new Companion(cat)).Holding(smoke)).With(
             CatMoves.Animator(),
             Faces(),
             new BoxCollider(300, 470) { Offset = new Vector2(0, 235) },
