@@ -24,7 +24,7 @@ public sealed class CatAgent : CatSpeaker
 
         typeWriter.finishedTyping = false;
         HideMark();
-        if (showEmoji && GameConstants.CurrentLevel >= FirstEmojiLevel)
+        if (showEmoji && GameConstants.Level >= FirstEmojiLevel)
             Say($"<size=260%><sprite={lastEmojiIndex = DrawOtherThan(lastEmojiIndex, EmojiCount)}></size>");
         else
             Say(Localization.Translate(RandomLines + line));
