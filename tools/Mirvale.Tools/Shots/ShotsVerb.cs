@@ -10,6 +10,7 @@ public static class ShotsVerb
         .. TutorialTours.All,
         .. MapTours.All,
         .. VideoTours.All,
+        .. CatTours.All,
         .. RewardTours.All,
         .. LevelTours.All,
         .. RoomTours.All,

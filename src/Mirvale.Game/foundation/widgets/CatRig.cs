@@ -7,7 +7,7 @@ namespace Mirvale.Foundation;
 public sealed class CatRig : Component
 {
     public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head", Face = Head + "/face";
-    public const string Sitting = Trunk + "/sitting", Side = Trunk + "/side", Loaf = Trunk + "/loaf";
+    public const string Sitting = Trunk + "/sitting", Profile = Trunk + "/side", Loaf = Trunk + "/loaf";
     public const string Tail = Sitting + "/tail", LeftEar = Head + "/ear-left", RightEar = Head + "/ear-right";
 
     private static readonly Sprite Front = Sprite.Load("cats/cat"), Poses = Sprite.Load("cats/poses");

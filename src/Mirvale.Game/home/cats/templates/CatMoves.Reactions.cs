@@ -24,23 +24,23 @@ public static partial class CatMoves
 
     private static Clip Stretch => field ??= Clip("Stretch").Acting(CatFace.Asleep).Standing()
         .At(0.2f).Legs(fore: -78, hind: -14, 0.6f).Knees(fore: -18, hind: 0, 0.6f)
-        .On(Side).Rotate(19, 0.6f).Move(0, -30, 0.6f).On(RaisedTail).Rotate(14, 0.6f)
+        .On(Profile).Rotate(19, 0.6f).Move(0, -30, 0.6f).On(RaisedTail).Rotate(14, 0.6f)
         .On(Head).Move(NeckX - 8, NeckY - 66, 0.6f).Rotate(-6, 0.6f)
         .At(0.65f).Acting("closed", "round")
         .At(0.8f).Acting("squeezed", "yawn").On(Head).Rotate(-15, 0.5f).Scale(0.92f, 0.98f, 0.5f).On(Face).Move(-14, 10, 0.4f)
         .On(LeftEar).Rotate(20, 0.4f).On(RightEar).Rotate(-24, 0.4f).On(RaisedTail).Wag(19, 13, 0.16f, times: 5, start: 0.8f)
         .At(1.65f).Acting("closed", "round").Legs(fore: 6, hind: 22, 0.45f).Knees(0, 0, 0.45f)
-        .On(Side).Rotate(-4, 0.45f).Move(-12, 0, 0.45f).On(Face).Move(-17, 0, 0.4f)
+        .On(Profile).Rotate(-4, 0.45f).Move(-12, 0, 0.45f).On(Face).Move(-17, 0, 0.4f)
         .On(Head).Move(NeckX - 12, NeckY + 10, 0.45f).Rotate(0, 0.45f).Scale(0.92f, 0.45f)
         .At(1.85f).Acting("happy", "tongue").At(2.3f);
 
     private static Clip Pounce => field ??= Clip("Pounce").Acting("keen", "smile").Standing()
         .At(0.1f).Legs(fore: 48, hind: -34, 0.3f).Knees(fore: -116, hind: 50, 0.3f).On(Figure).MoveX(34, 0.4f)
-        .On(Side).Move(0, -28, 0.3f).Rotate(8, 0.3f).On(Head).Move(NeckX, NeckY - 74, 0.3f)
+        .On(Profile).Move(0, -28, 0.3f).Rotate(8, 0.3f).On(Head).Move(NeckX, NeckY - 74, 0.3f)
         .On(LeftEar).Rotate(16, 0.3f).On(RightEar).Rotate(-22, 0.3f)
-        .On(Side).Wag(12, 6, 0.18f, times: 3, start: 0.42f).On(RaisedTail).Wag(-30, 6, 0.27f, times: 3, start: 0.15f)
+        .On(Profile).Wag(12, 6, 0.18f, times: 3, start: 0.42f).On(RaisedTail).Wag(-30, 6, 0.27f, times: 3, start: 0.15f)
         .At(1).Acting("stars", "open").Legs(fore: -66, hind: 58, 0.16f).Knees(0, 10, 0.16f)
-        .On(Side).Move(0, 0, 0.14f).Rotate(0, 0.14f).On(Head).Move(NeckX, NeckY, 0.14f).On(RaisedTail).Rotate(-36, 0.2f)
+        .On(Profile).Move(0, 0, 0.14f).Rotate(0, 0.14f).On(Head).Move(NeckX, NeckY, 0.14f).On(RaisedTail).Rotate(-36, 0.2f)
         .On(Figure).MoveX(-44, 0.52f, Ease.Linear).Rotate(-16, 0.14f).Hop(1, 150, 0.52f)
         .At(1.18f).On(Figure).Rotate(12, 0.3f, Soft).At(1.34f).Legs(fore: -24, hind: 10, 0.2f)
         .At(1.5f).Acting("squeezed", "smile").On(Figure).Rotate(0, 0.1f).On(Trunk).Scale(1.1f, 0.84f, 0.09f)
@@ -63,10 +63,10 @@ public static partial class CatMoves
             {
                 // The head swings round in front, and hides the body while that is seen end on.
                 var (at, side) = (start + i * each, i % 2 == 0 ? -1 : 1);
-                clip = clip.At(at).On(Side).Scale(0.5f, 1, each / 2, Ease.InSine)
+                clip = clip.At(at).On(Profile).Scale(0.5f, 1, each / 2, Ease.InSine)
                     .On(Head).MoveX(side * NeckX, each, Soft).Rotate(side * -12, each, Soft).On(Face).MoveX(side * 20, each, Soft)
                     .At(at).Legs(-30, 26, each / 2).Hop(at, 26, each)
-                    .At(at + each / 2).On(Side).SetYaw(side < 0 ? 180 : 0).Scale(1, each / 2, Ease.OutSine).Legs(14, -14, each / 2);
+                    .At(at + each / 2).On(Profile).SetYaw(side < 0 ? 180 : 0).Scale(1, each / 2, Ease.OutSine).Legs(14, -14, each / 2);
             }
             return field = clip.At(end).Acting("dizzy", "tongue").Legs(-14, 14, 0.2f).On(Face).MoveX(-8, 0.2f)
                 .On(Head).Wag(12, -10, 0.44f, times: 2, start: end).On(Figure).Wag(-3, 2, 0.44f, times: 2, start: end);

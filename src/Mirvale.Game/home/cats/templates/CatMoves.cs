@@ -13,8 +13,8 @@ public static partial class CatMoves
 
     private const string Resting = "Idle";
     private const string LeftLeg = Sitting + "/leg-left", RightLeg = Sitting + "/leg-right";
-    private const string LeftArm = Trunk + "/arm-left", RightArm = Trunk + "/arm-right", RaisedTail = Side + "/raised-tail";
-    private const string Fore = Side + "/fore", FarFore = Side + "/far-fore", Hind = Side + "/hind", FarHind = Side + "/far-hind";
+    private const string LeftArm = Trunk + "/arm-left", RightArm = Trunk + "/arm-right", RaisedTail = Profile + "/raised-tail";
+    private const string Fore = Profile + "/fore", FarFore = Profile + "/far-fore", Hind = Profile + "/hind", FarHind = Profile + "/far-hind";
 
     /// <summary>Where the head goes on the standing body.</summary>
     private const float NeckX = -92, NeckY = -56;
@@ -33,8 +33,8 @@ public static partial class CatMoves
 
     private static Clip Walk => field ??= Clip("Walk").Acting(null).Standing()
         .Stepping(Fore, 0).Stepping(FarHind, 1).Stepping(FarFore, 2).Stepping(Hind, 3)
-        .Sway(RaisedTail, -6, 12, Stride).Sway(Head, 2.5f, -2.5f, Stride).Sway(Side, -1, 1, Stride)
-        .Bob(Side, -2, 3, Stride / 2, times: 2).Bob(Head, NeckY + 4, NeckY - 6, Stride / 2, times: 2)
+        .Sway(RaisedTail, -6, 12, Stride).Sway(Head, 2.5f, -2.5f, Stride).Sway(Profile, -1, 1, Stride)
+        .Bob(Profile, -2, 3, Stride / 2, times: 2).Bob(Head, NeckY + 4, NeckY - 6, Stride / 2, times: 2)
         .Sway(LeftEar, 4, -3, Stride / 2, times: 2).Sway(RightEar, -7, 0, Stride / 2, times: 2).Looping();
 
     private static Clip Doze => field ??= Clip("Doze").Acting(CatFace.Asleep)
@@ -88,7 +88,7 @@ public static partial class CatMoves
 
         /// <summary>On all fours for the whole clip; the fade into it carries the head across.</summary>
         private Clip Standing() => clip.At(0)
-            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Side).SetActive(true).On("shadow").SetScale(1.15f, 1)
+            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true).On("shadow").SetScale(1.15f, 1)
             .On(Head).SetOffset(NeckX, NeckY).SetScale(0.92f).On(Face).SetOffset(-17, 0)
             .On(LeftEar).SetOffset(8, 0).On(RightEar).SetOffset(-6, 0);
 
