@@ -6,7 +6,7 @@ namespace Mirvale.Foundation;
 /// </summary>
 public sealed class CatRig : Component
 {
-    public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head", Face = Head + "/face";
+    public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head", Muzzle = Head + "/face";
     public const string Sitting = Trunk + "/sitting", Profile = Trunk + "/side", Loaf = Trunk + "/loaf";
     public const string Tail = Sitting + "/tail", LeftEar = Head + "/ear-left", RightEar = Head + "/ear-right";
 

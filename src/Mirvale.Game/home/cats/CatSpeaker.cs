@@ -60,7 +60,7 @@ public abstract class CatSpeaker : Component
     protected void StartTyping()
     {
         speechText.Text = dialog;
-        typeWriter.Start();
+        typeWriter.StartWriting();
     }
 
     protected void FinishOrClose()

@@ -15,7 +15,7 @@ public static partial class CatMoves
     private static Clip Wash => field ??= Clip("Wash").Acting(CatFace.Asleep)
         .On(LeftLeg).SetActive(false).On(LeftArm + "/beans").SetActive(false)
         .On(LeftArm).SetActive(true).SetScale(0.9f).Rotate(150, 0.35f, Soft).Move(-8, -22, 0.35f)
-        .On(Head).Rotate(9, 0.35f, Soft).Move(-4, -10, 0.35f, Soft).On(Face).Move(-5, -7, 0.35f)
+        .On(Head).Rotate(9, 0.35f, Soft).Move(-4, -10, 0.35f, Soft).On(Muzzle).Move(-5, -7, 0.35f)
         .At(0.35f).Acting("closed", "tongue").Bob(Head, -10, -24, 0.3f, times: 3, start: 0.35f)
         .On(LeftArm).Wag(158, 150, 0.3f, times: 3, start: 0.35f)
         .At(1.25f).Acting("squeezed", "smile").On(LeftArm).Move(-22, 8, 0.2f).Wag(196, 172, 0.36f, times: 2, start: 1.25f)
@@ -27,10 +27,10 @@ public static partial class CatMoves
         .On(Profile).Rotate(19, 0.6f).Move(0, -30, 0.6f).On(RaisedTail).Rotate(14, 0.6f)
         .On(Head).Move(NeckX - 8, NeckY - 66, 0.6f).Rotate(-6, 0.6f)
         .At(0.65f).Acting("closed", "round")
-        .At(0.8f).Acting("squeezed", "yawn").On(Head).Rotate(-15, 0.5f).Scale(0.92f, 0.98f, 0.5f).On(Face).Move(-14, 10, 0.4f)
+        .At(0.8f).Acting("squeezed", "yawn").On(Head).Rotate(-15, 0.5f).Scale(0.92f, 0.98f, 0.5f).On(Muzzle).Move(-14, 10, 0.4f)
         .On(LeftEar).Rotate(20, 0.4f).On(RightEar).Rotate(-24, 0.4f).On(RaisedTail).Wag(19, 13, 0.16f, times: 5, start: 0.8f)
         .At(1.65f).Acting("closed", "round").Legs(fore: 6, hind: 22, 0.45f).Knees(0, 0, 0.45f)
-        .On(Profile).Rotate(-4, 0.45f).Move(-12, 0, 0.45f).On(Face).Move(-17, 0, 0.4f)
+        .On(Profile).Rotate(-4, 0.45f).Move(-12, 0, 0.45f).On(Muzzle).Move(-17, 0, 0.4f)
         .On(Head).Move(NeckX - 12, NeckY + 10, 0.45f).Rotate(0, 0.45f).Scale(0.92f, 0.45f)
         .At(1.85f).Acting("happy", "tongue").At(2.3f);
 
@@ -57,18 +57,18 @@ public static partial class CatMoves
             if (field is not null) return field;
 
             var clip = Clip("Chase").Acting("keen", "smile").Standing()
-                .On(Face).MoveX(20, 0.25f).On(Head).Rotate(-12, 0.25f).On(RaisedTail).Wag(34, 8, 0.24f, times: 7)
+                .On(Muzzle).MoveX(20, 0.25f).On(Head).Rotate(-12, 0.25f).On(RaisedTail).Wag(34, 8, 0.24f, times: 7)
                 .At(start).Acting("keen", "open");
             for (var i = 0; i < halfTurns; i++)
             {
                 // The head swings round in front, and hides the body while that is seen end on.
                 var (at, side) = (start + i * each, i % 2 == 0 ? -1 : 1);
                 clip = clip.At(at).On(Profile).Scale(0.5f, 1, each / 2, Ease.InSine)
-                    .On(Head).MoveX(side * NeckX, each, Soft).Rotate(side * -12, each, Soft).On(Face).MoveX(side * 20, each, Soft)
+                    .On(Head).MoveX(side * NeckX, each, Soft).Rotate(side * -12, each, Soft).On(Muzzle).MoveX(side * 20, each, Soft)
                     .At(at).Legs(-30, 26, each / 2).Hop(at, 26, each)
                     .At(at + each / 2).On(Profile).SetYaw(side < 0 ? 180 : 0).Scale(1, each / 2, Ease.OutSine).Legs(14, -14, each / 2);
             }
-            return field = clip.At(end).Acting("dizzy", "tongue").Legs(-14, 14, 0.2f).On(Face).MoveX(-8, 0.2f)
+            return field = clip.At(end).Acting("dizzy", "tongue").Legs(-14, 14, 0.2f).On(Muzzle).MoveX(-8, 0.2f)
                 .On(Head).Wag(12, -10, 0.44f, times: 2, start: end).On(Figure).Wag(-3, 2, 0.44f, times: 2, start: end);
         }
     }

@@ -29,7 +29,7 @@ public static partial class CatMoves
 
     private static Clip Curious => field ??= Clip("Curious")
         .Sway(Head, 12, 8, 3.6f).SetOffset(-8, -6).Sway(Tail, -20, -8, 0.9f, times: 4)
-        .On(Face).SetOffset(-9, 4).On(Trunk).SetRotation(1.5f).On(RightEar).SetRotation(-14).Looping();
+        .On(Muzzle).SetOffset(-9, 4).On(Trunk).SetRotation(1.5f).On(RightEar).SetRotation(-14).Looping();
 
     private static Clip Walk => field ??= Clip("Walk").Acting(null).Standing()
         .Stepping(Fore, 0).Stepping(FarHind, 1).Stepping(FarFore, 2).Stepping(Hind, 3)
@@ -41,7 +41,7 @@ public static partial class CatMoves
         .On(Sitting).SetActive(false).SetScale(1.3f, 0.45f).On(Loaf).SetActive(true).On(Dreams).SetActive(true)
         .On(Loaf).Scale(1.01f, 1.06f, 1.8f, Soft).At(1.8f).Scale(1, 1.8f, Soft)
         .Sway(Head, 9, 6, 3.6f).SetScale(0.94f).MoveX(-38, 0).Bob(Head, -186, -180, 3.6f)
-        .On(Face).SetOffset(-4, -8).On(LeftEar).SetRotation(14).On(RightEar).SetRotation(-14)
+        .On(Muzzle).SetOffset(-4, -8).On(LeftEar).SetRotation(14).On(RightEar).SetRotation(-14)
         .Sway(Loaf + "/curled-tail", 0, -7, 1.8f, times: 2).On("shadow").SetScale(1.2f, 1).Looping();
 
     public static Animator Animator()
@@ -89,7 +89,7 @@ public static partial class CatMoves
         /// <summary>On all fours for the whole clip; the fade into it carries the head across.</summary>
         private Clip Standing() => clip.At(0)
             .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true).On("shadow").SetScale(1.15f, 1)
-            .On(Head).SetOffset(NeckX, NeckY).SetScale(0.92f).On(Face).SetOffset(-17, 0)
+            .On(Head).SetOffset(NeckX, NeckY).SetScale(0.92f).On(Muzzle).SetOffset(-17, 0)
             .On(LeftEar).SetOffset(8, 0).On(RightEar).SetOffset(-6, 0);
 
         /// <summary>Turns a part there and back from the clip's start, where it leaves the cursor.</summary>
