@@ -43,7 +43,7 @@ public sealed class CatAgent : CatSpeaker
 
     protected override void OnUpdate()
     {
-        if (!Input.PointerPressed || movementLocked || gui_script.ins is not null) return;
+        if (!Input.PointerPressed || movementLocked || gui_script.instance is not null) return;
         if (!Tutorial.tutorialOn || Tutorial.instance is not { } tutorial) FinishOrClose();
         else if (IsWaitingForSomethingElse(tutorial)) SkipTyping();
         else tutorial.showNextTutorial();

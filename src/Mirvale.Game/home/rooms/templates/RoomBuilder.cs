@@ -6,6 +6,9 @@ public static class RoomBuilder
     /// <summary>Sparks rise from these points of a picture.</summary>
     private static readonly Vector2[] SparkAnchors = [new(0.2f, 0.4f), new(0.5f, 0.75f), new(0.8f, 0.4f)];
 
+    /// <summary>A bought repair waits above the cats' heads and their speech.</summary>
+    private static readonly Vector2 RepairStage = new(0, 260);
+
     public static RectNode Build(IRoomSource source, int placeInWorld = 0)
     {
         var file = RoomReader.Read(source);
@@ -59,6 +62,7 @@ public static class RoomBuilder
             positions = [.. designs.Select(design => design.At)],
             scales = [.. designs.Select(design => design.Scale)],
             crappyImage = piece.Broken is null ? null : library.GetSpriteByName(piece.Broken),
+            endPosition = RepairStage,
             myLibrary = library,
             view = view,
             particleSpawnPoints = [.. SparkAnchors.Select(at => view.frame.AddChild(new RectNode("Sparks").At(at)))],
