@@ -9,7 +9,8 @@ public class RoomFileTests
             { "name": "Door", "title": "Door", "price": 1, "depth": 0, "broken": "cracked",
               "designs": [ { "art": "door", "at": [0, 420] } ] },
             { "name": "Seat", "title": "Seat", "price": 3, "depth": 5, "designs": [
-              { "art": "a", "at": [1, 2], "scale": 0.5 }, { "art": "b", "at": [3, 4] }, { "art": "c", "at": [5, 6] } ] } ],
+              { "art": "a", "at": [1, 2], "scale": 0.5 }, { "art": "b", "at": [3, 4] },
+              { "art": "c", "at": [5, 6] } ] } ],
           "pillows": { "main": "Seat", "on": "Seat",
             "left": { "art": ["a", "b", "c"], "at": [[0, 0], [0, 0], [0, 0]] },
             "right": { "art": ["c", "b", "a"], "at": [[9, 9], [9, 9], [9, 9]] } } }
@@ -31,7 +32,8 @@ public class RoomFileTests
     [InlineData("[9, 9], [9, 9], ", "", "a pillow needs 3 pictures")]
     public void AFaultyFileIsRefusedWithItsNameAndTheFault(string sound, string faulty, string complaint)
     {
-        var error = Assert.Throws<InvalidDataException>(() => RoomReader.Read(new Source(Sound.Replace(sound, faulty))));
+        var source = new Source(Sound.Replace(sound, faulty));
+        var error = Assert.Throws<InvalidDataException>(() => RoomReader.Read(source));
         Assert.StartsWith("hall.json: ", error.Message);
         Assert.Contains(complaint, error.Message);
     }

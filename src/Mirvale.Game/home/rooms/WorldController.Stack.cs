@@ -52,7 +52,7 @@ public sealed partial class WorldController
         StartRoutine(Glide(delay, destination));
     }
 
-    /// <summary>Shows one room, counted from 1, and placeholders for the others but the one that the guide is in.</summary>
+    /// <summary>Shows one room, counted from 1, and the guide's. Placeholders stand for the others.</summary>
     public void ToggleRooms(int roomIndex)
     {
         for (var place = 0; place < Math.Max(allRooms.Length, dummyRooms.Length + 2); place++)

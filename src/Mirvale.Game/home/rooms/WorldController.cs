@@ -41,7 +41,8 @@ public sealed partial class WorldController : Component
     public void UpdateRoomLocks()
     {
         foreach (var room in allRooms.Where(room => room.isRoomUnlocked == 1)) room.blackBG?.Active = false;
-        if (currentRoom is not { IsFurnished: true, isRoomComplete: 1 } || GetNextToCurrentRoom() is not { } next) return;
+        if (currentRoom is not { IsFurnished: true, isRoomComplete: 1 }) return;
+        if (GetNextToCurrentRoom() is not { } next) return;
 
         next.blackBG?.Active = false;
         MoveCatToNextRoom();

@@ -30,7 +30,8 @@ public sealed record RoomFile
     /// <param name="Name">The key that it is stored under.</param>
     /// <param name="Depth">Higher is drawn in front.</param>
     /// <param name="Broken">Makes it a repair, with one design and this look in the same frame.</param>
-    public sealed record Piece(string Name, string Title, int Price, int Depth, Design[] Designs, string? Broken = null);
+    public sealed record Piece(
+        string Name, string Title, int Price, int Depth, Design[] Designs, string? Broken = null);
 
     /// <param name="At">Where the picture's centre goes.</param>
     public sealed record Design(string Art, Vector2 At, float Scale = 1);

@@ -52,7 +52,8 @@ public static class RoomReader
             yield return "an object or a design is null.";
 
         foreach (var (from, to) in room.Palette)
-            if (Colour(from) is null || Colour(to) is null) yield return $"\"{from}\": \"{to}\" is not two RRGGBB colours.";
+            if (Colour(from) is null || Colour(to) is null)
+                yield return $"\"{from}\": \"{to}\" is not two RRGGBB colours.";
 
         var names = new HashSet<string>();
         foreach (var piece in room.Objects)
@@ -69,7 +70,7 @@ public static class RoomReader
         foreach (var name in new[] { pillows.Main, pillows.On }.Except(names))
             yield return $"the pillows follow \"{name}\", which is not in the room.";
         foreach (var pillow in new[] { pillows.Left, pillows.Right })
-            if (pillow.Art.Count(art => art is not null) != SceneObject.DesignCount || pillow.At.Length != pillow.Art.Length)
+            if (pillow is not { Art: [not null, not null, not null], At.Length: SceneObject.DesignCount })
                 yield return $"a pillow needs {SceneObject.DesignCount} pictures and as many places.";
     }
 

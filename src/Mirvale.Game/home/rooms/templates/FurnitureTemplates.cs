@@ -37,7 +37,8 @@ public static class FurnitureTemplates
             .With(new RaycastMask { Threshold = FaintestTappableAlpha });
         var stand = new RectNode("Stand").Sized(0, 0).Holding(picture);
         var frame = new RectNode($"{name} Frame").Holding(stand);
-        return picture.Add(new FurnitureView { frame = frame, stand = stand, image = image, button = button, player = player });
+        return picture.Add(
+            new FurnitureView { frame = frame, stand = stand, image = image, button = button, player = player });
     }
 
     /// <summary>The cloud that hides the moment in which something of this size is mended.</summary>

@@ -46,12 +46,15 @@ public static class RoomBuilder
             .Select(pair => (RoomReader.Colour(pair.Key)!.Value, RoomReader.Colour(pair.Value)!.Value)).ToArray();
         return new ImagesLibrary { allFurnitures = file.FurnitureArt().ToDictionary(name => name, Painted) };
 
-        Sprite Painted(string name) => palette.Length == 0 ? source.Picture(name)! : source.Picture(name)!.Recolored(palette);
+        Sprite Painted(string name) =>
+            palette.Length == 0 ? source.Picture(name)! : source.Picture(name)!.Recolored(palette);
     }
 
     private static SceneObject Furniture(RoomFile.Piece piece, ImagesLibrary library)
     {
-        var designs = piece.Broken is null ? piece.Designs : [.. Enumerable.Repeat(piece.Designs[0], SceneObject.DesignCount)];
+        var designs = piece.Broken is null
+            ? piece.Designs
+            : [.. Enumerable.Repeat(piece.Designs[0], SceneObject.DesignCount)];
         var view = FurnitureTemplates.View(piece.Name);
         var made = view.Node.Add(new SceneObject
         {
