@@ -35,5 +35,8 @@ public static class RoomTours
         game.Click("TapToFix");
         album.Snap("mending", after: 0.1f);
         album.Snap("mended", after: 0.4f);
+
+        album.Boot(album.Setup.Furnished(1, objects: 4)).EnterRoom(1).BuyTask(0).Click("Design1");
+        album.Snap("behind-the-cat", after: 1);
     }
 }

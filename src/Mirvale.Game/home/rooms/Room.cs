@@ -120,7 +120,8 @@ public sealed partial class Room : Component
         cat.Require<CharAnimator>().PlaySmokeEffect();
     }
 
-    private Node Place(Template figure, Vector2 place) => figure.Build().At(place.X, place.Y).Spawn(Node);
+    private Node Place(Template figure, Vector2 place) =>
+        figure.Build().With(new ClearView()).At(place.X, place.Y).Spawn(Node);
 
     private void ReportVisit() => EventsHelper.LogEvent("Room_Details",
         ("Room_number", roomNumber),
