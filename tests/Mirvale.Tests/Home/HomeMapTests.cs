@@ -82,7 +82,7 @@ public class HomeMapTests
     public void WithoutALifePlayOffersOneForGems(int gems, int gemsLeft, int lives)
     {
         using var game = OnMap();
-        (GameConstants.Gems, EnergyManager.Instance.energyCount) = (gems, 0);
+        (GameConstants.Gems, EnergyManager.Instance.MyEnergyCount) = (gems, 0);
         game.Click("PlayLevel");
         game.Click("BuyLife");
         game.RunFor(0.5f);
