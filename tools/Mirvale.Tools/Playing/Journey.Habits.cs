@@ -23,6 +23,7 @@ public sealed partial class Journey
         Press("MainMenu/play"),
 
         Press("StartLevel"),
+        new("give up", () => game.Page is PageNames.MoreLevels or PageNames.Unreadable, RunOutOfLevels),
         Press("back_home"),
         new("play the level", () => IsInLevel && game.Page == PageNames.Field, PlayLevel),
 
@@ -68,6 +69,8 @@ public sealed partial class Journey
         _tooFewCoins = null;
         game.Click(NextDoor);
     }
+
+    private void RunOutOfLevels() => Trouble = $"More coins are needed, and there is no level {GameConstants.Level}.";
 
     private void WaitForLife() => game.TryRunUntil(() => EnergyManager.Instance.energyCount > 0, LongestWaitForLife);
 }

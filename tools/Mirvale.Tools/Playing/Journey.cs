@@ -49,7 +49,7 @@ public sealed partial class Journey(GameDriver game, long seed)
 
             if (Progress() != progress) (progress, progressedAt) = (Progress(), game.Frames);
             if (game.Frames - progressedAt > PatienceFrames)
-                return End(JourneyResult.Stuck, $"No progress in {Scenes.Active.Name}, last after \"{_lastHabit}\".");
+                return End(JourneyResult.Stuck, $"No progress in {Scenes.Active.Name}. Last tried: {_lastHabit}.");
 
             if (Array.Find(habits, habit => habit.When()) is { } fitting) Follow(fitting);
             game.RunFor(GlanceSeconds);

@@ -21,6 +21,7 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InLevel(level => level.quitConfirmation.Active, level => level.NoOnQuit()),
         InLevel(_ => Question.main.Wait(), _ => Question.main.SetResult(Question.Refuse)),
         InLevel(_ => IsResultShown, level => level.ExitToRoom()),
+        InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
         InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
         InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
         InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),

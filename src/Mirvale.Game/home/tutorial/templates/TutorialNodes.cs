@@ -42,8 +42,8 @@ public static class TutorialNodes
             tutorialHandShop = tasks.AddChild(Hand(tilt: -18)),
             tutorialHandGame = play.AddChild(Hand(tilt: -18)),
             tutorialHandFirstItem = buy.AddChild(Hand(tilt: -10)),
-            shopBlackBg = canvas.AddChild(Veil()),
-            taskListTutorialPanel = taskList.AddChild(Veil()),
+            shopBlackBg = canvas.AddChild(Veil(darkness: 0.55f)),
+            taskListTutorialPanel = taskList.AddChild(Veil(darkness: 0.35f)),
             match3Button = play,
             tasklistButton = tasks,
             settingsButton = settings,
@@ -56,13 +56,15 @@ public static class TutorialNodes
 
     private static SortingGroup Group(Sorting sorting) => new() { Sorting = sorting, StandsAlone = true };
 
-    private static RectNode Veil() => Scrim().Named("Veil").With(Group(OfVeil)).Playing(FadeIn).Floating().Hidden();
+    private static RectNode Veil(float darkness) => Sheet("Veil")
+        .With(new Image { Color = Theme.Shadow.WithAlpha(darkness) }, new Blocker(), Group(OfVeil))
+        .Playing(FadeIn).Floating().Hidden();
 
     /// <summary>A ring of light around its parent, and a paw that pats it from above.</summary>
     private static RectNode Hand(float tilt) => Sheet("Hand").Playing(Pat).Floating().Hidden().Holding(
         Ring(),
         Ring().Named("Ripple").Faded(0),
-        new RectNode("Arm").At(Anchor.Top, 30, -44).Turned(tilt)
+        new RectNode("Arm").At(Anchor.Top, 30, -22).Turned(tilt)
             .Holding(Picture("tutorial/paw", PawScale).Named("Paw").Pivoted(PawTip)));
 
     private static RectNode Ring() => Picture("tutorial/ring").Filling(-RingMargin);
