@@ -38,7 +38,7 @@ public sealed partial class UIManagerMirvale
     public void OpenSettings()
     {
         AudioManager.PlayButton();
-        if (!Tutorial.tutorialOn && !Scenes.IsLoaded(SceneNames.Settings)) Scenes.LoadOnTop(SceneNames.Settings);
+        if (!Tutorial.tutorialOn) SettingsMirvale.Open();
     }
 
     public void GotoNextRoom() => Scenes.Load(SceneNames.HomeMap);

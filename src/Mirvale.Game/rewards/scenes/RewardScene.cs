@@ -3,7 +3,7 @@ namespace Mirvale.Rewards;
 /// <summary>The chest that drops into a furnished room, and the rewards that come out of it.</summary>
 public static class RewardScene
 {
-    private const float Floor = -400;
+    private const float Floor = -430;
     private const float ChestSize = 720;
     private const float BurstTime = 0.42f;
 
@@ -51,7 +51,7 @@ public static class RewardScene
         ];
         var open = new Button(() => Controller.TapToOpenChest());
         var canvas = Canvas.Create("Reward", new Sorting(Layers.Popups)).Holding(
-            Sheet("Dusk").Playing(Dim).Holding(Scrim(), Scrim().Faded(0.6f)),
+            Sheet("Dusk").Playing(Dim).Holding(Scrim(), Scrim().Faded(0.8f)),
             Sheet("Waiting").Playing(Dim).As(out var waiting).Holding(
                 Tinted("fx/glow", 1300, Theme.Gold.Base.WithAlpha(0.7f)).At(0, Floor + 280).Playing(Pulse),
                 Ribbon("chest_title").At(0, 470)),
@@ -64,12 +64,12 @@ public static class RewardScene
             new RectNode("Burst").At(0, Floor + 300).Hidden().As(out var burst)
                 .Holding(Confetti(), RewardTemplates.Sparkle(reach: 560, count: 26)),
             Sheet("Card").Hidden().As(out var card).Holding(
-                Ribbon("chest_rewards").At(0, 730),
-                Row(44, panels.Select(panel => panel.Node)).At(0, 385)),
+                Ribbon("chest_rewards").At(0, 745),
+                Row(44, panels.Select(panel => panel.Node)).At(0, 415)),
             PrimaryButton(Term("collect"), () => Controller.ExitRewards(), 600).Named("Collect")
-                .At(0, -570).Hidden().Playing(LatePop).As(out var collect),
+                .At(0, -590).Hidden().Playing(LatePop).As(out var collect),
             TextButton(ButtonTone.Secondary, Term("double_reward"), () => Controller.DoubleReward(), 600, 140, "ui/icon-video")
-                .Named("Double").At(0, -745).Hidden().Playing(LatePop).As(out var twice),
+                .Named("Double").At(0, -765).Hidden().Playing(LatePop).As(out var twice),
             NoVideoNotice().As(out var noVideo));
 
         return
