@@ -2,10 +2,11 @@ namespace Mirvale.Tests.Rewards;
 
 public sealed class ChestTests
 {
-    private static readonly GameSetup Furnished = new GameSetup().Furnished(1).Having(("Gems", 5), ("initialValuesSet", 1));
+    private static readonly GameSetup Furnished =
+        new GameSetup().Furnished(1).Having(("Gems", 5), ("initialValuesSet", 1));
 
-    private static double UnlimitedMinutes =>
-        Math.Max(0, Math.Round((EnergyManager.Instance.Storage.GetDateTimeData("infiniteEnergy") - Device.Now).TotalMinutes));
+    private static double UnlimitedMinutes => Math.Max(0,
+        Math.Round((EnergyManager.Instance.Storage.GetDateTimeData("infiniteEnergy") - Device.Now).TotalMinutes));
 
     [Theory]
     [InlineData("collect", 65, 30)]

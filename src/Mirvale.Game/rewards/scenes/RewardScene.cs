@@ -15,7 +15,8 @@ public static class RewardScene
         .Then().Scale(1.2f, 0.76f, 0.08f).Then().Scale(1, 0.3f, Ease.OutBack);
 
     private static readonly Clip Wobble = Clip("chestWobble")
-        .On("Box").Pause(0.4f).Scale(1.05f, 0.94f, 0.12f).Then().Scale(0.98f, 1.04f, 0.1f).Rotate(5, 0.1f).MoveY(26, 0.1f)
+        .On("Box").Pause(0.4f).Scale(1.05f, 0.94f, 0.12f)
+        .Then().Scale(0.98f, 1.04f, 0.1f).Rotate(5, 0.1f).MoveY(26, 0.1f)
         .Then().Rotate(-5, 0.12f).Then().Rotate(3, 0.11f).MoveY(0, 0.11f, Ease.InQuad)
         .Then().Rotate(0, 0.25f, Ease.OutBack).Scale(1, 0.25f, Ease.OutBack).Pause(0.6f).Looping();
 
@@ -68,7 +69,8 @@ public static class RewardScene
                 Row(44, panels.Select(panel => panel.Node)).At(0, 415)),
             PrimaryButton(Term("collect"), () => Controller.ExitRewards(), 600).Named("Collect")
                 .At(0, -590).Hidden().Playing(LatePop).As(out var collect),
-            TextButton(ButtonTone.Secondary, Term("double_reward"), () => Controller.DoubleReward(), 600, 140, "ui/icon-video")
+            TextButton(ButtonTone.Secondary, Term("double_reward"), () => Controller.DoubleReward(), 600, 140,
+                    "ui/icon-video")
                 .Named("Double").At(0, -765).Hidden().Playing(LatePop).As(out var twice),
             NoVideoNotice().As(out var noVideo));
 

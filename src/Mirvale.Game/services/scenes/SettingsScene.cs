@@ -15,10 +15,12 @@ public static class SettingsScene
             Card(Row(0,
                 LabelledSwitch("sound",
                     RoundSwitch("SoundOn", "ui/icon-sound", () => Controller.ToggleSFX()).As(out var soundOn),
-                    RoundSwitch("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX(), isOff: true).As(out var soundOff)),
+                    RoundSwitch("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX(), isOff: true)
+                        .As(out var soundOff)),
                 LabelledSwitch("music",
                     RoundSwitch("MusicOn", "ui/icon-music", () => Controller.ToggleMusic()).As(out var musicOn),
-                    RoundSwitch("MusicOff", "ui/icon-music", () => Controller.ToggleMusic(), isOff: true).As(out var musicOff)),
+                    RoundSwitch("MusicOff", "ui/icon-music", () => Controller.ToggleMusic(), isOff: true)
+                        .As(out var musicOff)),
                 LabelledSwitch("reminders", reminders))),
             WideButton(ButtonTone.Teal, "language", () => Controller.SelectLanguage(), "ui/icon-language"),
             WideButton(ButtonTone.Secondary, "share", () => Controller.OpenShare(), "ui/icon-share"),

@@ -1,6 +1,6 @@
 namespace Mirvale.Services;
 
-/// <summary>Shows a stored number on the slider of its node whenever it is switched on. It writes nothing back.</summary>
+/// <summary>Shows a stored number on its node's slider when it is switched on, and writes nothing back.</summary>
 public sealed class SliderValueFromMemory : Component
 {
     public string key { get; init; } = "";

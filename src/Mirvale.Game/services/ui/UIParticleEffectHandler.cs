@@ -1,6 +1,6 @@
 namespace Mirvale.Services;
 
-/// <summary>Flies rewards into their counters. A screen that grants one finds the handler of the loaded scenes.</summary>
+/// <summary>Flies rewards into their counters. A screen that grants one looks the handler up.</summary>
 public sealed class UIParticleEffectHandler : Component
 {
     private const float WinningsDelay = 2;
