@@ -7,6 +7,9 @@ public static class RewardScene
     private const float ChestSize = 720;
     private const float BurstTime = 0.42f;
 
+    /// <summary>The open chest is smaller, so that its ears stay clear of the cards.</summary>
+    private const float OpenScale = 0.84f;
+
     private static readonly Clip Dim = Clip("Dim").FromOpacity(0).Fade(1, 0.25f);
 
     private static readonly Clip Arrive = Clip(RewardUI.ChestMove)
@@ -25,7 +28,8 @@ public static class RewardScene
         .At(0.15f).Rotate(4, 0.08f).At(0.23f).Rotate(-4, 0.08f).At(0.31f).Rotate(0, 0.08f)
         .At(BurstTime).Scale(0.88f, 1.18f, 0.1f).MoveY(60, 0.14f)
         .On("Box/lid-shut").SetActive(false).On("Box/lid-open").SetActive(true)
-        .Then().On("Box").Scale(1, 0.4f, Ease.OutBack).MoveY(0, 0.16f, Ease.InQuad);
+        .Then().On("Box").Scale(OpenScale, 0.4f, Ease.OutBack).MoveY(0, 0.16f, Ease.InQuad)
+        .On("shadow").Scale(OpenScale, 0.3f);
 
     private static readonly Clip Wag = Clip("Wag")
         .FromRotation(-4).Rotate(9, 0.9f, Ease.InOutSine).Then().Rotate(-4, 0.9f, Ease.InOutSine).Looping();
@@ -56,7 +60,7 @@ public static class RewardScene
             Sheet("Waiting").Playing(Dim).As(out var waiting).Holding(
                 Tinted("fx/glow", 1300, Theme.Gold.Base.WithAlpha(0.7f)).At(0, Floor + 280).Playing(Pulse),
                 Ribbon("chest_title").At(0, 470)),
-            new RectNode("Rays").At(0, Floor + 320).Hidden().Playing(Pop).As(out var light).Holding(
+            new RectNode("Rays").At(0, Floor + 250).Hidden().Playing(Pop).As(out var light).Holding(
                 Tinted("level/rays", 1500, Theme.Gold.Light).Playing(Turn)),
             Chest().At(0, Floor).As(out var chest),
             new RectNode("Chest").Sized(900, 1000).At(0, Floor + 240).With(open),
