@@ -24,6 +24,9 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
         InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
         InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
+
+        // The veil stays on the pause button after the last move, so it may hold back only the pause.
+        Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
         InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),
 
         InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),
@@ -44,9 +47,8 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         if (Input.BackPressed) _ = Array.Exists(Rules, rule => rule());
     }
 
-    private static bool IsBusy(gui_script level) => !level.enableEscapeButton
-        || level.pauseOverlayButton.IsActiveInScene || level.touchBooster.Active
-        || (level.gameOver_bool && !IsResultShown);
+    private static bool IsBusy(gui_script level) =>
+        !level.enableEscapeButton || level.touchBooster.Active || (level.gameOver_bool && !IsResultShown);
 
     private static bool IsOnPage(string name) => UIAssistant.main.GetCurrentPage()?.name == name;
 
