@@ -32,7 +32,7 @@ public class HomeMapTests
         using var game = TestGame.Boot(new GameSetup { Width = width, Height = height }.WithCatsInvited(invited)).ReachMap();
 
         Assert.True(game.CanClick(door));
-        Assert.InRange(Screen.FromWorld(GameDriver.CenterOf(Scenes.FindNode(door)!)).Y / height, 0.3f, 0.6f);
+        Assert.InRange(Screen.FromWorld(GameDriver.CenterOf(Scenes.FindNode(door)!)).Y / height, 0.3f, 0.65f);
     }
 
     [Fact]

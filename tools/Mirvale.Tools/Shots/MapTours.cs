@@ -8,13 +8,13 @@ public static class MapTours
     private static void Map(Album album)
     {
         var game = album.Boot(album.Setup.WithCatsInvited(1)).ReachMap();
-        album.Snap("garden", after: 2);
+        album.Snap("second-room", after: 2);
         game.Click("Door3");
         album.Snap("locked");
         game.PressKey(Key.Escape);
         album.Snap("exit");
         game.Click("exit_stay");
-        EnergyManager.Instance.energyCount = 0;
+        EnergyManager.Instance.MyEnergyCount = 0;
         game.Click("PlayLevel");
         album.Snap("no-lives");
 
@@ -25,5 +25,9 @@ public static class MapTours
         game = album.Boot(album.Setup.WithCatsInvited(21)).ReachMap();
         game.Wheel(Vector2.Zero, 10);
         album.Snap("roof", after: 2);
+
+        album.Boot(album.Setup.Returning().Having(("TutorialComplete", 0))).ReachMenu();
+        Scenes.Load(SceneNames.HomeMap);
+        album.Snap("first-run", after: 1);
     }
 }

@@ -4,13 +4,13 @@ namespace Mirvale.Home;
 public static class HomeMapScene
 {
     private const float StoreyHeight = 520;
-    private const float RoofHeight = 1200;
+    private const float RoofHeight = 1040;
 
     /// <summary>How far above the foot of its storey a door stands, and how far from the middle.</summary>
     private const float Threshold = 80, DoorAside = 195;
 
     /// <summary>How far above the bottom of the window a door stands when the map has glided to it.</summary>
-    private const float ThresholdInView = 820;
+    private const float ThresholdInView = 880;
 
     private static readonly Clip Point = Clip("Point")
         .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
@@ -25,6 +25,7 @@ public static class HomeMapScene
 
         var canvas = Canvas.Create("HomeMap", default).Holding(
             House(out var scroll, out var doors, out var hand),
+            Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top),
             bar.Root,
             play,
             HomeWidgets.NoLivesPopup(() => map.BuyLife(), out var noLivesLevel).As(out var noLives),

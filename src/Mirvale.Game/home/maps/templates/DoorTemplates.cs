@@ -29,7 +29,7 @@ public static class DoorTemplates
         var node = new RectNode($"Door{room}").Pivoted(Anchor.Bottom).At(Anchor.Bottom, place.X, place.Y - 80)
             .Sized(320, 450)
             .Holding(
-                Picture("map/glow").At(0, 30).Playing(Glow).Hidden().As(out var glow),
+                Picture("map/glow").At(0, 5).Playing(Glow).Hidden().As(out var glow),
                 Picture("map/door-locked").At(0, 35).As(out var leaf),
                 Picture("map/padlock").Pivoted(Anchor.Top).At(0, 66).With(new ClipPlayer(Rattle), out var rattle),
                 PeepingCat(Coats[(room - 1) % Coats.Length]).Hidden().As(out var cat),
