@@ -25,7 +25,7 @@ public static class HomeMapScene
 
         var canvas = Canvas.Create("HomeMap", default).Holding(
             House(out var scroll, out var doors, out var hand),
-            Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top),
+            Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top).As(out var shade),
             bar.Root,
             play,
             HomeWidgets.NoLivesPopup(() => map.BuyLife(), out var noLivesLevel).As(out var noLives),
@@ -43,7 +43,7 @@ public static class HomeMapScene
             doors = doors,
             tutorialScroll = scroll,
             tutorialHand = hand,
-            objectsToHide = [bar.Root, play],
+            objectsToHide = [shade, bar.Root, play],
         };
         return [canvas.With(map), RewardTemplates.FlyingRewards(bar, play)];
     }

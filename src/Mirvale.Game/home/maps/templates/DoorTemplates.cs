@@ -9,7 +9,7 @@ public static class DoorTemplates
         [Coat.Grey, Coat.Black, Coat.Ginger, Coat.Cream, Coat.Chocolate, Coat.Lilac];
 
     private static readonly Clip Glow = Clip("Glow")
-        .Fade(0.45f, 0.9f, Ease.InOutSine).Then().Fade(1, 0.9f, Ease.InOutSine).Looping();
+        .Fade(0.7f, 0.9f, Ease.InOutSine).Then().Fade(1, 0.9f, Ease.InOutSine).Looping();
 
     private static readonly Clip Peep = Clip("Peep")
         .FromOpacity(0).Fade(1, 0.12f).On("Head").FromScale(0.3f).Scale(1, 0.4f, Ease.OutBack);
