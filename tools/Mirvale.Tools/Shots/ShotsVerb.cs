@@ -12,6 +12,7 @@ public static class ShotsVerb
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,
+        .. RoomScreenTours.All,
         .. LevelTours.All,
         .. RoomTours.All,
     ];
