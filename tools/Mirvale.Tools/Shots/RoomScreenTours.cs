@@ -65,8 +65,8 @@ public static class RoomScreenTours
 
     private static void Lives(Album album)
     {
-        var game = Enter(album, album.Setup.InLevel(27).Having(("lifes", 0)));
-        GameConstants.Gems = HomeActions.LifePrice;
+        var game = Enter(album, album.Setup.InLevel(27));
+        EnergyManager.Instance.MyEnergyCount = 0;
         game.Click("PlayLevel");
         album.Snap("none");
         game.Click("BuyLife");

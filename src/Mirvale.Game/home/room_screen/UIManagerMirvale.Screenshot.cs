@@ -12,7 +12,7 @@ public sealed partial class UIManagerMirvale
     // middle it is taken, so that the cats are in it.
     private const float WidthMargin = 0.2f;
     private const float HeightMargin = 0.155f;
-    private const float Drop = 0.15f;
+    private const float Drop = 0.19f;
 
     private byte[] saveBytes = [];
 

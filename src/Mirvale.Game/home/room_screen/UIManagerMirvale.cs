@@ -76,6 +76,13 @@ public sealed partial class UIManagerMirvale : Component
         else ShowHideTaskList(true);
     }
 
+    // What a panel would only half cover steps out of sight while that panel is up.
+    protected override void OnLateUpdate()
+    {
+        bottomPanel.Opacity = optionsPanel.Active || tapToFixPanel.Active ? 0 : 1;
+        taskList.Opacity = notEnoughCoinsPanel.Active ? 0 : 1;
+    }
+
     private static void Play(AllSounds sound) => AudioManager.instance?.PlayOneShot(sound);
 
     private void ShowLevel()

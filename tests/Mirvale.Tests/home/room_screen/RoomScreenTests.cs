@@ -81,8 +81,9 @@ public sealed class RoomScreenTests
     [InlineData(90, 0, 1)]
     public void WithoutALifeThePlayButtonOffersOne(int gems, int gemsLeft, int lives)
     {
-        using var game = InRoom(setup: new GameSetup().Having(("lifes", 0)));
-        GameConstants.Gems = gems;
+        using var game = InRoom();
+        (GameConstants.Gems, EnergyManager.Instance.MyEnergyCount) = (gems, 0);
+        game.Step();
         Assert.False(Hud.livesTimerFull.Active);
         game.Click("PlayLevel");
         game.Click("BuyLife");

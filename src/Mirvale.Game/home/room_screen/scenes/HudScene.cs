@@ -9,8 +9,8 @@ public static class HudScene
 
     // The first of a column of round buttons down each side.
     private const float SideX = 446;
-    private const float SideY = -250;
-    private const float SideSize = 124;
+    private const float SideY = -228;
+    private const float SideSize = 116;
 
     private static readonly Clip Beckon = Clip(UIManagerMirvale.Beckoning)
         .Pause(1.2f).Scale(1.07f, 0.18f).Rotate(-4, 0.12f).Then().Rotate(4, 0.14f)

@@ -41,9 +41,9 @@ internal sealed class TaskListView
     {
         TaskButton task = null!;
         var left = new Vector2(0, 0.5f);
-        var verb = Line("", Theme.Small with { Color = Theme.Coral.Shade, Alignment = left }, 290).At(-22, 52);
+        var verb = Line("", Theme.Small with { Color = Theme.Coral.Shade, Alignment = left }, 290).At(-22, 38);
         var title = Paragraph("", style: Theme.OnCream(46) with { Alignment = Anchor.TopLeft, LineHeight = 1 })
-            .Sized(290, 104).At(-22, -28);
+            .Sized(290, 100).At(-22, -40);
         var price = Line("", ButtonTone.Primary.Type(58), 90).At(42, 11);
         var buy = ButtonFace(ButtonTone.Primary, 226, 136).Holding(Picture("ui/coin", 76, 76).At(-44, 11), price);
         var thumb = HomeWidgets.Fitted(null, 144, 136).At(0, 7);
