@@ -1,6 +1,6 @@
 namespace Mirvale.Home;
 
-/// <summary>Puts the picker's tray along the bottom edge, or along the top when it would cover the object there.</summary>
+/// <summary>Puts the picker's tray at the bottom, or at the top when it would cover the object.</summary>
 public sealed class PickerPlacement : Component
 {
     /// <summary>From the screen's edge to the middle of the tray.</summary>

@@ -36,7 +36,10 @@ public sealed partial class UIManagerMirvale
         if (Selected is not { } selected) return;
 
         for (var i = 0; i < optionsButtonBgImages.Length; i++)
-            optionsButtonBgImages[i].Sprite = i == selected.tempSelectedOption ? highlightOptionsButton : disabledOptionsButton;
+        {
+            var isChosen = i == selected.tempSelectedOption;
+            optionsButtonBgImages[i].Sprite = isChosen ? highlightOptionsButton : disabledOptionsButton;
+        }
     }
 
     public void SelectImageForCurrentObject(int optionNumber)

@@ -3,7 +3,7 @@ namespace Mirvale.Home;
 /// <summary>What the room screen and the map do alike.</summary>
 public static class HomeActions
 {
-    public const int LifePrice = 90;
+    public const int LifePrice = gui_script.LifePrice;
 
     /// <summary>Whether the next level can be played. When it cannot, the panel that says why is shown.</summary>
     public static bool CanPlay(Node noMoreLevelsPanel, Node noLivesPanel)
@@ -17,7 +17,7 @@ public static class HomeActions
     /// <summary>Loads the next level behind the overlay.</summary>
     public static Routine LoadLevel() => Loading.LoadBehind(SceneNames.Level);
 
-    /// <summary>Trades gems for one life. Nothing is taken from a player who is short of gems or full of lives.</summary>
+    /// <summary>Trades gems for one life. Nothing is taken when gems are short or lives are full.</summary>
     public static bool TryBuyLife()
     {
         var lives = EnergyManager.Instance;

@@ -21,7 +21,8 @@ public sealed class HomeTopBar
         Settings = RoundButton("Settings", "ui/icon-settings", openSettings, 136).At(Anchor.Top, 446, RowY);
         Root = Sheet("TopBar").Holding(lives, coins, gems, Settings);
 
-        (Heart, LivesCount, LivesTimer, Full, Golden) = (heart.Require<Image>(), count.Require<Label>(), timer, full, golden);
+        (Heart, LivesCount) = (heart.Require<Image>(), count.Require<Label>());
+        (LivesTimer, Full, Golden) = (timer, full, golden);
         (Coins, Gems, CoinIcon, GemIcon) = (coinsText, gemsText, coins.Find("coin")!, gems.Find("gem")!);
     }
 

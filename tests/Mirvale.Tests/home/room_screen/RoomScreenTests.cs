@@ -26,7 +26,8 @@ public sealed class RoomScreenTests
         game.Click("CancelDesign");
         game.RunFor(1);
 
-        Assert.Equal((1, picture, place), (sofa.optionsSelected, sofa.myImage.Sprite, sofa.parentTransform.AnchoredPosition));
+        Assert.Equal(1, sofa.optionsSelected);
+        Assert.Equal((picture, place), (sofa.myImage.Sprite, sofa.parentTransform.AnchoredPosition));
         Assert.Equal(("0", $"1/{Room.numOfObjectsInThisRoom}"), (Hud.coinsBalanceText.Text, Hud.taskTextElement.Text));
         Assert.True(game.CanClick("PlayLevel"));
     }
@@ -63,7 +64,7 @@ public sealed class RoomScreenTests
     [Fact]
     public void TooFewCoinsLeadToALevelAndBack()
     {
-        using var game = InRoom(coins: 0);
+        using var game = InRoom(coins: 0, new GameSetup().InLevel(12));
         Buy(game, "Task0");
         game.Click("EarnCoins");
         game.RunUntil(() => game.CanClick("StartLevel"));

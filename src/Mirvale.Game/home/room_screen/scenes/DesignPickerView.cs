@@ -33,7 +33,8 @@ internal sealed class DesignPickerView
     public Image[] Tiles { get; } = new Image[Designs];
 
     /// <summary>A tap anywhere counts.</summary>
-    public RectNode TapToFix { get; } = Sheet("TapToFix").Hidden().With(new Button(() => HudScene.Hud.TapToFix())).Holding(
+    public RectNode TapToFix { get; } = Sheet("TapToFix").Hidden()
+        .With(new Button(() => HudScene.Hud.TapToFix())).Holding(
         Picture("home/tray", 1060, 256).At(Anchor.Bottom, 0, PickerPlacement.Inset).Playing(Appear).Holding(
             Picture("home/hammer", 200, 200).Pivoted(new Vector2(0.7f, 0.15f)).At(-310, -60).Playing(Knock),
             Line(Term("tap_to_fix"), Theme.OnColor(88, Theme.Wood), 660).At(100, 10)));

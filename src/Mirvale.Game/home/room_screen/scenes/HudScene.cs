@@ -123,7 +123,8 @@ public static class HudScene
     private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, TasksX, BottomRowY + 220)
         .Playing(Bob).Holding(Picture("ui/icon-back", 150, 150).Turned(90));
 
-    private static RectNode NoCoinsPopup(out Label level) => HomeWidgets.Notice("NotEnoughCoins", Term("no_coins_title"),
+    private static RectNode NoCoinsPopup(out Label level) => HomeWidgets.Notice(
+        "NotEnoughCoins", Term("no_coins_title"),
         new RectNode("Wish").Sized(560, 380).Holding(
             Picture("level/cat-think", 380, 380).At(-60, 0),
             Picture("ui/coin", 150, 150).At(200, 70).Playing(Bob),
@@ -132,8 +133,8 @@ public static class HudScene
         HomeWidgets.PlayButton(() => Hud.StartGame(), out level, 600, 160).Named("EarnCoins"));
 
     // Above the cheat panel's scrim, since they are shown together with it.
-    private static RectNode CheatButtons() => Canvas.Create("RoomCheats", new Sorting(Layers.Overlay, 30)).Hidden().Holding(
-        Row(12,
+    private static RectNode CheatButtons() =>
+        Canvas.Create("RoomCheats", new Sorting(Layers.Overlay, 30)).Hidden().Holding(Row(12,
             TextButton(ButtonTone.Teal, "+10 coins", () => Hud.AddCoins(), 300, 110),
             TextButton(ButtonTone.Teal, "Level -1", () => Hud.ChangeLevel(-1), 300, 110),
             TextButton(ButtonTone.Teal, "Level +1", () => Hud.ChangeLevel(1), 300, 110)).At(Anchor.Bottom, 0, 70));

@@ -20,10 +20,12 @@ internal sealed class PhotoView
     public Image Photo { get; }
 
     public RectNode Share { get; } = TextButton(
-        ButtonTone.Teal, Term("share"), () => HudScene.Hud.ShareScreenshot(), 350, 136, "ui/icon-share").Named("SharePhoto");
+        ButtonTone.Teal, Term("share"), () => HudScene.Hud.ShareScreenshot(), 350, 136, "ui/icon-share")
+        .Named("SharePhoto");
 
     public RectNode Save { get; } = TextButton(
-        ButtonTone.Primary, Term("photo_save"), () => HudScene.Hud.SaveToGallery(), 350, 136, "ui/icon-save").Named("SavePhoto");
+        ButtonTone.Primary, Term("photo_save"), () => HudScene.Hud.SaveToGallery(), 350, 136, "ui/icon-save")
+        .Named("SavePhoto");
 
     public RectNode Confirmation { get; } = Picture("ui/card", 900, 160).Named("PhotoSaved").At(0, -750).Hidden()
         .Playing(Clip("Pop").FromScale(0.6f).Scale(1, 0.3f, Ease.OutBack))

@@ -21,7 +21,8 @@ internal sealed class TaskListView
         AllDone = Column(
             Picture("level/cat-cheer", 360, 360),
             Paragraph(Term("room_done")),
-            PrimaryButton(Term("next_room"), () => HudScene.Hud.GotoNextRoom()).Named("NextRoom")).Named("AllDone").Hidden();
+            PrimaryButton(Term("next_room"), () => HudScene.Hud.GotoNextRoom()).Named("NextRoom"))
+            .Named("AllDone").Hidden();
 
         Root = Popup("TaskList", Term("tasks"), [progress, .. Tasks.Select(task => task.Node), ChestBox, AllDone])
             .Closable(() => Root!.ClosePopup(() => HudScene.Hud.ShowHideTaskList(false))).Hidden();
