@@ -1,4 +1,4 @@
-namespace Mirvale.Tests;
+namespace Mirvale.Tests.Home;
 
 public sealed class RoomScreenTests
 {
