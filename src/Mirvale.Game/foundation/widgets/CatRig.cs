@@ -7,6 +7,7 @@ namespace Mirvale.Foundation;
 public sealed class CatRig : Component
 {
     public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head", Muzzle = Head + "/face";
+    public const string Shadow = "turn/shadow";
     public const string Sitting = Trunk + "/sitting", Profile = Trunk + "/side", Loaf = Trunk + "/loaf";
     public const string Tail = Sitting + "/tail", LeftEar = Head + "/ear-left", RightEar = Head + "/ear-right";
 
@@ -27,6 +28,7 @@ public sealed class CatRig : Component
 
     private readonly List<(SpriteRenderer Renderer, Sprite Drawing, string Id)> _parts = [];
     private readonly SpriteRenderer _eyes, _mouth;
+    private readonly Node _turn = new("turn");
     private readonly float _size;
     private CatFace? _shown;
     private bool _isBlinking;
@@ -45,6 +47,9 @@ public sealed class CatRig : Component
 
     public CatFace RestingFace { get; set; } = CatFace.Calm;
 
+    /// <summary>Has the tail on the left, and faces right when standing.</summary>
+    public bool IsMirrored { get => _turn.LocalYaw != 0; set => _turn.LocalYaw = value ? 180 : 0; }
+
     /// <summary>A frame of an expression. It covers the resting face, and lets a sleeping cat look up.</summary>
     public CatFace? PassingFace { get; set; }
 
@@ -52,7 +57,8 @@ public sealed class CatRig : Component
     public CatFace? ActedFace { get; set; }
 
     /// <summary>The face that the cat shows now, blinks aside.</summary>
-    public CatFace CurrentFace => (ActedFace == CatFace.Asleep ? PassingFace ?? ActedFace : ActedFace ?? PassingFace) ?? RestingFace;
+    public CatFace CurrentFace =>
+        (ActedFace == CatFace.Asleep ? PassingFace ?? ActedFace : ActedFace ?? PassingFace) ?? RestingFace;
 
     /// <param name="size">1 is 640 by 720 canvas units.</param>
     /// <param name="canGetUp">Adds the raised paws and the bodies that a cat who only sits has no use for.</param>
@@ -74,9 +80,8 @@ public sealed class CatRig : Component
     /// </summary>
     public void TurnTo(float degrees)
     {
-        var turn = Node.Find("turn")!;
-        if (MathF.Abs(degrees) > 1) turn.LocalYaw = degrees < 0 ? 180 : 0;
-        turn.Scaled(1 - 0.16f * MathF.Abs(Maths.Direction(2 * degrees).Y), 1);
+        if (MathF.Abs(degrees) > 1) IsMirrored = degrees < 0;
+        _turn.Scaled(1 - 0.16f * MathF.Abs(Maths.Direction(2 * degrees).Y), 1);
     }
 
     protected override void OnEnable() => ShowFace();
@@ -94,7 +99,8 @@ public sealed class CatRig : Component
     private void ShowFace()
     {
         var face = CurrentFace;
-        if (_isBlinking && face == RestingFace && face.Eyes != CatFace.Pleased.Eyes) face = face with { Eyes = CatFace.Asleep.Eyes };
+        if (_isBlinking && face == RestingFace && face.Eyes != CatFace.Pleased.Eyes)
+            face = face with { Eyes = CatFace.Asleep.Eyes };
         if (face == _shown) return;
 
         _shown = face;
@@ -102,7 +108,7 @@ public sealed class CatRig : Component
         (_eyes.Sprite, _mouth.Sprite) = (drawing.Part("eyes-" + face.Eyes), drawing.Part("mouth-" + face.Mouth));
     }
 
-    private Node[] Assemble(bool canGetUp)
+    private Node Assemble(bool canGetUp)
     {
         var feet = Front.Part("body").Joint;
         var trunk = new Node("trunk").Holding(new Node("sitting").Holding(
@@ -112,7 +118,7 @@ public sealed class CatRig : Component
         if (canGetUp) trunk.Holding(SideView(feet), LoafView(feet));
         trunk.Holding(HeadOn(feet));
         if (canGetUp) trunk.Holding(Arm("arm-left", -72), Arm("arm-right", 72));
-        return [Part(Front, "shadow", feet), new Node("turn").Holding(new Node("figure").Holding(trunk))];
+        return _turn.Holding(Part(Front, "shadow", feet), new Node("figure").Holding(trunk));
     }
 
     private Node HeadOn(Vector2 feet)

@@ -17,6 +17,9 @@ public abstract class CatSpeaker : Component
     /// <summary>The translated line that was asked for last.</summary>
     public string dialog { get; private set; } = "";
 
+    // A writer that wakes with its bubble finishes the empty label first, which does not count.
+    private bool IsWritten => finishedTyping() && speechText.Text != "";
+
     public void HideDialog()
     {
         CancelCall(ShowMessageBox);
@@ -34,7 +37,7 @@ public abstract class CatSpeaker : Component
 
     public void SkipTyping()
     {
-        if (finishedTyping()) return;
+        if (IsWritten || dialog == "") return;
         CancelCall(StartTyping);
         StartTyping();
         if (!finishedTyping()) typeWriter.SkipTyping();
@@ -66,7 +69,7 @@ public abstract class CatSpeaker : Component
     protected void FinishOrClose()
     {
         if (!dialogBox.Active) return;
-        if (finishedTyping()) HideDialog();
+        if (IsWritten) HideDialog();
         else SkipTyping();
     }
 

@@ -36,6 +36,7 @@ public sealed class CharAnimator : Component, IPressHandler
     private float currentIdle { get; set; }
     private float mouseStartPosX { get; set; }
     private bool beganDrag { get; set; }
+    private CatRig Rig => field ??= Node.Require<CatRig>();
     private float X => Node.LocalPosition.X;
 
     private static float Step => Time.Scale == 0 ? Time.UnscaledDelta : Time.Delta;
@@ -120,6 +121,7 @@ public sealed class CharAnimator : Component, IPressHandler
     protected override void OnCreate()
     {
         targetPosition = (int)X;
+        Rig.IsMirrored = X > 0;
         GoToIdle();
         CallRepeatedly(1 + IdleSeconds, IdleSeconds, RandomIdle);
         PlaySmokeEffect();
@@ -163,11 +165,8 @@ public sealed class CharAnimator : Component, IPressHandler
     private Routine BlendTo(float pose) =>
         Glide(anime.GetFloat(CatMoves.Blend), pose, BlendSeconds, value => anime.SetFloat(CatMoves.Blend, value));
 
-    private Routine Turn(float angle)
-    {
-        var rig = Node.Require<CatRig>();
-        return Glide(_angle, angle, TurnSeconds, value => rig.TurnTo((_angle = value) - FacingPlayer));
-    }
+    private Routine Turn(float angle) =>
+        Glide(_angle, angle, TurnSeconds, value => Rig.TurnTo((_angle = value) - FacingPlayer));
 
     private static Routine Glide(float from, float to, float seconds, Action<float> write)
     {

@@ -9,7 +9,7 @@ public sealed class SpeechBubble : Component
     public const string Open = "dialogbox", Close = "dialogboxout";
 
     private const float NarrowText = 440, WideText = 780, TallestNarrowText = 240;
-    private const float ScreenEdge = 516, TipLength = 44, TipFromCorner = 68;
+    private const float ScreenEdge = 516, TipLength = 44, TipFromCorner = 68, DropShadow = 9;
 
     private static readonly Vector2 Padding = new(84, 72), Smallest = new(190, 140);
     private static readonly Vector2 Cheek = new(165, 290), Crown = new(0, 470);
@@ -45,7 +45,7 @@ public sealed class SpeechBubble : Component
         else
         {
             Box.At(Crown.X, Crown.Y);
-            Body.At(Math.Clamp(x, half.X - ScreenEdge, ScreenEdge - half.X) - x, TipLength + half.Y);
+            Body.At(Math.Clamp(x, half.X - ScreenEdge, ScreenEdge - half.X) - x, TipLength + half.Y - DropShadow);
             Tip.Turned(90).Scaled(1, side);
         }
     }

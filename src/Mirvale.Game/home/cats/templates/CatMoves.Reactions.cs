@@ -20,7 +20,8 @@ public static partial class CatMoves
         .On(LeftArm).Wag(158, 150, 0.3f, times: 3, start: 0.35f)
         .At(1.25f).Acting("squeezed", "smile").On(LeftArm).Move(-22, 8, 0.2f).Wag(196, 172, 0.36f, times: 2, start: 1.25f)
         .At(1.25f).On(Head).Rotate(17, 0.25f, Soft).MoveY(-20, 0.25f).On(LeftEar).Rotate(22, 0.2f)
-        .At(1.97f).Acting(CatFace.Pleased).On(LeftArm).Rotate(10, 0.25f, Soft).Move(20, -40, 0.25f, Soft).Sway(Tail, -8, 6, 1.1f, times: 2);
+        .At(1.97f).Acting(CatFace.Pleased).On(LeftArm).Rotate(10, 0.25f, Soft).Move(20, -10, 0.25f, Soft)
+        .Sway(Tail, -8, 6, 1.1f, times: 2);
 
     private static Clip Stretch => field ??= Clip("Stretch").Acting(CatFace.Asleep).Standing()
         .At(0.2f).Legs(fore: -78, hind: -14, 0.6f).Knees(fore: -18, hind: 0, 0.6f)
@@ -35,18 +36,18 @@ public static partial class CatMoves
         .At(1.85f).Acting("happy", "tongue").At(2.3f);
 
     private static Clip Pounce => field ??= Clip("Pounce").Acting("keen", "smile").Standing()
-        .At(0.1f).Legs(fore: 48, hind: -34, 0.3f).Knees(fore: -116, hind: 50, 0.3f).On(Figure).MoveX(34, 0.4f)
+        .At(0.1f).Legs(fore: 48, hind: -34, 0.3f).Knees(fore: -116, hind: 50, 0.3f).On(Figure).MoveX(90, 0.4f)
         .On(Profile).Move(0, -28, 0.3f).Rotate(8, 0.3f).On(Head).Move(NeckX, NeckY - 74, 0.3f)
         .On(LeftEar).Rotate(16, 0.3f).On(RightEar).Rotate(-22, 0.3f)
         .On(Profile).Wag(12, 6, 0.18f, times: 3, start: 0.42f).On(RaisedTail).Wag(-30, 6, 0.27f, times: 3, start: 0.15f)
         .At(1).Acting("stars", "open").Legs(fore: -66, hind: 58, 0.16f).Knees(0, 10, 0.16f)
         .On(Profile).Move(0, 0, 0.14f).Rotate(0, 0.14f).On(Head).Move(NeckX, NeckY, 0.14f).On(RaisedTail).Rotate(-36, 0.2f)
-        .On(Figure).MoveX(-44, 0.52f, Ease.Linear).Rotate(-16, 0.14f).Hop(1, 150, 0.52f)
+        .On(Figure).MoveX(10, 0.52f, Ease.Linear).Rotate(-16, 0.14f).Hop(1, 150, 0.52f)
         .At(1.18f).On(Figure).Rotate(12, 0.3f, Soft).At(1.34f).Legs(fore: -24, hind: 10, 0.2f)
         .At(1.5f).Acting("squeezed", "smile").On(Figure).Rotate(0, 0.1f).On(Trunk).Scale(1.1f, 0.84f, 0.09f)
         .On(RaisedTail).Rotate(12, 0.4f, Ease.OutBack)
         .At(1.62f).On(Trunk).Scale(1, 0.3f, Ease.OutBack).Legs(0, 0, 0.3f)
-        .At(1.75f).Acting(CatFace.Laughing).On(Figure).MoveX(-20, 0.3f, Soft).At(2.1f);
+        .At(1.75f).Acting(CatFace.Laughing).At(2.1f);
 
     private static Clip Chase
     {
@@ -56,7 +57,7 @@ public static partial class CatMoves
             const float start = 0.4f, each = 0.32f, end = start + halfTurns * each;
             if (field is not null) return field;
 
-            var clip = Clip("Chase").Acting("keen", "smile").Standing()
+            var clip = Clip("Chase").Acting("keen", "smile").Standing().On(Figure).MoveX(0, 0)
                 .On(Muzzle).MoveX(20, 0.25f).On(Head).Rotate(-12, 0.25f).On(RaisedTail).Wag(34, 8, 0.24f, times: 7)
                 .At(start).Acting("keen", "open");
             for (var i = 0; i < halfTurns; i++)
@@ -78,7 +79,7 @@ public static partial class CatMoves
         .On(Trunk).Rotate(3, 0.3f).On(Head).Rotate(11, 0.35f, Ease.OutBack).MoveX(-10, 0.3f)
         .On(RightArm).Wag(104, 140, 0.36f, times: 4, start: 0.3f).Sway(Tail, -6, -20, 0.6f, times: 3)
         .At(0.6f).Acting(CatFace.Laughing).At(1.3f).Acting("wink", "open")
-        .At(1.74f).On(RightArm).Rotate(0, 0.25f, Soft).Move(-20, -40, 0.25f, Soft);
+        .At(1.74f).On(RightArm).Rotate(0, 0.25f, Soft).Move(-20, 0, 0.25f, Soft).On(RightArm + "/beans").Fade(0, 0.2f);
 
     private static Clip Cheer => field ??= Clip(Victory).Acting("squeezed", "smile")
         .On(Trunk).Scale(1.12f, 0.84f, 0.16f)
@@ -89,6 +90,7 @@ public static partial class CatMoves
         .Hop(0.18f, 130, 0.5f).Hop(0.8f, 90, 0.44f)
         .At(0.62f).On(Trunk).Scale(1.1f, 0.88f, 0.12f).At(0.8f).Acting(CatFace.Laughing).Scale(0.95f, 1.07f, 0.14f)
         .At(1.2f).Scale(1.08f, 0.9f, 0.1f).At(1.32f).Scale(1, 0.3f, Ease.OutBack)
-        .At(1.38f).On(LeftArm).Rotate(0, 0.22f, Soft).Move(20, -40, 0.22f).On(RightArm).Rotate(0, 0.22f, Soft).Move(-20, -40, 0.22f)
+        .At(1.38f).On(LeftArm).Rotate(0, 0.22f, Soft).MoveX(20, 0.22f).On(LeftArm + "/beans").Fade(0, 0.2f)
+        .On(RightArm).Rotate(0, 0.22f, Soft).MoveX(-20, 0.22f).On(RightArm + "/beans").Fade(0, 0.2f)
         .Sway(Head, 0, 7, 0.8f, times: 2).Sway(Tail, 4, -22, 0.4f, times: 4);
 }

@@ -11,7 +11,7 @@ public static partial class CatMoves
     public const string Parameter = "animation", Blend = "Blend", Victory = "Victory", Dreams = "dreams";
     public const int Idle = 1, Meditation = 2, Tapped = 3, Walking = 18, FirstReaction = 101, LastReaction = 105;
 
-    private const string Resting = "Idle";
+    private const string Resting = "Idle", AnyState = Engine.Animator.AnyState;
     private const string LeftLeg = Sitting + "/leg-left", RightLeg = Sitting + "/leg-right";
     private const string LeftArm = Trunk + "/arm-left", RightArm = Trunk + "/arm-right", RaisedTail = Profile + "/raised-tail";
     private const string Fore = Profile + "/fore", FarFore = Profile + "/far-fore", Hind = Profile + "/hind", FarHind = Profile + "/far-hind";
@@ -21,6 +21,9 @@ public static partial class CatMoves
 
     /// <summary>The seconds of two steps, at which the paws keep pace with the floor.</summary>
     private const float Stride = 0.88f;
+
+    /// <summary>The fade between states. No frame falls on its middle, where two bodies would show at once.</summary>
+    private const float Change = 0.21f;
 
     private static Ease Soft => Ease.InOutSine;
 
@@ -42,38 +45,43 @@ public static partial class CatMoves
         .On(Loaf).Scale(1.01f, 1.06f, 1.8f, Soft).At(1.8f).Scale(1, 1.8f, Soft)
         .Sway(Head, 9, 6, 3.6f).SetScale(0.94f).MoveX(-38, 0).Bob(Head, -186, -180, 3.6f)
         .On(Muzzle).SetOffset(-4, -8).On(LeftEar).SetRotation(14).On(RightEar).SetRotation(-14)
-        .Sway(Loaf + "/curled-tail", 0, -7, 1.8f, times: 2).On("shadow").SetScale(1.2f, 1).Looping();
+        .Sway(Loaf + "/curled-tail", 0, -7, 1.8f, times: 2).On(Shadow).SetScale(1.2f, 1).Looping();
 
     public static Animator Animator()
     {
         Clip[] reactions = [Wash, Stretch, Pounce, Chase, Wave];
         var animator = WithSignsOfLife(new Animator()).Blend(Resting, Attentive, Curious, Blend)
             .State(Walk).State(Doze).State(Giggle).State(Cheer)
-            .When(Engine.Animator.AnyState, Walk.Name, Asks(Walking)).When(Walk.Name, Resting, it => it.GetInt(Parameter) != Walking)
-            .When(Engine.Animator.AnyState, Giggle.Name, Asks(Tapped), fade: 0.1f).AtEnd(Giggle.Name, Resting)
-            .AtEnd(Victory, Resting);
+            .When(AnyState, Walk.Name, Asks(Walking), Change)
+            .When(Walk.Name, Resting, it => it.GetInt(Parameter) != Walking, Change)
+            .When(AnyState, Giggle.Name, Asks(Tapped), Change / 2)
+            .AtEnd(Giggle.Name, Resting, Change).AtEnd(Victory, Resting, Change);
 
         for (var i = 0; i < reactions.Length; i++)
         {
             // A reaction uses up its request as it ends, so that it plays once and can be asked for again.
             var (name, asked) = (reactions[i].Name, Asks(FirstReaction + i));
-            animator.State(reactions[i].Then().Call<Animator>(it => it.SetInt(Parameter, asked(it) ? Idle : it.GetInt(Parameter))))
-                .When(Engine.Animator.AnyState, name, asked).AtEnd(name, Resting, fade: 0.25f);
+            var clip = reactions[i].Then().Call<Animator>(it =>
+            {
+                if (asked(it)) it.SetInt(Parameter, Idle);
+            });
+            animator.State(clip).When(AnyState, name, asked, Change).AtEnd(name, Resting, Change);
         }
-        return animator.When(Resting, Doze.Name, Asks(Meditation), fade: 0.45f).When(Doze.Name, Resting, Asks(Idle), fade: 0.3f);
+        return animator.When(Resting, Doze.Name, Asks(Meditation), 2 * Change)
+            .When(Doze.Name, Resting, Asks(Idle), Change);
     }
 
     /// <summary>The letters that drift up from a sleeping cat.</summary>
     public static Node DreamLetters()
     {
-        const float life = 2.4f;
+        const float life = 2;
         var dreams = new Node(Dreams).At(70, 290).Hidden();
         for (var i = 0; i < 3; i++)
         {
-            var start = i * 0.5f;
+            var start = i * 0.75f;
             dreams.Holding(Picture("cats/z").Faded(0).Playing(Clip("Drift").FromScale(0.4f).At(start)
                 .MoveY(170, life, Ease.Linear).MoveX(80, life, Soft).Scale(1, life).Rotate(-16, life).Fade(1, 0.3f)
-                .At(start + life - 0.6f).Fade(0, 0.6f).At(life + 1.2f).Looping()));
+                .At(start + life - 0.6f).Fade(0, 0.6f).At(life + 1.6f).Looping()));
         }
         return dreams;
     }
@@ -88,9 +96,9 @@ public static partial class CatMoves
 
         /// <summary>On all fours for the whole clip; the fade into it carries the head across.</summary>
         private Clip Standing() => clip.At(0)
-            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true).On("shadow").SetScale(1.15f, 1)
+            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true).On(Shadow).SetScale(1.15f, 1)
             .On(Head).SetOffset(NeckX, NeckY).SetScale(0.92f).On(Muzzle).SetOffset(-17, 0)
-            .On(LeftEar).SetOffset(8, 0).On(RightEar).SetOffset(-6, 0);
+            .On(LeftEar).SetOffset(8, 0).On(RightEar).SetOffset(-6, 0).On(Figure).MoveX(36, 0).On(Shadow).MoveX(24, 0);
 
         /// <summary>Turns a part there and back from the clip's start, where it leaves the cursor.</summary>
         private Clip Sway(string part, float from, float to, float period, int times = 1) =>
@@ -112,7 +120,7 @@ public static partial class CatMoves
         /// <summary>One leg's cycle, some quarters late: it pushes back along the floor, then folds and swings forward.</summary>
         private Clip Stepping(string leg, int late)
         {
-            ReadOnlySpan<(float Hip, float Knee, float Lift)> keys = [(-21, 0, -4), (0, 0, 0), (21, 6, -4), (-14, 58, 7)];
+            ReadOnlySpan<(float Hip, float Knee, float Lift)> keys = [(-23, 0, -5), (0, 0, 0), (22, 8, -5), (-20, 70, 10)];
             for (var i = 0; i <= keys.Length; i++)
             {
                 var (hip, knee, lift) = keys[(i + late) % keys.Length];
@@ -133,7 +141,7 @@ public static partial class CatMoves
 
         /// <summary>Leaves the floor and lands again, while the shadow shrinks.</summary>
         private Clip Hop(float start, float height, float seconds) => clip
-            .At(start).On(Figure).MoveY(height, seconds / 2).On("shadow").Scale(0.75f, seconds / 2)
+            .At(start).On(Figure).MoveY(height, seconds / 2).On(Shadow).Scale(0.75f, seconds / 2)
             .At(start + seconds / 2).Scale(1, seconds / 2, Ease.InQuad).On(Figure).MoveY(0, seconds / 2, Ease.InQuad);
     }
 }
