@@ -8,9 +8,7 @@ public static class CatTours
     private static void States(Album album)
     {
         var game = album.Boot(album.Setup.Returning());
-        game.ReachMenu();
-        Scenes.Load("Room1");
-        game.RunUntil(() => CatAgent.instance is not null);
+        game.EnterRoom(1);
         var cat = CatAgent.instance!;
         var figure = cat.Node.Require<CharAnimator>();
         album.Snap("idle", after: 3);

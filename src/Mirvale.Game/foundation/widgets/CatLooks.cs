@@ -10,8 +10,11 @@ public enum Coat
     Lilac,
 }
 
-/// <summary>The colours of a cat, each as 0xRRGGBB. <paramref name="Lashes"/> draws its eyes when they are shut.</summary>
-public sealed record Fur(int Light, int Base, int Shade, int Stripes, int Outline, int IrisTop, int IrisBottom, int Lashes)
+/// <summary>
+/// The colours of a cat, each as 0xRRGGBB. <paramref name="Lashes"/> draws its eyes when they are shut.
+/// </summary>
+public sealed record Fur(
+    int Light, int Base, int Shade, int Stripes, int Outline, int IrisTop, int IrisBottom, int Lashes)
 {
     private static readonly Fur[] Coats =
     [

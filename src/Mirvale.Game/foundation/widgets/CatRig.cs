@@ -6,7 +6,8 @@ namespace Mirvale.Foundation;
 /// </summary>
 public sealed class CatRig : Component
 {
-    public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head", Muzzle = Head + "/face";
+    public const string Figure = "turn/figure", Trunk = Figure + "/trunk", Head = Trunk + "/head";
+    public const string Muzzle = Head + "/face";
     public const string Shadow = "turn/shadow";
     public const string Sitting = Trunk + "/sitting", Profile = Trunk + "/side", Loaf = Trunk + "/loaf";
     public const string Tail = Sitting + "/tail", LeftEar = Head + "/ear-left", RightEar = Head + "/ear-right";
@@ -86,6 +87,13 @@ public sealed class CatRig : Component
 
     protected override void OnEnable() => ShowFace();
 
+    /// <summary>Readies the bodies that are put away, so that the first step or nap does not stall.</summary>
+    protected override void OnStart()
+    {
+        foreach (var (renderer, _, _) in _parts)
+            if (!renderer.IsRunning) Preload.OnCanvas(renderer.Sprite!, renderer.Sprite!.Size * _size, renderer.Color);
+    }
+
     protected override void OnLateUpdate() => ShowFace();
 
     protected override void OnDisable() => (_isBlinking, ActedFace) = (false, null);
@@ -135,7 +143,8 @@ public sealed class CatRig : Component
     private Node Arm(string name, float x)
     {
         var shoulder = Poses.Part("arm").Joint;
-        return Joint(name, new Vector2(x, 190)).Hidden().Holding(Part(Poses, "arm", shoulder), Part(Poses, "beans", shoulder));
+        return Joint(name, new Vector2(x, 190)).Hidden()
+            .Holding(Part(Poses, "arm", shoulder), Part(Poses, "beans", shoulder));
     }
 
     private Node SideView(Vector2 feet)
@@ -151,11 +160,13 @@ public sealed class CatRig : Component
         {
             // Every leg ends in the same shin, which hangs straight below the hip.
             var hip = Poses.Part(id).Joint;
-            var leg = Part(Poses, id, middle).Named(name).Holding(Part(Poses, "shin", hip with { X = Poses.Part("shin").Joint.X }));
+            var leg = Part(Poses, id, middle).Named(name)
+                .Holding(Part(Poses, "shin", hip with { X = Poses.Part("shin").Joint.X }));
             if (!isFar) return leg;
 
             leg.LocalPosition += new Vector2(-34, 6) * _size;
-            foreach (var renderer in leg.GetAllBelow<SpriteRenderer>(includeInactive: true)) renderer.Color = Color.Hex(0xDCCBCB);
+            foreach (var renderer in leg.GetAllBelow<SpriteRenderer>(includeInactive: true))
+                renderer.Color = Color.Hex(0xDCCBCB);
             return leg;
         }
     }

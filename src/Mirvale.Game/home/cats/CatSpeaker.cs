@@ -1,6 +1,8 @@
 namespace Mirvale.Home;
 
-/// <summary>What the guide and a room's own cat share: a bubble, the line waiting for it, and a face to go with it.</summary>
+/// <summary>
+/// What the guide and a room's own cat share: a bubble, the line waiting for it, and a face to go with it.
+/// </summary>
 public abstract class CatSpeaker : Component
 {
     protected const string RandomLines = "Dialogs/dialog";

@@ -1,6 +1,8 @@
 namespace Mirvale.Home;
 
-/// <summary>Has a cat in a room idle, answer taps, walk where it is swiped and doze off when it is left alone.</summary>
+/// <summary>
+/// Has a cat in a room idle, answer taps, walk where it is swiped and doze off when it is left alone.
+/// </summary>
 public sealed class CharAnimator : Component, IPressHandler
 {
     public enum Movement

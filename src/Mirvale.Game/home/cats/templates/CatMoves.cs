@@ -13,8 +13,10 @@ public static partial class CatMoves
 
     private const string Resting = "Idle", AnyState = Engine.Animator.AnyState;
     private const string LeftLeg = Sitting + "/leg-left", RightLeg = Sitting + "/leg-right";
-    private const string LeftArm = Trunk + "/arm-left", RightArm = Trunk + "/arm-right", RaisedTail = Profile + "/raised-tail";
-    private const string Fore = Profile + "/fore", FarFore = Profile + "/far-fore", Hind = Profile + "/hind", FarHind = Profile + "/far-hind";
+    private const string LeftArm = Trunk + "/arm-left", RightArm = Trunk + "/arm-right";
+    private const string RaisedTail = Profile + "/raised-tail";
+    private const string Fore = Profile + "/fore", FarFore = Profile + "/far-fore", Hind = Profile + "/hind";
+    private const string FarHind = Profile + "/far-hind";
 
     /// <summary>Where the head goes on the standing body.</summary>
     private const float NeckX = -92, NeckY = -56;
@@ -96,7 +98,8 @@ public static partial class CatMoves
 
         /// <summary>On all fours for the whole clip; the fade into it carries the head across.</summary>
         private Clip Standing() => clip.At(0)
-            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true).On(Shadow).SetScale(1.15f, 1)
+            .On(Sitting).SetActive(false).SetScale(1.2f, 0.85f).On(Profile).SetActive(true)
+            .On(Shadow).SetScale(1.15f, 1)
             .On(Head).SetOffset(NeckX, NeckY).SetScale(0.92f).On(Muzzle).SetOffset(-17, 0)
             .On(LeftEar).SetOffset(8, 0).On(RightEar).SetOffset(-6, 0).On(Figure).MoveX(36, 0).On(Shadow).MoveX(24, 0);
 
@@ -106,21 +109,26 @@ public static partial class CatMoves
 
         private Clip Wag(float there, float back, float period, int times, float start = 0)
         {
-            for (var i = 0; i < 2 * times; i++) clip = clip.At(start + i * period / 2).Rotate(i % 2 == 0 ? there : back, period / 2, Soft);
+            for (var i = 0; i < 2 * times; i++) clip = clip.At(start + i * period / 2)
+                .Rotate(i % 2 == 0 ? there : back, period / 2, Soft);
             return clip;
         }
 
         private Clip Bob(string part, float from, float to, float period, int times = 1, float start = 0)
         {
             clip = clip.At(start).On(part).MoveY(from, 0);
-            for (var i = 0; i < 2 * times; i++) clip = clip.At(start + i * period / 2).MoveY(i % 2 == 0 ? to : from, period / 2, Soft);
+            for (var i = 0; i < 2 * times; i++) clip = clip.At(start + i * period / 2)
+                .MoveY(i % 2 == 0 ? to : from, period / 2, Soft);
             return clip.At(0);
         }
 
-        /// <summary>One leg's cycle, some quarters late: it pushes back along the floor, then folds and swings forward.</summary>
+        /// <summary>
+        /// One leg's cycle, some quarters late: it pushes back along the floor, then folds and swings forward.
+        /// </summary>
         private Clip Stepping(string leg, int late)
         {
-            ReadOnlySpan<(float Hip, float Knee, float Lift)> keys = [(-23, 0, -5), (0, 0, 0), (22, 8, -5), (-20, 70, 10)];
+            ReadOnlySpan<(float Hip, float Knee, float Lift)> keys =
+                [(-23, 0, -5), (0, 0, 0), (22, 8, -5), (-20, 70, 10)];
             for (var i = 0; i <= keys.Length; i++)
             {
                 var (hip, knee, lift) = keys[(i + late) % keys.Length];

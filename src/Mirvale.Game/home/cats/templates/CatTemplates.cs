@@ -32,7 +32,8 @@ public static class CatTemplates
         var cat = CatRig.Build(coat, Size, canGetUp: true);
         var bubble = Bubble(cat);
         var smoke = Smoke();
-        return cat.Holding(CatMoves.DreamLetters(), bubble.Node, new Node("Smoke").With(new Companion(cat)).Holding(smoke)).With(
+        return cat.Holding(CatMoves.DreamLetters(), bubble.Node, new Node("Smoke").With(new Companion(cat))
+            .Holding(smoke)).With(
             CatMoves.Animator(),
             Faces(),
             new BoxCollider(300, 470) { Offset = new Vector2(0, 235) },
@@ -42,7 +43,8 @@ public static class CatTemplates
 
     private static Expression Faces() => new()
     {
-        expression1 = [Chatting, CatFace.Calm, Chatting, CatFace.Laughing, CatFace.Laughing, CatFace.Pleased, CatFace.Calm],
+        expression1 =
+            [Chatting, CatFace.Calm, Chatting, CatFace.Laughing, CatFace.Laughing, CatFace.Pleased, CatFace.Calm],
         expression2 = [Chatting, Winking, Winking, Winking, new("wink", "tongue"), new("wink", "tongue"), CatFace.Calm],
         expression3 = [new("open", "round"), Amazed, Amazed, CatFace.Pleased, Smitten, Smitten, Smitten, CatFace.Calm],
     };
@@ -68,7 +70,8 @@ public static class CatTemplates
         var burst = Clip("Burst");
         for (var i = 0; i < Puffs; i++)
         {
-            var way = i == Puffs - 1 ? Vector2.Zero : Maths.Direction(i * 360f / (Puffs - 1) + 15) * new Vector2(115, 165);
+            var way =
+                i == Puffs - 1 ? Vector2.Zero : Maths.Direction(i * 360f / (Puffs - 1) + 15) * new Vector2(115, 165);
             var (size, seconds) = (230 + i % 3 * 25, 0.6f + i % 3 * 0.1f);
             smoke.Holding(Picture("fx/puff", size, size).Named($"Puff{i}").At(way.X, way.Y).Turned(i % 3 * 20));
             burst = burst.At(0).On($"Puff{i}").FromScale(0.7f).Scale(1, 0.12f)

@@ -1,11 +1,12 @@
-namespace Mirvale.Tests;
+namespace Mirvale.Tests.Home;
 
 public class CatTests
 {
     private static TestGame Showing(Template template, float x, out Node cat)
     {
         RectNode room = null!;
-        var game = TestGame.Showing(() => [Canvas.Create("Canvas", new(Layers.Default)).Holding(new RectNode("Room").As(out room))]);
+        var game = TestGame.Showing(() => [Canvas.Create("Canvas", new(Layers.Default))
+            .Holding(new RectNode("Room").As(out room))]);
         cat = template.Build().At(x, -640).Spawn(room);
         game.Step(2);
         return game;
@@ -94,7 +95,8 @@ public class CatTests
 
         game.RunFor(1.3f);
         Assert.Equal(rig.RestingFace, rig.CurrentFace);
-        Assert.All(cat.GetAllBelow<SpriteRenderer>(), part => Assert.Contains($">{rig.Fur.Base:X6}", part.Sprite!.Name));
+        Assert.All(cat.GetAllBelow<SpriteRenderer>(), part =>
+            Assert.Contains($">{rig.Fur.Base:X6}", part.Sprite!.Name));
     }
 
     [Theory]
