@@ -8,7 +8,7 @@ public class BackKeyTests
         G Y P Y
         """;
 
-    /// <summary>What the tests tell apart, from the front to the back: nodes that are showing, then the scene.</summary>
+    /// <summary>The pop-ups that the tests tell apart, from the front to the back.</summary>
     private static readonly string[] Landmarks =
     [
         "Language/Window", "Reward", "NotEnoughLives", "QuitConfirmation", "Question", "LosePopup", "WinPopup",

@@ -10,7 +10,8 @@ public sealed partial class Journey
     /// <summary>The coins that last proved too few for anything on the task list.</summary>
     private int? _tooFewCoins;
 
-    private static Room? RoomOnScreen => UIManagerMirvale.instance is null ? null : WorldController.instance?.currentRoom;
+    private static Room? RoomOnScreen =>
+        UIManagerMirvale.instance is null ? null : WorldController.instance?.currentRoom;
 
     private static bool IsInLevel => gui_script.instance is not null;
 
@@ -40,14 +41,16 @@ public sealed partial class Journey
         new("enter the next room", () => game.CanClick(NextDoor), EnterNextRoom),
         new("wait for a life", () => !IsInLevel && EnergyManager.Instance.energyCount < 1, WaitForLife),
         Press("PlayLevel", when: () => RoomOnScreen is not null),
-        new("listen to the cat", () => RoomOnScreen is not null && Tutorial.tutorialOn, () => game.ClickAt(Vector2.Zero)),
+        new("listen to the cat", () => Tutorial.tutorialOn, () => game.ClickAt(Vector2.Zero)),
     ];
 
     private Habit Press(string button, Func<bool>? when = null) =>
         new($"press {button}", () => when?.Invoke() != false && game.CanClick(button), () => game.Click(button));
 
-    private string? AffordableTask() => Enumerable.Range(0, TaskSlots).Select(slot => $"Task{slot}").FirstOrDefault(
-        task => GameDriver.ActiveNodes(task).Any(button => game.CanClick(button) && PriceOn(button) <= GameConstants.Coins));
+    private string? AffordableTask() => Enumerable.Range(0, TaskSlots).Select(slot => $"Task{slot}")
+        .FirstOrDefault(task => GameDriver.ActiveNodes(task).Any(CanAfford));
+
+    private bool CanAfford(Node button) => game.CanClick(button) && PriceOn(button) <= GameConstants.Coins;
 
     private static int PriceOn(Node button) => int.Parse(button.GetAbove<TaskButton>()!.buyCostText.Text);
 

@@ -1,6 +1,6 @@
 namespace Mirvale.Home;
 
-/// <summary>A button that completes a writer's text, and is there only while some of the text is still to come.</summary>
+/// <summary>A button that completes a writer's text, and is there only while some of it is still to come.</summary>
 public sealed class TypeWriterSkip : Component
 {
     private const float WriterCheckDelay = 0.5f;

@@ -1,6 +1,6 @@
 namespace Mirvale.Home;
 
-/// <summary>What the tutorial adds to the room screen: veils over the screen, and a paw on what is to be pressed.</summary>
+/// <summary>What the tutorial adds to the room screen: veils, and a paw on what is to be pressed.</summary>
 public static class TutorialNodes
 {
     private const float RingMargin = 34;
