@@ -39,7 +39,10 @@ internal static class Program
         {
             var icon = Task.Run(() => WindowIcon.Render(content));
             using var window = GameWindow.Open(options.Size, options.Renderer);
-            using var host = new DesktopHost(folder, content, log, options.IsDevMode);
+            using var host = new DesktopHost(folder, content, log, options.IsDevMode)
+            {
+                Pictures = (options.DataPath is null ? DesktopHost.UserPictures() : null) ?? folder.Files,
+            };
             log.Info($"Mirvale {Version} starts, drawing with {window.RendererName}.");
 
             using (var app = new App(host, game, window.PixelSize.Width, window.PixelSize.Height))

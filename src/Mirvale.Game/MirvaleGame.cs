@@ -25,10 +25,13 @@ public static class MirvaleGame
         new(SceneNames.Init, InitScene.Build) { Art = ["loading", "ui", "menu", "cats"] },
         new(SceneNames.MainMenu, MainMenuScene.Build),
         new(SceneNames.Language, LanguageScene.Build),
+        new(SceneNames.Settings, SettingsScene.Build),
+        new(SceneNames.Reward, RewardScene.Build) { Art = ["rewards", "fx"] },
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
+        new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
-        new(SceneNames.HomeMap, DoorstepScene.Build),
-        new(SceneNames.FirstRoom, DoorstepScene.Build),
+        new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
+        .. RoomScene.Shipped,
     ];
 }

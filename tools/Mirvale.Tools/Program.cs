@@ -9,6 +9,8 @@ const string usage = """
           The cost of a frame in each scenario, as one line of JSON each.
       play (--level N | --file LEVEL.xml) [--seed S] [--runs R]
           A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
+      journey [--rooms N] [--seed S]
+          A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
     """;
 
 try
@@ -18,6 +20,7 @@ try
         ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only")),
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
+        ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         _ => throw new UsageException(usage),
     };
 }

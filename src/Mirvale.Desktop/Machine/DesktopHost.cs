@@ -17,6 +17,7 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
     public DateTimeOffset Now => DateTimeOffset.Now;
     public long Seed { get; } = Random.Shared.NextInt64();
     public IFileStore Data => folder.Files;
+    public IFileStore Pictures { get; init; } = folder.Files;
     public IFileStore Content => content;
     public INetwork Network => _network;
 
@@ -25,6 +26,11 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
         get => SDL_GetClipboardText() ?? "";
         set => WarnUnless(SDL_SetClipboardText(value), "Copying");
     }
+
+    /// <summary>The user's pictures folder, or null for a user who has no home folder.</summary>
+    public static IFileStore? UserPictures() =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify)
+            is { Length: > 0 } path ? new FolderFileStore(path) : null;
 
     public void OpenInBrowser(Uri address) => WarnUnless(SDL_OpenURL(address.AbsoluteUri), "Opening the browser");
 

@@ -16,6 +16,9 @@ public static class Device
     /// <summary>The data folder.</summary>
     public static IFileStore Files => App.Current.Host.Data;
 
+    /// <summary>The user's pictures folder.</summary>
+    public static IFileStore Pictures => App.Current.Host.Pictures;
+
     public static string Clipboard
     {
         get => App.Current.Host.Clipboard;

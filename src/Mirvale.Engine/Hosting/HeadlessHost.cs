@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IHost
 
     public long Seed { get; set; } = 1;
     public IFileStore Data { get; init; } = new MemoryFileStore();
+    public IFileStore Pictures { get; set; } = new MemoryFileStore();
     public IFileStore Content { get; init; } = FolderFileStore.ShippedContent();
     public INetwork Network { get; set; } = new OfflineNetwork();
     public string Clipboard { get; set; } = "";

@@ -14,6 +14,9 @@ public interface IHost
     /// <summary>The folder for saves and other files that the game writes.</summary>
     IFileStore Data { get; }
 
+    /// <summary>The folder in which the user keeps pictures.</summary>
+    IFileStore Pictures { get; }
+
     /// <summary>The shipped content, which is only read.</summary>
     IFileStore Content { get; }
 

@@ -12,8 +12,10 @@ public static class BenchVerb
             game.Click("Language");
             return game;
         }),
+        MapScenario.Scrolling,
         LevelScenarios.Waiting,
         LevelScenarios.Mix,
+        new("room", (width, height) => new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),
     ];
 
     public static int Run(VerbOptions options)

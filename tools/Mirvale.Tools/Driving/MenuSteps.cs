@@ -20,5 +20,13 @@ public static class MenuSteps
             game.RunUntil(() => !Scenes.IsLoaded(SceneNames.Language));
             return game;
         }
+
+        /// <summary>Takes a new player from the boot to the guide cat's first line.</summary>
+        public T ReachTutorial()
+        {
+            game.ReachMenu().PassFirstRunNotice().Click("play");
+            game.RunUntil(() => Tutorial.tutorialOn);
+            return game;
+        }
     }
 }

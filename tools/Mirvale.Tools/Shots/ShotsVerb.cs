@@ -7,8 +7,14 @@ public static class ShotsVerb
     public static IEnumerable<Tour> Tours =>
     [
         .. MenuTours.All,
+        .. TutorialTours.All,
+        .. MapTours.All,
         .. VideoTours.All,
+        .. CatTours.All,
+        .. RewardTours.All,
+        .. RoomScreenTours.All,
         .. LevelTours.All,
+        .. RoomTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -13,7 +13,11 @@ public sealed partial class DontDestroy
 
     public bool showingCheats => cheatsPanel.Active;
 
-    public void ShowHideCheats() => cheatsPanel.Active = !showingCheats;
+    public void ShowHideCheats()
+    {
+        cheatsPanel.Active = !showingCheats;
+        UIManagerMirvale.instance?.Cheats.Active = showingCheats;
+    }
 
     /// <summary>Shows which server the rooms come from.</summary>
     public void UpdateServerName(string text) => serverNameText.Text = text;
@@ -22,9 +26,14 @@ public sealed partial class DontDestroy
     {
         GameConstants.Coins += count;
         GameConstants.ChristmasCoins += count;
+        UIManagerMirvale.instance?.UpdateCoinsAndGemsBalance();
     }
 
-    public void AddGems(int count) => GameConstants.Gems += count;
+    public void AddGems(int count)
+    {
+        GameConstants.Gems += count;
+        UIManagerMirvale.instance?.UpdateCoinsAndGemsBalance();
+    }
 
     public void ReqRewardedCheats() => AdsManager.Required.RequestRewardedAd();
 

@@ -14,6 +14,9 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     /// <summary>The level scene may pick a new background; it clears this when it does.</summary>
     public static bool canChangeBg { get; set; } = true;
 
+    /// <summary>The sparks of a confirmed design.</summary>
+    public Template particle1 { get; init; } = FurnitureTemplates.Sparks;
+
     public float lastBgChangedTime { get; set; } = -500;
     public int originalScreenWidth { get; private set; }
     public int originalScreenHeight { get; private set; }

@@ -29,10 +29,8 @@ public sealed partial class MainMenu
 
     public void Share()
     {
-        QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
         ButtonClickAudio();
-        var invitation = "Check out this awesome game Mirvale! You'll love it! - " + GameSettings.Current.StorePageLink;
-        OutsideSheet.Share("Mirvale", invitation.TrimEnd(' ', '-'));
+        Invitation.Share();
     }
 
     public void rateUrApp()

@@ -6,9 +6,12 @@ public static class SceneNames
     public const string Init = "Init";
     public const string MainMenu = "MainMenu";
     public const string Language = "Language";
+    public const string Settings = "Settings";
+    public const string Reward = "Reward";
     public const string Loading = "Loading";
     public const string LoadingLowEnd = "Loading_lowEnd";
     public const string Level = "Game";
+    public const string Hud = "HUD";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
 }

@@ -9,6 +9,8 @@ public sealed record GameSettings
     public string AppId { get; init; } = "";
     public string StorePageLink { get; init; } = "";
     public string PrivacyPage { get; init; } = "";
+    public string FeedbackPage { get; init; } = "";
+    public string SocialPage { get; init; } = "";
 
     /// <summary>An address in which "{0}" stands for the app id.</summary>
     public string AppStorePattern { get; init; } = "";

@@ -26,6 +26,8 @@ public static class SettingsFile
         "appId" => settings with { AppId = Text(entry) },
         "storePageLink" => settings with { StorePageLink = Address(entry) },
         "privacyPage" => settings with { PrivacyPage = Address(entry) },
+        "feedbackPage" => settings with { FeedbackPage = Address(entry) },
+        "socialPage" => settings with { SocialPage = Address(entry) },
         "appStorePattern" => settings with { AppStorePattern = Address(entry) },
         "fallbackStorePage" => settings with { FallbackStorePage = Address(entry) },
         "internetProbePage" => settings with { InternetProbePage = Address(entry) },

@@ -15,6 +15,7 @@ public static class InitScene
         QuestNodes.Manager(),
         AppWideObject(),
         SaveWarning.Build(),
+        new Node("BackButtonHelper").With(new BackButtonHelper()),
         new Node("CommonAssets").With(new CommonAssets(), new LumoAnalytics()),
         Canvas.Create("Initiate", default).With(new Initiate()).Holding(Backdrop("loading/wallpaper")),
     ];

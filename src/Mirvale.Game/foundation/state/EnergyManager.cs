@@ -5,6 +5,7 @@ public sealed class EnergyManager : Lasting<EnergyManager>
 {
     private const int energyUpdateTimeInMinutes = 30;
     private const string CountKey = "lifes";
+    private const string OwedKey = "OwedUnlimitedMinutes";
     private const string NextLifeId = "energy";
     private const string UnlimitedEndId = "infiniteEnergy";
 
@@ -15,6 +16,9 @@ public sealed class EnergyManager : Lasting<EnergyManager>
     private bool deviceActive;
 
     public static EnergyManager Instance => Required;
+
+    /// <summary>Unlimited lives that were won but have not begun. They begin with the next run at the latest.</summary>
+    public static int OwedUnlimitedMinutes { get => Prefs.GetInt(OwedKey); set => Saved.Set(OwedKey, value); }
 
     public required DateTimeHandler storage { private get; init; }
     public int maxEnergyCount { private get; init; } = 5;
@@ -71,6 +75,13 @@ public sealed class EnergyManager : Lasting<EnergyManager>
         EnableTimer();
     }
 
+    public void GrantOwedUnlimitedLives()
+    {
+        if (OwedUnlimitedMinutes <= 0) return;
+        ActivateInfiniteLife(Device.Now.AddMinutes(OwedUnlimitedMinutes));
+        OwedUnlimitedMinutes = 0;
+    }
+
     /// <summary>Seconds until the lives are full.</summary>
     public int NotificationDuration()
     {
@@ -78,7 +89,11 @@ public sealed class EnergyManager : Lasting<EnergyManager>
         return untilNext + Math.Max(0, ClaimEnergyCount - 1) * energyUpdateTimeInMinutes * 60;
     }
 
-    protected override void OnKept() => ReadStoredState();
+    protected override void OnKept()
+    {
+        ReadStoredState();
+        GrantOwedUnlimitedLives();
+    }
 
     protected override void OnUpdate()
     {

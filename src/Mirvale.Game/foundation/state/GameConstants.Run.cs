@@ -36,6 +36,10 @@ public sealed partial class GameConstants
     // This visit to a room
 
     public static int completedMatch3LevelsWOQuitting { get; set; }
+
+    /// <summary>Furniture has been bought since the room scene started.</summary>
+    public static bool isSameSession { get; set; }
+
     public static bool catInvitedInSameSession { get; set; }
     public static bool justPurchasedFurniture { get; set; }
     public static List<string> costumePurchasedInSameSession { get; } = [];

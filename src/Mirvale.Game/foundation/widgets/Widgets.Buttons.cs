@@ -19,6 +19,7 @@ public static partial class Widgets
     private const float ButtonWidth = 520;
     private const float ButtonHeight = 150;
     private const float ButtonArtHeight = 160;
+    private const float SwitchSize = 170;
 
     public static RectNode PrimaryButton(Caption caption, Action? onClick, float width = ButtonWidth) =>
         TextButton(ButtonTone.Primary, caption, onClick, width);
@@ -47,6 +48,19 @@ public static partial class Widgets
     public static RectNode RoundButton(string name, string icon, Action? onClick, float size = 150) => Pressable(
         name, Picture("ui/button-round", size, size).Holding(Picture(icon, size * 0.56f, size * 0.56f).At(0, size / 40)),
         onClick);
+
+    /// <summary>One look of a switch. The look for "off" is struck through.</summary>
+    public static RectNode RoundSwitch(string name, string icon, Action onClick, bool isOff = false)
+    {
+        var button = RoundButton(name, icon, onClick, SwitchSize);
+        if (isOff) button.Find("Face")!.AddChild(Picture("ui/icon-off", SwitchSize * 0.7f, SwitchSize * 0.7f).At(0, 4));
+        return button;
+    }
+
+    /// <summary>The looks of a switch, in one place over its name.</summary>
+    public static RectNode LabelledSwitch(string term, params IEnumerable<Node> looks) => Column(0,
+        new RectNode("Switch").Sized(SwitchSize, SwitchSize).Holding(looks),
+        Line(Term(term), Theme.Small, 220));
 
     public static RectNode CloseButton(Action onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
 

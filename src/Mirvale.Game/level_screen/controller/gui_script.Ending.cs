@@ -66,12 +66,13 @@ public sealed partial class gui_script
 
     private void OfferForceWin()
     {
-        if (!askedForceWin && SessionInfo.CurrentOrNull is { isPlaying: true } session && session.IsCompleteTarget())
-        {
-            askedForceWin = true;
-            if (!gameWinAlready) forceWinButton.Active = true;
-        }
+        // While other goals are open the level goes on, and the back key must still be able to pause it.
+        if (SessionInfo.CurrentOrNull is not { } session || !session.IsCompleteTarget()) return;
+
         enableEscapeButton = false;
+        if (askedForceWin || !session.isPlaying) return;
+        askedForceWin = true;
+        if (!gameWinAlready) forceWinButton.Active = true;
     }
 
     private void WithdrawForceWin()

@@ -5,11 +5,9 @@ namespace Mirvale.LevelScreen;
 /// <summary>The pause page and the question that guards its quit button.</summary>
 internal sealed class PauseViews
 {
-    private const float SwitchSize = 170;
-
     public PauseViews() => Pause = Panel(Popup("Pause", Term("paused"),
             LevelLabel,
-            Row(90, Switch("sound", SoundOn, SoundOff), Switch("music", MusicOn, MusicOff)),
+            Row(90, LabelledSwitch("sound", SoundOn, SoundOff), LabelledSwitch("music", MusicOn, MusicOff)),
             GoButton(Term("resume"), () => Controller.Resume(), "ui/icon-play"),
             LesserButton(ButtonTone.Secondary, Term("restart"), () => Controller.RestartLevel(), "ui/icon-restart"),
             LesserButton(ButtonTone.Coral, Term("quit"), () => Controller.ShowQuitConfirmation(), "ui/icon-home"))
@@ -17,10 +15,10 @@ internal sealed class PauseViews
 
     public CPanel Pause { get; }
     public RectNode LevelLabel { get; } = Line("", Theme.OnCream(52), PopupContentWidth);
-    public RectNode SoundOn { get; } = Lit("SoundOn", "ui/icon-sound", () => Controller.ToggleSFX());
-    public RectNode SoundOff { get; } = Struck("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX());
-    public RectNode MusicOn { get; } = Lit("MusicOn", "ui/icon-music", () => Controller.ToggleMusic());
-    public RectNode MusicOff { get; } = Struck("MusicOff", "ui/icon-music", () => Controller.ToggleMusic());
+    public RectNode SoundOn { get; } = RoundSwitch("SoundOn", "ui/icon-sound", () => Controller.ToggleSFX());
+    public RectNode SoundOff { get; } = RoundSwitch("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX(), isOff: true);
+    public RectNode MusicOn { get; } = RoundSwitch("MusicOn", "ui/icon-music", () => Controller.ToggleMusic());
+    public RectNode MusicOff { get; } = RoundSwitch("MusicOff", "ui/icon-music", () => Controller.ToggleMusic(), isOff: true);
 
     /// <summary>The safe answer lies where the pause page has its quit button, in case of a double click.</summary>
     public RectNode QuitConfirmation { get; } = Popup("QuitConfirmation", Term("quit_title"),
@@ -29,18 +27,4 @@ internal sealed class PauseViews
             LesserButton(ButtonTone.Coral, Term("quit"), () => Controller.YesOnQuit()),
             GoButton(Term("keep_playing"), () => Controller.NoOnQuit()))
         .Closable(() => Controller.NoOnQuit()).Hidden();
-
-    private static RectNode Switch(string term, Node on, Node off) => Column(0,
-        new RectNode("Switch").Sized(SwitchSize, SwitchSize).Holding(on, off),
-        Line(Term(term), Theme.Small, 230));
-
-    private static RectNode Lit(string name, string icon, Action onClick) =>
-        RoundButton(name, icon, onClick, SwitchSize);
-
-    private static RectNode Struck(string name, string icon, Action onClick)
-    {
-        var button = Lit(name, icon, onClick);
-        button.Find("Face")!.AddChild(Picture("ui/icon-off", SwitchSize * 0.7f, SwitchSize * 0.7f).At(0, 4));
-        return button;
-    }
 }

@@ -55,7 +55,7 @@ public sealed class AdsManager : Lasting<AdsManager>
         var isForMoves = GameConstants.watchingAdFor3Moves && gui_script.instance is not null;
         GameConstants.watchingAdFor3Moves = false;
         if (isForMoves) RewardExtraMoves();
-        else AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
+        else RewardAtHome();
     }
 
     protected override void OnEnable() => Scenes.Opened.AddListener(ForgetMovesOffer);
@@ -70,6 +70,16 @@ public sealed class AdsManager : Lasting<AdsManager>
         GameConstants.WatchedAdFor3MovesBool = true;
         GameConstants.successAdFor3Moves = true;
         Question.main.AdSuccess();
+    }
+
+    private static void RewardAtHome()
+    {
+        if (RewardUI.instance is { } chest)
+        {
+            chest.DoubleRewardOnWatchAd();
+            GameConstants.WatchedAdForQuest = true;
+        }
+        AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
     }
 
     private void ForgetMovesOffer(Scene opened) => GameConstants.watchingAdFor3Moves = false;

@@ -3,6 +3,9 @@ namespace Mirvale.Services;
 /// <summary>Lets the pointer through wherever the image on its node is fully transparent.</summary>
 public sealed class RaycastMask : Component, IPointerFilter
 {
+    /// <summary>Alpha up to this counts as transparent too.</summary>
+    public float Threshold { get; init; }
+
     public bool Catches(Vector2 localPoint)
     {
         if (Node.Get<Image>() is not { Sprite: { } sprite } image) return true;
@@ -15,7 +18,7 @@ public sealed class RaycastMask : Component, IPointerFilter
         var onSprite = new Vector2(
             OntoSprite(point.X, rect.Width, size.X, slice.Left, slice.Right, borderScale),
             OntoSprite(point.Y, rect.Height, size.Y, slice.Bottom, slice.Top, borderScale));
-        return new Rect(Vector2.Zero, size).Contains(onSprite) && sprite.AlphaAt(onSprite / size) > 0;
+        return new Rect(Vector2.Zero, size).Contains(onSprite) && sprite.AlphaAt(onSprite / size) > Threshold;
     }
 
     /// <summary>Maps one axis from the image to the sprite: the borders keep their size and the middle stretches.</summary>

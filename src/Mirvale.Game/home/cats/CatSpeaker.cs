@@ -1,0 +1,79 @@
+namespace Mirvale.Home;
+
+/// <summary>
+/// What the guide and a room's own cat share: a bubble, the line waiting for it, and a face to go with it.
+/// </summary>
+public abstract class CatSpeaker : Component
+{
+    protected const string RandomLines = "Dialogs/dialog";
+
+    private const float CloseSeconds = 0.3f;
+
+    public required SpeechBubble Bubble { get; init; }
+    public Expression myExpression => field ??= Node.GetBelow<Expression>(includeInactive: true)!;
+    public Label speechText => Bubble.Words;
+    public UITextTypeWriter typeWriter => field ??= speechText.Node.Require<UITextTypeWriter>();
+    public Node dialogBox => Bubble.Box;
+    public Animator dialogAnime => dialogBox.Require<Animator>();
+
+    /// <summary>The translated line that was asked for last.</summary>
+    public string dialog { get; private set; } = "";
+
+    // A writer that wakes with its bubble finishes the empty label first, which does not count.
+    private bool IsWritten => finishedTyping() && speechText.Text != "";
+
+    public void HideDialog()
+    {
+        CancelCall(ShowMessageBox);
+        if (dialogBox.Active && dialogAnime.CurrentState != SpeechBubble.Close) dialogAnime.Play(SpeechBubble.Close);
+        CallAfter(CloseSeconds, Disable);
+    }
+
+    public void HideDialogForcefull()
+    {
+        CancelCall(ShowMessageBox);
+        Disable();
+    }
+
+    public bool finishedTyping() => typeWriter.finishedTyping;
+
+    public void SkipTyping()
+    {
+        if (IsWritten || dialog == "") return;
+        CancelCall(StartTyping);
+        StartTyping();
+        if (!finishedTyping()) typeWriter.SkipTyping();
+    }
+
+    protected override void OnDisable() => HideDialogForcefull();
+
+    /// <summary>Sizes the empty bubble for a line. A closing that is under way no longer applies.</summary>
+    protected void Prepare(string line)
+    {
+        CancelCall(Disable);
+        CancelCall(StartTyping);
+        dialog = line;
+        Bubble.FitAround(line);
+    }
+
+    protected void ShowMessageBox()
+    {
+        dialogBox.Active = true;
+        dialogAnime.Play(SpeechBubble.Open);
+    }
+
+    protected void StartTyping()
+    {
+        speechText.Text = dialog;
+        typeWriter.StartWriting();
+    }
+
+    protected void FinishOrClose()
+    {
+        if (!dialogBox.Active) return;
+        if (IsWritten) HideDialog();
+        else SkipTyping();
+    }
+
+    private void Disable() => dialogBox.OrNull()?.Active = false;
+}

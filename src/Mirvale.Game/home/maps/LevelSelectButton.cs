@@ -1,0 +1,74 @@
+namespace Mirvale.Home;
+
+/// <summary>One door of the home map: locked, open, or finished with its cat looking out.</summary>
+public sealed class LevelSelectButton : Component
+{
+    private const float LongestPeepDelay = 1.5f;
+
+    public required int roomNum { get; init; }
+
+    /// <summary>The height of the map's content that brings this door into view.</summary>
+    public required int posToScroll { get; init; }
+
+    public required Image doorImage { get; init; }
+    public required Sprite lockedDoorSprite { get; init; }
+    public required Sprite unlockedDoorSprite { get; init; }
+
+    /// <summary>The door of a finished room.</summary>
+    public required Sprite doorUnlocked { get; init; }
+
+    public required Node lockedDoorLightObject { get; init; }
+    public required Node unlockedDoorLightObject { get; init; }
+    public required Node completedDoorLightObject { get; init; }
+    public required IReadOnlyList<Label> roomNumberTextElement { get; init; }
+    public required Label roomNameText { get; init; }
+
+    /// <summary>Raised with the term that tells the player why the door stayed shut.</summary>
+    public Signal<string> Refused { get; } = new();
+
+    /// <summary>The room's scene, from whose name its stored keys are formed.</summary>
+    public string levelToLoad => "Room" + roomNum;
+
+    public bool IsOpen => levelToLoad == SceneNames.FirstRoom || Saved.Flag(levelToLoad + "_Unlocked");
+    public bool IsCatInvited => Saved.Flag(levelToLoad + "_CatUnlocked");
+
+    public void ForceOpen() => Prefs.SetInt(levelToLoad + "_Unlocked", 1);
+
+    public void StartLevel()
+    {
+        if (!IsOpen) Refuse("door_locked");
+        else if (!Scenes.CanLoad(levelToLoad)) Refuse("door_not_ready");
+        else LevelSelectMirvale.instance?.EnterRoom(levelToLoad);
+    }
+
+    public void UpdateRoomName(int room)
+    {
+        foreach (var label in roomNumberTextElement) label.Text = room.ToString();
+
+        var ownName = GameConstants.GetRoomNameByRoomNumber(room);
+        roomNameText.Term = ownName == "" ? $"room_name_{room}" : null;
+        if (ownName != "") roomNameText.Text = ownName;
+    }
+
+    /// <summary>Lets the cat of a finished room look out.</summary>
+    public void EnableDoorAnime()
+    {
+        if (IsCatInvited) completedDoorLightObject.Active = true;
+    }
+
+    protected override void OnStart()
+    {
+        var (isOpen, isFinished) = (IsOpen, IsOpen && IsCatInvited);
+        doorImage.Sprite = isFinished ? doorUnlocked : isOpen ? unlockedDoorSprite : lockedDoorSprite;
+        lockedDoorLightObject.Active = !isOpen;
+        unlockedDoorLightObject.Active = isOpen && !isFinished;
+        if (isFinished) CallAfter(Rng.Looks.Range(0, LongestPeepDelay), EnableDoorAnime);
+        UpdateRoomName(roomNum);
+    }
+
+    private void Refuse(string term)
+    {
+        AudioManager.instance?.PlayOneShot(IsOpen ? AudioManager.AllSounds.MEOW : AudioManager.AllSounds.POPUP);
+        Refused.Invoke(term);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Mirvale.Home;
+
+/// <summary>The home map: the house with a door for each room, the balances, the lives and the play button.</summary>
+public sealed class LevelSelectMirvale : Component
+{
+    private const float GlideSeconds = 0.5f;
+
+    /// <summary>The map opens no further than this below its door, so that the glide can be followed by eye.</summary>
+    private const float LongestOpeningGlide = 900;
+
+    private RoutineHandle? _leaving;
+    private int? _livesShown;
+
+    public static LevelSelectMirvale? instance { get => field.OrNull(); private set; }
+
+    public required HomeTopBar topBar { get; init; }
+    public required Label currentLevelText { get; init; }
+    public required RectNode completedAllMatchThreeLevels { get; init; }
+    public required RectNode notEnoughLivesPanel { get; init; }
+    public required Label notEnoughLivesLevelNum { get; init; }
+    public required RectNode exitPanel { get; init; }
+
+    /// <summary>In the order of the rooms.</summary>
+    public required IReadOnlyList<LevelSelectButton> doors { get; init; }
+
+    public required ScrollView tutorialScroll { get; init; }
+    public required Node tutorialHand { get; init; }
+    public required IReadOnlyList<Node> objectsToHide { get; init; }
+
+    /// <summary>The house. Its height is 0 with the garden in view, and falls as the view climbs.</summary>
+    public RectNode worldScroll => tutorialScroll.Content;
+
+    /// <summary>Where the last glide was asked to go.</summary>
+    public int panscrollvalue { get; private set; }
+
+    public void StartGame()
+    {
+        if (HomeActions.CanPlay(completedAllMatchThreeLevels, notEnoughLivesPanel))
+            _leaving ??= StartRoutine(HomeActions.LoadLevel());
+    }
+
+    public void EnterRoom(string scene)
+    {
+        if (_leaving is not null) return;
+        GameConstants.levelToStart = scene;
+        AudioManager.PlayButton();
+        _leaving = StartRoutine(Loading.LoadBehind(scene));
+    }
+
+    public void BuyLife()
+    {
+        if (HomeActions.TryBuyLife()) UpdateCoinsAndGemsBalance();
+        notEnoughLivesPanel.Active = false;
+    }
+
+    public void OpenSettings() => SettingsMirvale.Open();
+
+    public void ShowHideExitPanel(bool show)
+    {
+        if (show) exitPanel.Active = true;
+        else if (exitPanel.Active) exitPanel.ClosePopup();
+    }
+
+    public void Exit() => Device.Quit();
+
+    /// <summary>Glides the house to a height, or as near to it as this window allows.</summary>
+    public void SnapToPosition(int to)
+    {
+        panscrollvalue = to;
+        tutorialScroll.Stop();
+        worldScroll.StopTweens();
+        worldScroll.TweenAnchoredY(Reachable(to), GlideSeconds).Eased(Ease.OutQuad).Unscaled();
+    }
+
+    public void UpdateCoinsAndGemsBalance()
+    {
+        topBar.Coins.Text = GameConstants.Coins.ToString();
+        topBar.Gems.Text = GameConstants.Gems.ToString();
+    }
+
+    /// <summary>Leaves a new player nothing to do but enter the first room.</summary>
+    public void StartTutorial()
+    {
+        foreach (var node in objectsToHide) node.Active = false;
+        tutorialScroll.Interactable = false;
+        tutorialHand.Active = true;
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        if (DontDestroy.instance is not { isUnlocked.IsOn: false }) return;
+        foreach (var door in doors) door.ForceOpen();
+    }
+
+    protected override void OnStart()
+    {
+        UpdateCoinsAndGemsBalance();
+        HomeWidgets.ShowLevel(currentLevelText);
+        HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
+        if (SaveData.IsTutorialComplete) GlideToNextRoom();
+        else StartTutorial();
+        AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
+        Loading.Dismiss();
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateLives();
+        if (tutorialScroll.IsMoving) worldScroll.StopTweens();
+    }
+
+    private void GlideToNextRoom()
+    {
+        var door = doors.FirstOrDefault(door => !door.IsCatInvited) ?? doors[^1];
+        worldScroll.AnchoredPosition = new Vector2(0, Reachable(Reachable(door.posToScroll) + LongestOpeningGlide));
+        SnapToPosition(door.posToScroll);
+    }
+
+    private float Reachable(float height) => Math.Clamp(height, -tutorialScroll.Range.Y, 0);
+
+    private void UpdateLives()
+    {
+        var lives = EnergyManager.Instance;
+        var isUnlimited = lives.InfiniteLifeActive;
+        var isFull = !isUnlimited && lives.energyCount >= lives.MaxEnergyCount;
+        topBar.Golden.Active = isUnlimited;
+        topBar.Full.Active = isFull;
+        topBar.LivesTimer.Node.Active = !isFull;
+        topBar.LivesTimer.Text = lives.differenceTime;
+
+        var count = isUnlimited ? int.MaxValue : lives.energyCount;
+        if (count != _livesShown) topBar.LivesCount.Text = isUnlimited ? "∞" : count.ToString();
+        _livesShown = count;
+    }
+}

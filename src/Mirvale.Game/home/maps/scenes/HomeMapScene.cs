@@ -1,0 +1,84 @@
+namespace Mirvale.Home;
+
+/// <summary>The tall house, one storey for each room, from the garden up to the stars.</summary>
+public static class HomeMapScene
+{
+    private const float StoreyHeight = 520;
+    private const float RoofHeight = 1040;
+
+    /// <summary>How far above the foot of its storey a door stands, and how far from the middle.</summary>
+    private const float Threshold = 80, DoorAside = 195;
+
+    /// <summary>How far above the bottom of the window a door stands when the map has glided to it.</summary>
+    private const float ThresholdInView = 880;
+
+    private static readonly Clip Point = Clip("Point")
+        .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
+
+    private static IEnumerable<int> Rooms => Enumerable.Range(1, GameConstants.maxNumberOf0Rooms);
+
+    public static Node[] Build()
+    {
+        LevelSelectMirvale map = null!;
+        var bar = new HomeTopBar(() => map.OpenSettings());
+        var play = HomeWidgets.PlayButton(() => map.StartGame(), out var level).At(Anchor.Bottom, 0, 140);
+
+        var canvas = Canvas.Create("HomeMap", default).Holding(
+            House(out var scroll, out var doors, out var hand),
+            Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top).As(out var shade),
+            bar.Root,
+            play,
+            HomeWidgets.NoLivesPopup(() => map.BuyLife(), out var noLivesLevel).As(out var noLives),
+            HomeWidgets.NoMoreLevelsPopup().As(out var noMoreLevels),
+            ExitPanel(() => map.Exit(), () => map.ShowHideExitPanel(false)).As(out var exit));
+
+        map = new LevelSelectMirvale
+        {
+            topBar = bar,
+            currentLevelText = level,
+            completedAllMatchThreeLevels = noMoreLevels,
+            notEnoughLivesPanel = noLives,
+            notEnoughLivesLevelNum = noLivesLevel,
+            exitPanel = exit,
+            doors = doors,
+            tutorialScroll = scroll,
+            tutorialHand = hand,
+            objectsToHide = [shade, bar.Root, play],
+        };
+        return [canvas.With(map), RewardTemplates.FlyingRewards(bar, play)];
+    }
+
+    private static RectNode House(out ScrollView scroll, out LevelSelectButton[] doors, out Node hand)
+    {
+        // From the ground up, because each picture covers a strip of the one below, which hides the seam.
+        string[] art = ["map/garden", .. Rooms.Select(room => $"map/storey-{room}"), "map/roof"];
+        RectNode[] pictures =
+            [.. art.Select((name, i) => Picture(name).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, i * StoreyHeight))];
+        var note = DoorTemplates.Note();
+        doors = [.. Rooms.Select(room => Door(room, note))];
+        hand = Picture("tutorial/paw").At(Anchor.Bottom, 30 - DoorAside, StoreyHeight + Threshold + 290)
+            .Playing(Point).Hidden();
+
+        var house = new RectNode("House").Pivoted(Anchor.Bottom).At(Anchor.Bottom)
+            .Sized(pictures[0].Size.X, (art.Length - 1) * StoreyHeight + RoofHeight)
+            .Holding(pictures).Holding(doors.Select(door => door.Node)).Holding(hand, note);
+        scroll = new ScrollView { Content = house, Elastic = false };
+        return Sheet("View").With(scroll, new PicturesAhead { Pictures = pictures }).Holding(house);
+    }
+
+    private static LevelSelectButton Door(int room, RectNode note)
+    {
+        var place = new Vector2(room % 2 == 1 ? -DoorAside : DoorAside, room * StoreyHeight + Threshold);
+        var door = DoorTemplates.Door(room, place, (int)(ThresholdInView - place.Y));
+        door.Refused.AddListener(term => DoorTemplates.ShowNote(note, place, term));
+        return door;
+    }
+
+    private static RectNode ExitPanel(Action exit, Action stay) => Popup("ExitPanel", Term("exit_title"),
+            HomeWidgets.Fitted(Sprite.Load("level/cat-sad"), 420, 360),
+            Paragraph(Term("exit_text")),
+            Row(
+                TextButton(ButtonTone.Coral, Term("exit_leave"), exit, 340),
+                PrimaryButton(Term("exit_stay"), stay, 340)))
+        .Closable(stay).Hidden();
+}

@@ -1,0 +1,106 @@
+using static Mirvale.Foundation.AudioManager;
+
+namespace Mirvale.Home;
+
+/// <summary>The interface over a room: balances, lives, the task list, the design picker and the ways out.</summary>
+public sealed partial class UIManagerMirvale : Component
+{
+    private const float FirstBalanceDelay = 0.1f;
+    private const int LaunchesBetweenRatings = 3;
+    private const int CheatCoins = 10;
+
+    private int _shownLives = -1;
+
+    public static UIManagerMirvale? instance { get => field.OrNull(); private set; }
+
+    public static UIManagerMirvale Required => instance ?? throw new InvalidOperationException("No room is open.");
+
+    public required Label levelNum { get; init; }
+    public required Label notEnoughCoinsLevelNum { get; init; }
+    public required Label notEnoughLivesLevelNum { get; init; }
+    public required Label coinsBalanceText { get; init; }
+    public required Label gemsBalanceText { get; init; }
+    public required Image heart { get; init; }
+    public required Label livesRemainingText { get; init; }
+    public required Label livesTimer { get; init; }
+    public required Node livesTimerFull { get; init; }
+    public required Node goldenLifeButton { get; init; }
+    public required Node Cheats { get; init; }
+
+    /// <summary>The player lacks no life.</summary>
+    public bool goldenHeartActive { get; private set; }
+
+    public void UpdateCoinsAndGemsBalance()
+    {
+        coinsBalanceText.Text = $"{GameConstants.Coins}";
+        gemsBalanceText.Text = $"{GameConstants.Gems}";
+    }
+
+    public void AddCoins()
+    {
+        GameConstants.Coins += CheatCoins;
+        UpdateCoinsAndGemsBalance();
+    }
+
+    public void ChangeLevel(int difference)
+    {
+        GameConstants.Level = Math.Max(1, GameConstants.Level + difference);
+        ShowLevel();
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnEnable() => UpdateHeart();
+
+    protected override void OnStart()
+    {
+        Loading.Dismiss();
+        PlaceShareButtons();
+        ShowLevel();
+
+        // The second time catches the first-run balances, which the tutorial sets as it starts.
+        UpdateCoinsAndGemsBalance();
+        CallAfter(FirstBalanceDelay, UpdateCoinsAndGemsBalance);
+
+        Log.Info("launch count " + GameConstants.GameLaunchCounterForRate);
+        if (GameConstants.GameLaunchCounterForRate > LaunchesBetweenRatings) GameConstants.GameLaunchCounterForRate = 0;
+        OfferTasks();
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdateHeart();
+        if (!Input.DevKeyPressed(Key.Space)) return;
+
+        if (optionsPanel.Active) ConfirmApplyOption();
+        else ShowHideTaskList(true);
+    }
+
+    // What a panel would only half cover steps out of sight while that panel is up.
+    protected override void OnLateUpdate()
+    {
+        bottomPanel.Opacity = optionsPanel.Active || tapToFixPanel.Active ? 0 : 1;
+        taskList.Opacity = notEnoughCoinsPanel.Active ? 0 : 1;
+    }
+
+    private static void Play(AllSounds sound) => AudioManager.instance?.PlayOneShot(sound);
+
+    private void ShowLevel()
+    {
+        HomeWidgets.ShowLevel(levelNum);
+        HomeWidgets.ShowLevel(notEnoughCoinsLevelNum);
+        HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
+    }
+
+    private void UpdateHeart()
+    {
+        var lives = EnergyManager.Instance;
+        goldenHeartActive = lives.InfiniteLifeActive || lives.energyCount >= lives.MaxEnergyCount;
+        livesTimerFull.Active = goldenLifeButton.Active = goldenHeartActive;
+        livesTimer.Text = goldenHeartActive ? "" : lives.differenceTime;
+        if (_shownLives == lives.energyCount) return;
+
+        _shownLives = lives.energyCount;
+        livesRemainingText.Text = $"{_shownLives}";
+    }
+}

@@ -1,0 +1,23 @@
+namespace Mirvale.Home;
+
+/// <summary>The scene of one room. Its world loads the room screen on top.</summary>
+public static class RoomScene
+{
+    public static IEnumerable<SceneDefinition> Shipped => Enumerable.Range(1, ShippedRoom.Count).Select(number =>
+        new SceneDefinition(Room.NameOf(number), () => Build(new ShippedRoom(number)))
+        {
+            Art = [$"rooms/room{number}", "furniture", "cats", "fx", "ui"],
+        });
+
+    public static Node[] Build(IRoomSource source)
+    {
+        var node = RoomBuilder.Build(source);
+        var room = node.Require<Room>();
+        return
+        [
+            Canvas.Create("World", new Sorting(Layers.Default))
+                .Holding(new RectNode("Rooms").Holding(node).As(out var panel))
+                .With(new WorldController { allRooms = [room], currentRoom = room, scrollPanel = panel }),
+        ];
+    }
+}

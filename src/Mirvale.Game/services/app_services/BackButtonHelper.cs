@@ -1,0 +1,77 @@
+namespace Mirvale.Services;
+
+/// <summary>Hears the back key for the whole game, and answers it by the first of its rules that applies.</summary>
+public sealed class BackButtonHelper : Lasting<BackButtonHelper>
+{
+    /// <summary>In order of precedence, which is from the front of the screen to the back.</summary>
+    private static readonly Rule[] Rules =
+    [
+        Ignored(when: () => Loading.instance is not null),
+        Ignored(when: () => Tutorial.tutorialOn),
+        Ignored(when: () => gui_script.instance is { } level && IsBusy(level)),
+
+        On(Scenes.Find<SelectLanguage>, screen => screen.Exit()),
+        On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
+        On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
+        On(() => LevelSelectMirvale.instance, OfferExit),
+
+        InLevel(level => level.notificationPermissionPanel.Active, level => level.DeclinePermission()),
+        InLevel(level => level.noVideoPanel.Active, level => level.ShowNoVideoNotice(false)),
+        InLevel(level => level.notEnoughLivesPanel.Node.Active, level => level.CloseNotEnoughLives()),
+        InLevel(level => level.quitConfirmation.Active, level => level.NoOnQuit()),
+        InLevel(_ => Question.main.Wait(), _ => Question.main.SetResult(Question.Refuse)),
+        InLevel(_ => IsResultShown, level => level.ExitToRoom()),
+        InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
+        InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
+        InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
+
+        // The veil stays on the pause button after the last move, so it may hold back only the pause.
+        Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
+        InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),
+
+        InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),
+        InRoom(room => room.notEnoughLivesPanel.Active, room => room.notEnoughLivesPanel.Active = false),
+        Ignored(when: () => RewardUI.instance is not null),
+        On(() => UIManagerMirvale.instance, room => room.BackToLevelSelect()),
+    ];
+
+    /// <summary>Answers the key if it applies, and says whether it did.</summary>
+    private delegate bool Rule();
+
+    public static BackButtonHelper? inst => instance;
+
+    private static bool IsResultShown => IsOnPage(PageNames.Win) || IsOnPage(PageNames.Lose);
+
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressed) _ = Array.Exists(Rules, rule => rule());
+    }
+
+    private static bool IsBusy(gui_script level) =>
+        !level.enableEscapeButton || level.touchBooster.Active || (level.gameOver_bool && !IsResultShown);
+
+    private static bool IsOnPage(string name) => UIAssistant.main.GetCurrentPage()?.name == name;
+
+    private static void OfferExit(LevelSelectMirvale map)
+    {
+        map.ShowHideExitPanel(true);
+        EventsHelper.LogAdPlacement("back_button_level_start");
+    }
+
+    private static Rule Ignored(Rule when) => when;
+
+    private static Rule InLevel(Func<gui_script, bool> when, Action<gui_script> answer) =>
+        On(() => gui_script.instance, when, answer);
+
+    private static Rule InRoom(Func<UIManagerMirvale, bool> when, Action<UIManagerMirvale> answer) =>
+        On(() => UIManagerMirvale.instance, when, answer);
+
+    private static Rule On<T>(Func<T?> screen, Action<T> answer) where T : class => On(screen, _ => true, answer);
+
+    private static Rule On<T>(Func<T?> screen, Func<T, bool> when, Action<T> answer) where T : class => () =>
+    {
+        if (screen() is not { } present || !when(present)) return false;
+        answer(present);
+        return true;
+    };
+}

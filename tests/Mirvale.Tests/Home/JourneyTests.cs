@@ -1,0 +1,24 @@
+namespace Mirvale.Tests.Home;
+
+public class JourneyTests
+{
+    [Fact]
+    public void A_new_player_furnishes_two_rooms_by_pointer_alone()
+    {
+        using var game = TestGame.Boot();
+        var journey = new Journey(game, seed: 1);
+
+        Assert.True(journey.Furnish(rooms: 2) == JourneyResult.Ok, journey.Trouble);
+        Assert.Equal(2, Journey.CompleteRooms);
+        Assert.True(Saved.Flag("Room3_Unlocked"));
+    }
+
+    [Fact]
+    public void A_screen_that_takes_no_presses_is_reported_as_stuck()
+    {
+        using var game = TestGame.Boot().ReachMenu();
+        Canvas.Create("Wall", new Sorting(Layers.Overlay)).Holding(Scrim()).Spawn();
+
+        Assert.Equal(JourneyResult.Stuck, new Journey(game, seed: 1).Furnish(rooms: 1));
+    }
+}

@@ -1,0 +1,33 @@
+namespace Mirvale.Tools;
+
+/// <summary>The home map, from the garden to the roof, and its pop-ups.</summary>
+public static class MapTours
+{
+    public static IEnumerable<Tour> All => [new("home-map", Map)];
+
+    private static void Map(Album album)
+    {
+        var game = album.Boot(album.Setup.WithCatsInvited(1)).ReachMap();
+        album.Snap("second-room", after: 2);
+        game.Click("Door3");
+        album.Snap("locked");
+        game.PressKey(Key.Escape);
+        album.Snap("exit");
+        game.Click("exit_stay");
+        EnergyManager.Instance.MyEnergyCount = 0;
+        game.Click("PlayLevel");
+        album.Snap("no-lives");
+
+        game = album.Boot(album.Setup.WithCatsInvited(13)).ReachMap();
+        game.Click("Door14");
+        album.Snap("not-ready", after: 1.5f);
+
+        game = album.Boot(album.Setup.WithCatsInvited(21)).ReachMap();
+        game.Wheel(Vector2.Zero, 10);
+        album.Snap("roof", after: 2);
+
+        album.Boot(album.Setup.Returning().Having(("TutorialComplete", 0))).ReachMenu();
+        Scenes.Load(SceneNames.HomeMap);
+        album.Snap("first-run", after: 1);
+    }
+}
