@@ -9,6 +9,7 @@ public static class ShotsVerb
         .. MenuTours.All,
         .. TutorialTours.All,
         .. MapTours.All,
+        .. KindTours.All,
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,
