@@ -38,8 +38,20 @@ public sealed class Legend
         ["r"] = "RocketChip",
     };
 
+    // Marks that end in their number of layers, as "dirt2" and "lockR5" do. A "?" stands for a colour.
+    private static readonly Dictionary<string, (Role Role, string Template, int Most)> Layered = new()
+    {
+        ["dirt"] = (Role.Modifier, "Dirt", 3),
+        ["glass"] = (Role.Modifier, "Glass", 3),
+        ["sandwich"] = (Role.Block, "Sandwich", 5),
+        ["lock?"] = (Role.Block, "LockBlock", 99),
+        ["?d"] = (Role.Chip, "Dynamite", 99),
+    };
+
     private readonly Dictionary<string, (Role Role, Entry Entry)> _marks = new()
     {
+        ["ice"] = (Role.Block, new Entry("Ice", [])),
+        ["undead"] = (Role.Block, new Entry("UndeadBlocker", [])),
         ["cake"] = (Role.Chip, new Entry("NodeBomb", [])),
     };
 
@@ -75,9 +87,23 @@ public sealed class Legend
     private (Role, Entry) ContentOf(string mark)
     {
         if (_marks.TryGetValue(mark, out var content)) return content;
+        if (LayeredContentOf(mark) is { } layered) return layered;
         if (mark is [var letter, .. var kind] && ColorOf(letter) is { } color && ColoredPieces.TryGetValue(kind, out var template))
             return (Role.Chip, new Entry(template, [new Parameter("color", Color: color)]));
         throw new FormatException($"The mark \"{mark}\" means nothing.");
+    }
+
+    private static (Role, Entry)? LayeredContentOf(string mark)
+    {
+        var stem = mark.TrimEnd("0123456789".ToCharArray());
+        var color = stem.Select(ColorOf).FirstOrDefault(found => found is not null);
+        var pattern = string.Concat(stem.Select(letter => ColorOf(letter) is null ? letter : '?'));
+        if (!Layered.TryGetValue(pattern, out var kind)) return null;
+        if (!int.TryParse(mark[stem.Length..], out var layers) || layers < 1 || layers > kind.Most)
+            throw new FormatException($"The mark \"{mark}\" must end in a number from 1 to {kind.Most}.");
+
+        var layer = new Parameter("layer", layers);
+        return (kind.Role, new Entry(kind.Template, color is { } hue ? [new("color", Color: hue), layer] : [layer]));
     }
 
     private static int? ColorOf(char letter) =>

@@ -141,7 +141,8 @@ public abstract partial class LevelRule
         var wasBlocked = false;
         for (var quietSeconds = 0f; quietSeconds <= SettleSeconds; quietSeconds += Time.Delta)
         {
-            if (ISlotContent.gravityLockers.Count > 0)
+            // On dirt, a content is doomed for a while before it takes hold of gravity.
+            if (ISlotContent.gravityLockers.Count > 0 || Contains<ISlotContent>(static content => content.destroying))
             {
                 ISlotContent.gravityLockers.RemoveAll(static locker => !locker.IsAlive());
                 wasBlocked = true;
@@ -175,12 +176,20 @@ public abstract partial class LevelRule
 
         var screen = gui_script.ins;
         if (!screen.tutorialLevels.Contains(screen.currentLevel)) screen.SetGameStarted(false);
+        RecountIce();
 
         // Goals are also checked in turns that spend no move, which are not worth a second warning.
         var movesLeft = Session.GetMovesCount();
         if (movesLeft == FewMovesLeft && movesLeft != originalMovesCount) screen.ShowNotification("5 Moves left!!!");
         originalMovesCount = movesLeft;
         yield return PlayingMode.ResourceChecking;
+    }
+
+    /// <summary>A counter only hears of what is destroyed, but ice also grows.</summary>
+    private static void RecountIce()
+    {
+        foreach (var goal in Session.goals)
+            if (goal is CollectionGoal { Node.Name: "IceGoal" } iceGoal && !goal.IsComplete()) iceGoal.ShowThisValue();
     }
 
     private IEnumerator<ModeStep> ConcludeTargets()

@@ -79,6 +79,7 @@ public partial class MatchThreeSwapRule
     /// <summary>Trades the pieces and lists the matches that this makes. Without any, they go back.</summary>
     private Routine TrySwap(Slot a, Slot b, List<Solution> solutions)
     {
+        Ice.crushed = false;
         yield return Wait.For(Trade(a, b, dragged: a.chip));
         if (MatchAnaliz(a) is { } atA) solutions.Add(atA);
         if (MatchAnaliz(b) is { } atB) solutions.Add(atB);
