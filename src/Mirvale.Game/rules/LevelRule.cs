@@ -55,6 +55,9 @@ public abstract partial class LevelRule : ILiveContent
     /// <summary>Whether the player has a move that would match.</summary>
     public abstract bool IsThereAnyMoves();
 
+    /// <summary>Whether one of the moves can be made with the cells that the player may touch.</summary>
+    public virtual bool IsThereAnyAllowedMove() => Slot.interactive is not [] && IsThereAnyMoves();
+
     /// <summary>Whether the board holds a match as it stands.</summary>
     public abstract bool IsThereAnySolutions();
 

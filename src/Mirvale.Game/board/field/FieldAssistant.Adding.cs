@@ -22,7 +22,8 @@ public sealed partial class FieldAssistant
             if (replaced is IChip) offset = replaced.Node.LocalPosition;
 
             // A content that holds gravity is far enough gone to have been announced already.
-            if (gui_script.ins.bombAnimatinDone && !ISlotContent.gravityLockers.Contains(replaced))
+            var isStaged = !gui_script.ins.bombAnimatinDone || Dialogue.instance is not null;
+            if (!isStaged && !ISlotContent.gravityLockers.Contains(replaced))
                 Project.onSlotContentPrepareToDestroy.Invoke(replaced);
             replaced.Hide();
         }

@@ -77,6 +77,7 @@ public sealed partial class gui_script
     public void YesOnQuit()
     {
         gameLose_bool = gameOver_bool = true;
+        Dialogue.instance?.Kill();
         Project.ClearDelegates();
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;

@@ -27,6 +27,7 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
 
         // The veil stays on the pause button after the last move, so it may hold back only the pause.
         Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
+        Ignored(when: () => Dialogue.instance is not null),
         InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),
 
         InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),

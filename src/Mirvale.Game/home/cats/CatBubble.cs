@@ -4,7 +4,7 @@ namespace Mirvale.Home;
 /// Sizes a cat's bubble to its line and keeps it on screen: beside the cat's cheek where there is room, otherwise over
 /// its head. The node stands at the cat's feet, and the box's origin is the point of its tip.
 /// </summary>
-public sealed class SpeechBubble : Component
+public sealed class CatBubble : Component
 {
     public const string Open = "dialogbox", Close = "dialogboxout";
 
