@@ -27,6 +27,7 @@ public sealed class LevelScene
     [
         .. BoardTemplates.All,
         .. RuleTemplates.All,
+        .. BlockerTemplates.All,
         .. BombTemplates.All,
         .. EffectTemplates.All,
         .. GoalTemplates.All,
