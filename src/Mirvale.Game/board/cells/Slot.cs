@@ -99,9 +99,14 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>Hits the block, or without one all the rest. Answers the points to show for it.</summary>
     public int Hit(HitContext? context = null)
     {
+        // The glove's hit is spent wherever it lands, or it would wipe the next dirt that anything touches.
+        var byGlove = gui_script.ins.usingGloveBooster;
+        gui_script.ins.usingGloveBooster = false;
+
         if (!isActiveSlot) return 0;
         OnUnpress();
         if (block is not null) return block.Hit(context);
+        if (byGlove) Dirt.In(this)?.AddClean();
 
         // A copy, because a modifier may leave when it is hit.
         var score = 0;

@@ -102,7 +102,7 @@ public sealed class Dirt : ISlotModifier, ILayered, IDestroyable, INeedToBeSetup
 
     private void EmitRenderer(int level)
     {
-        renderers[level] = Blocker.NewSurface(slotRenderers[level - 1]);
+        renderers[level] = BlockerParts.NewSurface(slotRenderers[level - 1]);
         renderers[level].Node.LocalPosition = new Vector2(0, LayerRise * (level - 1));
     }
 }

@@ -73,5 +73,5 @@ public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
         Rebuild();
     }
 
-    private void Rebuild() => (renderer ??= Blocker.NewSurface(slotRenderer)).Cover<Ice>(ice => !ice.icon.Active);
+    private void Rebuild() => (renderer ??= BlockerParts.NewSurface(slotRenderer)).Cover<Ice>(ice => !ice.icon.Active);
 }

@@ -15,7 +15,7 @@ public sealed class UndeadBlocker : IBlock, INeedToBeSetup
     public void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
         if (renderer is not null) return;
-        renderer = Blocker.NewSurface(slotRenderer);
+        renderer = BlockerParts.NewSurface(slotRenderer);
         renderer.Cover<UndeadBlocker>();
     }
 

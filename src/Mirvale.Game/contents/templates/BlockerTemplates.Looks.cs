@@ -46,15 +46,15 @@ public static partial class BlockerTemplates
     /// <summary>A square of an edge's atlas, which has six columns and, from the top, three rows.</summary>
     private static Rect EdgePiece(int column, int row) => new(column / 6f, (2 - row) / 3f, 1 / 6f, 1 / 3f);
 
-    private static Node Splinters(uint color) => Burst(
+    private static Node Splinters(int color) => Burst(
         Fx.Debris(Fx.Shard, 8, 0.28f, 4.2f, 0.55f, 0).Colored(color), Fx.Twinkles(Fx.Spark, 3, 0.4f, 0.5f, 0));
 
-    private static Node Crumbs(uint color) => Burst(Fx.Debris(Fx.Shard, 8, 0.26f, 4, 0.55f, 0).Colored(color));
+    private static Node Crumbs(int color) => Burst(Fx.Debris(Fx.Shard, 8, 0.26f, 4, 0.55f, 0).Colored(color));
 
     private static Node Burst(params IEnumerable<Node> parts) =>
         new Node("Burst").With(new ParticleEffect { Essentials = 1 }).Holding(parts);
 
-    private static Node Colored(this Node part, uint color)
+    private static Node Colored(this Node part, int color)
     {
         part.Require<ParticleEmitter>().Color = Color.Hex(color);
         return part;

@@ -107,7 +107,7 @@ public static partial class BlockerTemplates
             .With(content, new ClipPlayer(), new ContentAnimator(clips), new ContentSound(sounds))
             .Holding(icon);
 
-    private static Node Slice(string name, int order, uint crumbs) =>
+    private static Node Slice(string name, int order, int crumbs) =>
         Part(name, $"sandwich-{name}", new(Layers.Chips, order)).Holding(Crumbs(crumbs).Hidden());
 
     private static Node Part(string name, string art, Sorting place) =>

@@ -1,7 +1,7 @@
 namespace Mirvale.Contents;
 
 /// <summary>What the blockers have in common, though some are blocks and some modifiers.</summary>
-internal static class Blocker
+internal static class BlockerParts
 {
     /// <summary>Whether a content that is about to go is a matched piece in or straight beside the cell.</summary>
     public static bool IsMatchedBeside(this ISlotContent content, Slot cell) =>
