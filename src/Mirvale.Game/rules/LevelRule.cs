@@ -28,6 +28,9 @@ public abstract partial class LevelRule : ILiveContent
     /// <summary>The template that draws the cells.</summary>
     public SlotRenderer? slotRenderer { get; init; }
 
+    /// <summary>The term with which the start panel says how to play; null where that needs no saying.</summary>
+    public string? HowToPlay { get; init; }
+
     public string soundTrack { get; init; } = "None";
 
     /// <summary>Rises with every pass of matching, and with every other hit after which the board must fall.</summary>
@@ -114,6 +117,11 @@ public abstract partial class LevelRule : ILiveContent
 
     /// <summary>Cuts the cascades short from now on, so that goals already reached end the level.</summary>
     public void ForceWin() => forceWin = true;
+
+    /// <summary>Those of the colours that match no straight neighbour.</summary>
+    protected static ItemColor[] UnlikeNeighbours(ItemColor[] colors, Dictionary<Side, ItemColor> nears) =>
+        Array.FindAll(colors, color =>
+            !Utils.straightSides.Any(side => nears.TryGetValue(side, out var near) && near.IsMatchWith(color)));
 
     /// <summary>A page asked for while a panel moves would be dropped, so this waits for its turn.</summary>
     private static Routine ShowPageWhenStill(string page, bool immediate = false)
