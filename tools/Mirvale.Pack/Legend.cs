@@ -53,6 +53,9 @@ public sealed class Legend
         ["ice"] = (Role.Block, new Entry("Ice", [])),
         ["undead"] = (Role.Block, new Entry("UndeadBlocker", [])),
         ["cake"] = (Role.Chip, new Entry("NodeBomb", [])),
+        ["stone"] = (Role.Chip, new Entry("StoneChip", [])),
+        ["lava"] = (Role.Chip, new Entry("LavaChip", [])),
+        ["pearl"] = (Role.Chip, new Entry("Pearl", [])),
     };
 
     public void Define(string mark, string role, Entry entry) => _marks[mark] =

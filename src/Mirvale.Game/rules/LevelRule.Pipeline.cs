@@ -189,7 +189,7 @@ public abstract partial class LevelRule
     private static void RecountIce()
     {
         foreach (var goal in Session.goals)
-            if (goal is CollectionGoal { Node.Name: "IceGoal" } iceGoal && !goal.IsComplete()) iceGoal.ShowThisValue();
+            if (goal is CollectionGoal { toDestroyAllTargets: true } sweep && !goal.IsComplete()) sweep.ShowThisValue();
     }
 
     private IEnumerator<ModeStep> ConcludeTargets()

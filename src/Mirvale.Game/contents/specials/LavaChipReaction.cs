@@ -3,6 +3,9 @@ namespace Mirvale.Contents;
 /// <summary>After a move that destroyed none of it, the lava swallows one piece beside it.</summary>
 public sealed class LavaChipReaction : Reaction
 {
+    // Each session makes its own reaction, and what was crushed in the last one is nothing to it.
+    public LavaChipReaction() => LavaChip.crushed = false;
+
     public override int GetPriority() => 0;
 
     public override ReactionType GetReactionType() => ReactionType.Move;

@@ -29,6 +29,7 @@ public sealed class LevelScene
         .. RuleTemplates.All,
         .. BlockerTemplates.All,
         .. BombTemplates.All,
+        .. SpecialTemplates.All,
         .. EffectTemplates.All,
         .. GoalTemplates.All,
     ];

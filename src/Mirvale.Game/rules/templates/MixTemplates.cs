@@ -50,7 +50,8 @@ public static class MixTemplates
             .. Rows(ThinCross, column, [column]),
             .. Rows(LedMix, rocket, [bomb, row, column, rocket]),
             .. Rows(FeastMix, cake, [bomb, row, column, rocket, cake]),
-            .. Rows(LedMix, cake, [BoardTemplates.SimpleChip]),
+            .. Rows(LedMix, cake, [BoardTemplates.SimpleChip, SpecialTemplates.Pearl]),
+            .. Rows(LedMix, SpecialTemplates.LavaChip, [bomb, row, column, rocket, cake]),
         ];
     }
 
