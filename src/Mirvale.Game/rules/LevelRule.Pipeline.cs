@@ -73,7 +73,7 @@ public abstract partial class LevelRule
         PlayingMode.Bonus => Stage(PlayingMode.YouWin),
         PlayingMode.YouWin => Stage(Wait.For(Win())),
         PlayingMode.YouLose => Stage(Wait.For(Lose())),
-        PlayingMode.Booster => Stage(PlayingMode.TargetChecking),
+        PlayingMode.Booster => RunBooster(),
         _ => Stage(),
     };
 
@@ -111,7 +111,8 @@ public abstract partial class LevelRule
         if (!IsTurnTaken()) Session.Save(false);
     }
 
-    private bool IsTurnTaken() => GetMode() != PlayingMode.Wait || matchDate != matchDateMemory;
+    private bool IsTurnTaken() =>
+        GetMode() != PlayingMode.Wait || matchDate != matchDateMemory || Session.mBooster is not null;
 
     private IEnumerator<ModeStep> AwaitMove()
     {
@@ -121,11 +122,19 @@ public abstract partial class LevelRule
             yield return PlayingMode.TargetChecking;
 
         yield return Wait.Until(IsTurnTaken);
-        if (GetMode() == PlayingMode.Wait) yield return PlayingMode.Gravity;
+        if (GetMode() == PlayingMode.Wait && matchDate != matchDateMemory) yield return PlayingMode.Gravity;
 
         GameConstants.beenWaiting = true;
         GameConstants.MovesLeftCount = Session.GetMovesCount();
-        yield return GetMode();
+        yield return GetMode() == PlayingMode.Wait ? PlayingMode.Booster : GetMode();
+    }
+
+    private static IEnumerator<ModeStep> RunBooster()
+    {
+        gui_script.ins.ShowHidePauseButton(false);
+        if (Session.mBooster is { } booster) yield return Wait.For(BoosterAssistant.main.Run(booster));
+        Session.mBooster = null;
+        yield return PlayingMode.TargetChecking;
     }
 
     private IEnumerator<ModeStep> BeginMatching()

@@ -89,7 +89,8 @@ public abstract partial class LevelRule : ILiveContent
         StartRoutine(ControlAssistant.main.ControlRoutine(this));
     }
 
-    public PlayingMode GetMode() => mode;
+    public PlayingMode GetMode() =>
+        mode == PlayingMode.Booster ? BoosterAssistant.main.boosterMode ?? mode : mode;
 
     /// <summary>Leaves <see cref="PlayingMode.Wait"/>. In any other mode this is a mistake.</summary>
     public void SetMode(PlayingMode newMode)

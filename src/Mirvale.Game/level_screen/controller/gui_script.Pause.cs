@@ -25,7 +25,7 @@ public sealed partial class gui_script
     public required Node musicOnButton { get; init; }
     public required Node musicOffButton { get; init; }
 
-    private bool CanPause => canUseBooster
+    private bool CanPause => canUseBooster && SessionInfo.CurrentOrNull?.mBooster is null
         && curPlayingMode == PlayingMode.Wait && runningPlayingMode == PlayingMode.Wait
         && !(chipsMoving || isSwiping || doingHeadstartBoostres || gameLose_bool || forceWinButton.Active);
 

@@ -61,6 +61,7 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
     {
         UpdateGems();
         LendBoostersToProfile();
+        BoosterStock.ReturnUnsaved();
         currentLevel = GameConstants.Level;
         if (GameConstants.MiddleOfGame == 1)
         {

@@ -46,6 +46,7 @@ public sealed class LevelScene
         new Node("Camera").At(0, CameraStartY).With(new Camera(), new GameCamera(), new ControlAssistant()),
         new Node("LevelScreen").With(LevelController(), _offer.Asker),
         new Node("Assistants").With(new SessionAssistant(), new FieldAssistant(), new LevelAssistant()),
+        new Node("Boosters").With(new BoosterAssistant()),
         Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop),
         Interface(),
         .. LevelMapScene.Nodes(),

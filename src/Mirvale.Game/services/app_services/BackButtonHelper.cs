@@ -24,6 +24,9 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
         InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
         InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
+        On(() => BoosterButton.Offering, button => button.HideBuyPanel()),
+        On(() => BoosterMenu.instance, bag => bag.IsOpen, bag => bag.StartLevel()),
+        On(() => BoosterUI.instance, overlay => overlay.CanCancel, overlay => overlay.Cancel()),
 
         // The veil stays on the pause button after the last move, so it may hold back only the pause.
         Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
