@@ -104,8 +104,9 @@ public class BlockerTests
         var ice = ILiveContent.GetAll<Ice>();
         Assert.Equal(iced, ice.Count);
         Assert.All(ice, block => Assert.InRange(block.slot.position.FourSideDistanceTo(int2.zero), 0, 1));
-        Assert.Equal(iced, ILiveContent.GetAll<SlotRenderer>().Single(area => area.Node.Name == "IceRenderer").slots.Count);
-        if (iced > 0) Assert.Contains(ILiveContent.GetAll<TargetCounter>(), widget => widget.counter.Text == $"{iced}");
+        Assert.Equal(iced, GameDriver.ActiveNodes("IceRenderer").Single().Require<SlotRenderer>().slots.Count);
+        var counters = GameDriver.ActiveNodes("TargetCounterIce").Select(node => node.Require<TargetCounter>());
+        Assert.Equal(iced == 0 ? "done" : $"{iced}", counters.Select(Shown).Single());
     }
 
     [Theory]
@@ -138,6 +139,8 @@ public class BlockerTests
 
         Assert.Equal((2, 3), (Dirt.In(game.Cell(0, 0))!.layer, Dirt.In(game.Cell(1, 0))!.layer));
     }
+
+    private static string Shown(TargetCounter widget) => widget.complete ? "done" : widget.counter.Text;
 
     private static ISlotContent BlockerIn(Slot cell) => cell.Content().First(content => content is not IChip);
 

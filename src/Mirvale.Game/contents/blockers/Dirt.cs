@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.Contents;
 
-/// <summary>Lies under the pieces. A match or a blast wipes a layer off only if it also covers a cleaner cell.</summary>
+/// <summary>Lies under pieces. A match or a blast wipes a layer only if it covers a cleaner cell too.</summary>
 public sealed class Dirt : ISlotModifier, ILayered, IDestroyable, INeedToBeSetup
 {
     private const int MostLayers = 3;

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.Contents;
 
-/// <summary>Freezes a piece until one is matched beside it. Left alone, it spreads: see <see cref="IceReaction"/>.</summary>
+/// <summary>Freezes a piece until one is matched beside it. Left alone, it spreads.</summary>
 public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
 {
     public const string GrowingCue = "Creating";

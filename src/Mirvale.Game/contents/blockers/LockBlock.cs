@@ -96,7 +96,8 @@ public sealed class LockBlock : IBlock, ILayered, IColored, IDestroyable, INeedT
         ContentLayer.Read(xContent, slotContent);
     }
 
-    private static int PlainPieces(IEnumerable<Slot> chain) => chain.Count(cell => cell.GetCurrentContent() is SimpleChip);
+    private static int PlainPieces(IEnumerable<Slot> chain) =>
+        chain.Count(cell => cell.GetCurrentContent() is SimpleChip);
 
     private void OnStackCountChanged()
     {

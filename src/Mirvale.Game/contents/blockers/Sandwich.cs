@@ -8,7 +8,7 @@ public sealed class Sandwich : IBlock, ILayered, IDestroyable, INeedToBeSetup
     /// <summary>The thickness of a filling.</summary>
     private const float Filling = 12 / PieceLook.ArtPerUnit;
 
-    /// <summary>The bread and then the fillings from the bottom up, each holding the effect that it bursts with.</summary>
+    /// <summary>The bread, then the fillings from the bottom up. Each holds the effect that it bursts with.</summary>
     public required IReadOnlyList<Node> layerObjects { get; init; }
 
     /// <summary>The upper slice, which rests on whatever is left.</summary>
@@ -37,7 +37,8 @@ public sealed class Sandwich : IBlock, ILayered, IDestroyable, INeedToBeSetup
         Project.onSlotContentPrepareToDestroy.RemoveListener(OnContentDestroyed);
     }
 
-    public void OnSetupByContentInfo(Slot slot, SlotContent info) => CutDownTo(layer = ContentLayer.Of(info), false);
+    public void OnSetupByContentInfo(Slot slot, SlotContent info) =>
+        CutDownTo(layer = ContentLayer.Of(info), burst: false);
 
     public void OnSetup(Slot slot) => CutDownTo(layer, burst: false);
 

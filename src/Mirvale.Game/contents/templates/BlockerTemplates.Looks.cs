@@ -33,7 +33,10 @@ public static partial class BlockerTemplates
         var inset = DirtEdge + 0.025f * (layer - 1);
         return new Node("Dirt").With(new MeshRenderer(), new SlotRenderer
         {
-            material = new Material(Sprite.Load($"board/dirt-{layer}")) { Atlas = Sprite.Load($"board/dirt-edge-{layer}") },
+            material = new Material(Sprite.Load($"board/dirt-{layer}"))
+            {
+                Atlas = Sprite.Load($"board/dirt-edge-{layer}"),
+            },
             sorting = new(Layers.Default, -30 + layer),
             offsetLeft = inset, offsetRight = inset, offsetTop = inset, offsetBottom = inset,
             sizeLeft = DirtEdge, sizeRight = DirtEdge, sizeTop = DirtEdge, sizeBottom = DirtEdge,

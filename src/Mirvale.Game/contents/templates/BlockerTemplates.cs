@@ -86,7 +86,7 @@ public static partial class BlockerTemplates
         .. GoalWithCounter("Glass", Glass, "glass-2"),
         .. GoalWithCounter("Sandwich", Sandwich, "sandwich"),
         .. GoalWithCounter("Lock", LockBlock, "yellow-lock"),
-        .. GoalWithCounter("Ice", Ice, "ice"),
+        .. GoalWithCounter("Ice", Ice, "ice-solid"),
     ];
 
     public static IEnumerable<Template> All =>
@@ -98,7 +98,8 @@ public static partial class BlockerTemplates
     private static Template[] GoalWithCounter(string kind, Template target, string art)
     {
         var counter = GoalTemplates.Counter($"TargetCounter{kind}", $"pieces/{art}");
-        return [GoalTemplates.Collection($"{kind}Goal", () => target, () => counter, toDestroyAllTargets: true), counter];
+        var goal = GoalTemplates.Collection($"{kind}Goal", () => target, () => counter, toDestroyAllTargets: true);
+        return [goal, counter];
     }
 
     private static Node Assemble(
