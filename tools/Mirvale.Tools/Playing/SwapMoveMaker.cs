@@ -35,10 +35,18 @@ public sealed class SwapMoveMaker : IMoveMaker
     private static bool IsAllowed(Move move) =>
         Slot.IsInteractive(Slot.all[move.from]) && Slot.IsInteractive(Slot.all[move.to]);
 
+    /// <summary>What breaks because these pieces are matched next to it.</summary>
+    private static IEnumerable<ISlotContent> HitBeside(IEnumerable<ISlotContent> pieces) => pieces
+        .SelectMany(piece => Utils.straightSides.Select(side => piece.slot[side]?.GetCurrentContent()))
+        .OfType<ISlotContent>()
+        .Where(content => content is Ice or Sandwich or StoneChip)
+        .Distinct();
+
     private static float Worth(MatchThreeSwapRule rule, Move move)
     {
         var pieces = move.solution.contents;
-        var forGoals = GoalWorth * MatchThreeSwapAIPlayer.GoalWorth(SessionInfo.current, pieces);
+        var struck = pieces.Concat(HitBeside(pieces));
+        var forGoals = GoalWorth * MatchThreeSwapAIPlayer.GoalWorth(SessionInfo.current, struck);
         if (move.IsMix) return forGoals + (pieces.TrueForAll(piece => piece is IBomb) ? TwoBombsWorth : CakeWorth);
 
         var made = rule.BombFor(move.solution) switch
