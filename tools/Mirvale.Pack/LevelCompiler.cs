@@ -70,7 +70,7 @@ public sealed class LevelCompiler
             new XElement("parameters"),
             new XElement("goals", _source.Goals.Select(goal => new XElement("goal",
                 new XAttribute("type", goal.Template), goal.Parameters.Select(parameter => Element("param", parameter))))),
-            new XElement("extensions", Walls(), Gravity()),
+            new XElement("extensions", Walls(), Gravity(), Script()),
             new XElement("slots", _cells.Select(cell => Placed("slot", cell.X, cell.Y, Contents(cell.X, cell.Y, cell.Plan)))),
             new XElement("bigObjects",
                 from cell in _cells
@@ -104,6 +104,16 @@ public sealed class LevelCompiler
     private XElement? Gravity() => _cells.Exists(cell => cell.Plan.Falling.Count > 0)
         ? Extension("AntiGravitation", plan => plan.Falling.Count > 0 ? plan.Falling : [new Parameter("Bottom", 1)])
         : null;
+
+    private XElement? Script()
+    {
+        if (_source.Script.Count == 0) return null;
+        var compiler = new ScriptCompiler(cell =>
+            _cells.Exists(other => (other.X, other.Y - _lift) == cell) ? Coordinate(cell.X, cell.Y + _lift) : null);
+        var actions = compiler.Compile(_source.Script).ToString(SaveOptions.DisableFormatting);
+        return new XElement("exten",
+            new XAttribute("type", "Dialogue"), Element("level", new Parameter("actions", Text: actions)));
+    }
 
     private XElement Extension(string template, Func<CellPlan, List<Parameter>> parametersOf) => new("exten",
         new XAttribute("type", template),

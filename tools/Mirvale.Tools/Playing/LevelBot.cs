@@ -52,10 +52,11 @@ public sealed class LevelBot(GameDriver game, long seed)
         }
     }
 
-    /// <summary>Makes one move if the board is waiting for one.</summary>
+    /// <summary>Makes one move if the board is waiting for one, and taps away what a script says.</summary>
     public bool TryMove()
     {
-        if (!game.IsWaitingForMove || Question.main.Wait()) return false;
+        if (game.IsSpokenTo) game.HearLine();
+        if (!game.IsScriptOpenToMoves || !game.IsWaitingForMove || Question.main.Wait()) return false;
         var rule = SessionInfo.current.rule;
         var maker = Array.Find(MoveMakers, maker => maker.Knows(rule))
             ?? throw new NotSupportedException($"The bot cannot play by {rule.GetType().Name}.");

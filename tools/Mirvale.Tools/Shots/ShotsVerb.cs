@@ -8,6 +8,7 @@ public static class ShotsVerb
     [
         .. MenuTours.All,
         .. TutorialTours.All,
+        .. ScriptTours.All,
         .. MapTours.All,
         .. KindTours.All,
         .. VideoTours.All,

@@ -30,6 +30,7 @@ public sealed class LevelScene
         .. BlockerTemplates.All,
         .. BombTemplates.All,
         .. SpecialTemplates.All,
+        .. ScriptTemplates.All,
         .. EffectTemplates.All,
         .. GoalTemplates.All,
     ];
