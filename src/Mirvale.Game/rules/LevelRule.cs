@@ -59,7 +59,7 @@ public abstract partial class LevelRule : ILiveContent
     public abstract bool IsThereAnyMoves();
 
     /// <summary>Whether one of the moves can be made with the cells that the player may touch.</summary>
-    public virtual bool IsThereAnyAllowedMove() => Slot.interactive is not [] && IsThereAnyMoves();
+    public abstract bool IsThereAnyAllowedMove();
 
     /// <summary>Whether the board holds a match as it stands.</summary>
     public abstract bool IsThereAnySolutions();

@@ -15,6 +15,9 @@ public sealed class SavedLevelTests
         using var game = TestGame.InLevel(Fixtures.Setup(fixture) with { Seed = 5 });
         var bot = new LevelBot(game, 5);
 
+        // Nothing is saved while a script runs.
+        game.RunUntil(() => Dialogue.instance is null || bot.TryMove() && Dialogue.instance is null, 60);
+
         for (var move = 0; move < MovesToCompare && game.MovesLeft > 1; move++)
         {
             game.RunUntil(bot.TryMove);

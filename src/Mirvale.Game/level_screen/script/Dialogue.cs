@@ -101,6 +101,7 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         Current = null;
         yield return animator.PlayAndWait("Hide");
         Kill();
+        gui_script.ins.Save();
     }
 
     /// <summary>However the script ends, it gives back all that it took from the player.</summary>

@@ -9,6 +9,13 @@ public abstract class GroupRule : LevelRule
 
     public override bool IsThereAnyMoves() => Slot.allActive.Values.Any(slot => MatchingNeighbours(slot).Any());
 
+    public override bool IsThereAnyAllowedMove()
+    {
+        foreach (var slot in Slot.allActive.Values)
+            if (Slot.IsInteractive(slot) && CanStartMove(slot)) return true;
+        return false;
+    }
+
     /// <summary>The cells in play, straight beside a cell, whose colour matches its own.</summary>
     public static IEnumerable<Slot> MatchingNeighbours(Slot slot)
     {
@@ -25,4 +32,7 @@ public abstract class GroupRule : LevelRule
                 [(colors.Length > 0 ? colors : [.. nears.Values.Distinct()]).GetRandom()],
             _ => [],
         };
+
+    /// <summary>Whether a move that begins on a cell which the player may touch can also be finished.</summary>
+    protected virtual bool CanStartMove(Slot slot) => MatchingNeighbours(slot).Any(Slot.IsInteractive);
 }

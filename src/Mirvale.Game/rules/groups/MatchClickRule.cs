@@ -100,6 +100,9 @@ public partial class MatchClickRule : GroupRule
         foreach (var helper in content.Node.GetAllBelow<SpriteHelper>(includeInactive: true)) helper.SetTeture(picture);
     }
 
+    protected override bool CanStartMove(Slot slot) =>
+        slot.GetCurrentContent() is IBomb || MatchingNeighbours(slot).Any();
+
     private static List<ISlotContent> ContentsOf(List<Slot> group) =>
         [.. group.Select(slot => slot.GetCurrentContent()).OfType<ISlotContent>()];
 
