@@ -124,8 +124,8 @@ public sealed partial class ScriptCompiler(Func<Cell, string?> place)
     {
         string[] cells = [.. words.TakeWhile(word => word != "with")];
         Highlight([.. words.Where(word => word != "with")]);
-        Hand(cells);
         if (key is not null) Say(key);
+        Hand(cells);
         Only(cells);
         WaitForMove(skip: false);
     }

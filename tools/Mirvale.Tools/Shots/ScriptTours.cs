@@ -10,9 +10,9 @@ public static class ScriptTours
         var game = album.Boot(Fixtures.Setup("script", album.Setup)).OpenLevelScene().StartLevel();
         SnapLine("1-hello");
         SnapLine("2-lesson");
-        SnapMove("3-paw", (3, 5), Side.Top);
+        SnapMove("3-paw", Side.Top);
         SnapLine("4-bottom-row");
-        SnapMove("5-second-move", (4, 1), Side.Bottom);
+        SnapMove("5-second-move", Side.Bottom);
         SnapLine("6-farewell");
         album.Snap("7-free");
 
@@ -23,11 +23,12 @@ public static class ScriptTours
             game.HearLine();
         }
 
-        void SnapMove(string stop, (int, int) from, Side side)
+        void SnapMove(string stop, Side side)
         {
             game.WaitForScriptedMove();
             album.Snap(stop, 0.6f);
-            game.Swipe(from, side);
+            var from = DialogueHelper.Live!.slots[0];
+            game.Swipe((from.x, from.y), side);
         }
     }
 }

@@ -37,12 +37,12 @@ public static class ScriptTemplates
     private static readonly Clip LightOut = Clip("Hide").Fade(0, 0.18f);
 
     private static readonly Clip Press = Clip("Press")
-        .On("Arm").FromOpacity(0).FromOffset(0.14f, -0.24f).FromScale(1.15f)
+        .On("Arm").FromOpacity(0).FromOffset(0.16f, 0.2f).FromScale(1.15f)
         .Fade(1, 0.12f).Move(0, 0, 0.24f, Ease.InQuad).Scale(0.94f, 0.24f, Ease.InQuad)
         .Then().Scale(1, 0.14f, Ease.OutBack);
 
     private static readonly Clip Lift = Clip("Lift")
-        .On("Arm").At(0.2f).Move(0.14f, -0.24f, 0.18f).Scale(1.15f, 0.18f).Fade(0, 0.18f);
+        .On("Arm").At(0.2f).Move(0.16f, 0.2f, 0.18f).Scale(1.15f, 0.18f).Fade(0, 0.18f);
 
     public static IEnumerable<Template> All => field ??=
     [
@@ -85,7 +85,6 @@ public static class ScriptTemplates
             .With(new ContentAnimator(BubbleIn, BubbleOut));
     }
 
-    // It reaches in from the lower right, as a player's own hand would.
     private static Node Paw()
     {
         const float artPerUnit = 270;
@@ -93,7 +92,7 @@ public static class ScriptTemplates
         var paw = new SpriteRenderer(sprite) { ArtPerUnit = artPerUnit, Sorting = new Sorting(Layers.Chips, 200) };
         var fromTip = (new Vector2(0.5f) - PawTip) * sprite.Size / artPerUnit;
         return new Node("").With(new DialogueHelper { renderer = paw }, new ClipPlayer(Press, Lift)).Holding(
-            new Node("Arm").Turned(-145).Holding(new Node("Paw").At(fromTip.X, fromTip.Y).Hidden().With(paw)));
+            new Node("Arm").Turned(-40).Holding(new Node("Paw").At(fromTip.X, fromTip.Y).Hidden().With(paw)));
     }
 
     private static Node Light()
