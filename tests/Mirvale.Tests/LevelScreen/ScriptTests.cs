@@ -99,6 +99,7 @@ public sealed class ScriptTests
         if (wasSaved)
         {
             SessionInfo.current.SaveForced(true);
+            game.Step();
             game.KillAndResume();
             AssertFree(game);
         }
