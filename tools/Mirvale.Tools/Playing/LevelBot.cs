@@ -21,7 +21,7 @@ public sealed class LevelBot(GameDriver game, long seed)
 
     private const string RefuseButton = "Answer1";
 
-    private static readonly IMoveMaker[] MoveMakers = [new SwapMoveMaker()];
+    private static readonly IMoveMaker[] MoveMakers = [new SwapMoveMaker(), new TapMoveMaker(), new ChainMoveMaker()];
 
     // The game's stream starts from the plain seed.
     private readonly Rng _random = new(~seed);

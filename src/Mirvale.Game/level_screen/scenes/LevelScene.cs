@@ -48,10 +48,19 @@ public sealed class LevelScene
         new Node("LevelScreen").With(LevelController(), _offer.Asker),
         new Node("Assistants").With(new SessionAssistant(), new FieldAssistant(), new LevelAssistant()),
         new Node("Boosters").With(new BoosterAssistant()),
-        Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop),
+        Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop, ChainTint()),
         Interface(),
         .. LevelMapScene.Nodes(),
     ];
+
+    /// <summary>A veil over the backdrop that takes the colour of a growing chain.</summary>
+    private static RectNode ChainTint()
+    {
+        var clear = Color.White.WithAlpha(0);
+        var veil = Sheet("ChainTint").With(new Image { Color = clear }, new ColoredBackground { emptyColor = clear });
+        veil.Opacity = 0.4f;
+        return veil;
+    }
 
     // From back to front.
     private RectNode Interface() => Canvas.Create("Interface", new Sorting(Layers.UI))

@@ -10,6 +10,8 @@ public static class LevelSounds
         Single("Press", "press"),
         Varied("Land", "land", 4),
         Varied("Pop", "pop", 5),
+        .. Enumerable.Range(1, ChainGlow.Notes).Select(link => Single($"Link{link}", $"link-{link}")),
+        Single("LongLine", "long-line"),
         Single("Hint", "hint"),
         Single("TickTock", "tick-tock"),
         Single("DirtWipe", "dirt-wipe"),

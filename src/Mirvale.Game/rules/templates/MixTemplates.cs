@@ -55,6 +55,34 @@ public static class MixTemplates
         ];
     }
 
+    /// <summary>
+    /// A tap takes the first row that any neighbour fits, so the strongest come first. Boosters bring the coloured
+    /// bombs, which mix like the gray ones.
+    /// </summary>
+    public static List<BombMix> TapTable()
+    {
+        Template[] cakes = [BombTemplates.ColoredNodeBomb, BombTemplates.NodeGrayBomb, BombTemplates.NodeBomb];
+        Template[] bombs = [BombTemplates.GrayBomb, BombTemplates.SimpleBomb];
+        Template[] lines =
+        [
+            BombTemplates.CrossGrayBomb_hB, BombTemplates.CrossGrayBomb_vB,
+            BombTemplates.CrossBomb_hB, BombTemplates.CrossBomb_vB,
+        ];
+        Template[] rockets = [BombTemplates.RocketChip];
+        return
+        [
+            .. Rows(FeastMix, cakes, cakes),
+            .. Rows(FeastMix, cakes, [.. bombs, .. lines, .. rockets]),
+            .. Rows(WideCross, bombs, lines),
+            .. Rows(BigExplosionMix, bombs, bombs),
+            .. Rows(ThinCross, lines, lines),
+            .. Rows(LedMix, rockets, [.. bombs, .. lines, .. rockets]),
+        ];
+    }
+
+    private static IEnumerable<BombMix> Rows(Template mix, Template[] pieces, Template[] partners) =>
+        pieces.SelectMany(piece => Rows(mix, piece, partners)).DistinctBy(row => row.refPair);
+
     private static IEnumerable<BombMix> Rows(Template mix, Template piece, Template[] partners) =>
         partners.Select(partner =>
             new BombMix(RuleTemplates.Chip(piece), RuleTemplates.Chip(partner), mix.Prototype.Require<IChipMix>()));

@@ -3,7 +3,7 @@ using Shape = Mirvale.Rules.MatchThreeSwapRule.Combination.Type;
 namespace Mirvale.Rules;
 
 /// <summary>The rules that a level can name.</summary>
-public static class RuleTemplates
+public static partial class RuleTemplates
 {
     private const int MovesOfferPrice = 90;
 
@@ -21,7 +21,7 @@ public static class RuleTemplates
         },
         new ContentSound(("SwapBegin", "Swap"), ("SwapFailed", "SwapBack"))));
 
-    public static IEnumerable<Template> All => [MatchThreeSwapRule, .. MixTemplates.All];
+    public static IEnumerable<Template> All => [MatchThreeSwapRule, MatchClickRule, MatchChainRule, .. MixTemplates.All];
 
     // A match counts all its pieces, so a square with a tail also passes for five in a line, and must be met first.
     // Five in a line with a square or a branch on it has seven pieces, and must not end as something lesser.
