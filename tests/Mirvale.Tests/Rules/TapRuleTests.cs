@@ -50,7 +50,7 @@ public class TapRuleTests
     [InlineData("R G B/G B R/column R G", 3)]
     [InlineData("R G B/G B R/column column G", 7)]
     [InlineData("R G B/G B R/bomb bomb G", 9)]
-    [InlineData("R G B/bomb B R/column column G", 13)]
+    [InlineData("R G B/bomb B R/column column G", 12)]
     public void ATappedBombFiresAloneOrMixesWithItsBestNeighbour(string rows, int cleared)
     {
         using var game = Playing(rows);

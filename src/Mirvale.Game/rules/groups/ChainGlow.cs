@@ -6,6 +6,9 @@ public sealed class ChainGlow : Component
     /// <summary>The sounds "Link1" and upwards. A longer chain stays on the highest.</summary>
     public const int Notes = 10;
 
+    /// <summary>A light in the very colour of its piece would only blur the outline.</summary>
+    private const float Paleness = 0.45f;
+
     private readonly List<SpriteRenderer> _lights = [];
     private int _length;
 
@@ -38,12 +41,12 @@ public sealed class ChainGlow : Component
     private void LightPressedCells()
     {
         var lit = 0;
-        foreach (var slot in Slot.allActive.Values.Where(slot => slot.isPressed))
+        foreach (var slot in Rule.slot_stack.Union(Slot.allActive.Values.Where(slot => slot.isPressed)))
         {
             if (lit == _lights.Count) _lights.Add(NewLight());
             var light = _lights[lit++];
             light.Node.Position = slot.Node.Position;
-            light.Color = RealColors.Get(Rule.stackColor);
+            light.Color = Color.Lerp(RealColors.Get(Rule.stackColor), Color.White, Paleness);
             light.Node.Active = true;
         }
 

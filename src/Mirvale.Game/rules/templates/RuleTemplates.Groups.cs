@@ -3,7 +3,12 @@ namespace Mirvale.Rules;
 // The tap and the chain rule.
 public static partial class RuleTemplates
 {
-    private const float ChainWidth = 0.17f, ChainCoreWidth = 0.065f;
+    private const float ChainWidth = 0.13f, ChainCoreWidth = 0.06f;
+
+    /// <summary>Over the pieces and what covers them, and under the effects.</summary>
+    private const int ChainOrder = 60;
+
+    private static readonly Clip Kindle = Clip("Kindle").FromScale(0.4f).Scale(1, 0.16f, Ease.OutBack);
 
     public static readonly Template MatchClickRule = new("MatchClickRule", () => new Node("Rule").With(
         new MatchClickRule
@@ -42,12 +47,15 @@ public static partial class RuleTemplates
         };
         return new Node("Rule")
             .With(rule, new ChainGlow { Rule = rule, Core = core, Light = CellLight })
-            .Holding(Ribbon("Line", line, -4), Ribbon("Core", core, -3));
+            .Holding(Ribbon("Line", line, ChainOrder), Ribbon("Core", core, ChainOrder + 1));
     }
 
     private static Node Ribbon(string name, Line line, int order) =>
         new Node(name).With(new MeshRenderer(material: new()) { Sorting = new(Layers.Chips, order) }, line);
 
-    private static Node CellLight() =>
-        new Node("Light").With(PieceLook.Picture(Sprite.Load("level/chain-glow"), new(Layers.Chips, -5)));
+    private static Node CellLight() => new Node("Light")
+        .With(PieceLook.Picture(Sprite.Load("level/chain-glow"), new(Layers.Chips, -5)))
+        .Holding(new Node("Bead").With(
+            PieceLook.Picture(Sprite.Load("level/chain-bead"), new(Layers.Chips, ChainOrder + 2)),
+            ClipPlayer.Playing(Kindle)));
 }
