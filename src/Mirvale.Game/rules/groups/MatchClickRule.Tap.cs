@@ -56,7 +56,7 @@ public partial class MatchClickRule
 
         Gather(chips, target, 1);
         if (chips.Count > 0 && CombinationFor(group) is { } row)
-            FieldAssistant.main.Add(row.bomb, target, chips[0].colored!.color);
+            FieldAssistant.main.Add(row.bomb, target, chips[0].colored?.color ?? ItemColor.Unknown);
 
         SessionInfo.current.BurnMove();
         matching = false;

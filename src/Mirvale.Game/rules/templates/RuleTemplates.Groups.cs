@@ -5,8 +5,8 @@ public static partial class RuleTemplates
 {
     private const float ChainWidth = 0.13f, ChainCoreWidth = 0.06f;
 
-    /// <summary>Over the pieces and what covers them, and under the effects.</summary>
-    private const int ChainOrder = 60;
+    /// <summary>Over the pieces, but under what covers them: a lock's count stays legible.</summary>
+    private const int ChainOrder = 5;
 
     private static readonly Clip Kindle = Clip("Kindle").FromScale(0.4f).Scale(1, 0.16f, Ease.OutBack);
 
