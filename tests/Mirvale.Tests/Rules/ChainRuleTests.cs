@@ -18,7 +18,8 @@ public class ChainRuleTests
     private static TestGame Playing() =>
         TestGame.InLevel(Board, "rule MatchChainRule\nmoves 10\ncolors 4 fixed\ncollect 99\ngenerators none");
 
-    private static void Draw(TestGame game, string names) => game.DrawChain([.. names.Select(name => Cells[name - 'a'])]);
+    private static void Draw(TestGame game, string names) =>
+        game.DrawChain([.. names.Select(name => Cells[name - 'a'])]);
 
     private static string Names(IEnumerable<Slot> cells) =>
         string.Concat(cells.Select(cell => (char)('a' + Cells.IndexOf(cell))));

@@ -13,7 +13,7 @@ public class TapRuleTests
         define column chip CrossGrayBomb_vB
         """;
 
-    /// <summary>Rows are joined by "/". A pair beyond a hole keeps a move on the board, so nothing is shuffled.</summary>
+    /// <summary>Rows are joined by "/". A pair beyond a hole keeps the board from being shuffled.</summary>
     private static TestGame Playing(string rows) => TestGame.InLevel(
         string.Join('\n', rows.Split('/').Select(row => row + " . Y Y")), Lines);
 

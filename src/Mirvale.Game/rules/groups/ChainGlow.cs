@@ -1,6 +1,6 @@
 namespace Mirvale.Rules;
 
-/// <summary>Lights the cells that the chain would clear, in its colour, and plays a higher note for each link.</summary>
+/// <summary>Lights what the chain would clear, in its colour, and plays a higher note for each link.</summary>
 public sealed class ChainGlow : Component
 {
     /// <summary>The sounds "Link1" and upwards. A longer chain stays on the highest.</summary>

@@ -45,7 +45,7 @@ public partial class MatchChainRule
         Project.onStartFillingStack.Invoke();
     }
 
-    /// <summary>Adds a cell that continues the chain. The cell before the last takes the last one off instead.</summary>
+    /// <summary>Adds a cell that continues the chain. The cell before the last shortens it instead.</summary>
     public void AddSlotToStack(Slot slot)
     {
         if (!filling || !slot.isActiveSlot || !slot.color.IsMatchableColor() || !Slot.IsInteractive(slot)) return;

@@ -11,7 +11,10 @@ public partial class MatchChainRule : GroupRule
     private const int HighestPraise = 3;
     private const float LinkSeconds = 0.05f;
 
-    /// <summary>The long lines released in a row.</summary>
+    /// <summary>The board also waits anew after a booster or a restart, which must not pay a second time.</summary>
+    private bool _isPraiseDue;
+
+    /// <summary>The long lines released in a row, up to the highest that has a praise.</summary>
     public int longLineTrick { get; private set; }
 
     /// <summary>Runs through the chain, on a node with a <see cref="MeshRenderer"/>.</summary>
@@ -46,8 +49,8 @@ public partial class MatchChainRule : GroupRule
         if (playingMode == PlayingMode.Matching && slot_stack.Count > 0)
             yield return Wait.While(() => slot_stack.Count > 0);
 
-        if (playingMode != PlayingMode.Wait || longLineTrick < 1) yield break;
-        longLineTrick = Math.Min(longLineTrick, HighestPraise);
+        if (playingMode != PlayingMode.Wait || !_isPraiseDue) yield break;
+        _isPraiseDue = false;
         Feedback.Play($"LongLine{longLineTrick}");
     }
 
@@ -87,7 +90,8 @@ public partial class MatchChainRule : GroupRule
         Project.onSuperMatch.Invoke();
         var context = new HitContext(pressed, HitReason.Matching);
         foreach (var slot in pressed) slot.HitAndScore(context);
-        longLineTrick++;
+        longLineTrick = Math.Min(longLineTrick + 1, HighestPraise);
+        _isPraiseDue = true;
     }
 
     private Routine HitLinkByLink()

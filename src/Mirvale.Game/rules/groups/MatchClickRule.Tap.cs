@@ -19,7 +19,7 @@ public partial class MatchClickRule
         else Fire(slot);
     }
 
-    /// <summary>The mix that a tap on the bomb in this cell would start, and the neighbour that it would take.</summary>
+    /// <summary>The mix that a tap on this cell's bomb would start, and the neighbour that it would take.</summary>
     public (BombMix Row, IChip Partner)? MixAt(Slot slot)
     {
         Dictionary<Pair<Node?>, IChip> partners = [];

@@ -117,7 +117,7 @@ public partial class MatchClickRule : GroupRule
         /// <summary>The least distance from the group's leftmost column to its rightmost.</summary>
         public int minHCount { get; init; }
 
-        /// <summary>When the two distances differ: whether the group must be at least as tall as wide, or wider.</summary>
+        /// <summary>When the two distances differ: the group must be at least as tall as wide, not wider.</summary>
         public bool vert { get; init; }
 
         public bool IsSuitable(List<ISlotContent> contents)

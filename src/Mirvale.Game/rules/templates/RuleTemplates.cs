@@ -21,7 +21,8 @@ public static partial class RuleTemplates
         },
         new ContentSound(("SwapBegin", "Swap"), ("SwapFailed", "SwapBack"))));
 
-    public static IEnumerable<Template> All => [MatchThreeSwapRule, MatchClickRule, MatchChainRule, .. MixTemplates.All];
+    public static IEnumerable<Template> All =>
+        [MatchThreeSwapRule, MatchClickRule, MatchChainRule, .. MixTemplates.All];
 
     // A match counts all its pieces, so a square with a tail also passes for five in a line, and must be met first.
     // Five in a line with a square or a branch on it has seven pieces, and must not end as something lesser.
