@@ -185,7 +185,7 @@ public abstract partial class LevelRule
 
         var screen = gui_script.ins;
         if (!screen.tutorialLevels.Contains(screen.currentLevel)) screen.SetGameStarted(false);
-        RecountIce();
+        RecountSpreadingTargets();
 
         // Goals are also checked in turns that spend no move, which are not worth a second warning.
         var movesLeft = Session.GetMovesCount();
@@ -194,8 +194,8 @@ public abstract partial class LevelRule
         yield return PlayingMode.ResourceChecking;
     }
 
-    /// <summary>A counter only hears of what is destroyed, but ice also grows.</summary>
-    private static void RecountIce()
+    /// <summary>A counter only hears of what is destroyed, but ice and lava also grow.</summary>
+    private static void RecountSpreadingTargets()
     {
         foreach (var goal in Session.goals)
             if (goal is CollectionGoal { toDestroyAllTargets: true } sweep && !goal.IsComplete()) sweep.ShowThisValue();

@@ -15,6 +15,7 @@ public sealed class SwapMoveMaker : IMoveMaker
     private const float MadeCakeWorth = 25;
     private const float CakeWorth = 16;
     private const float TwoBombsWorth = 45;
+    private const float LavaSplashWorth = -10;
     private const float RowWorth = -0.15f;
 
     /// <summary>The most by which a player misjudges a move.</summary>
@@ -47,6 +48,7 @@ public sealed class SwapMoveMaker : IMoveMaker
         var pieces = move.solution.contents;
         var struck = pieces.Concat(HitBeside(pieces));
         var forGoals = GoalWorth * MatchThreeSwapAIPlayer.GoalWorth(SessionInfo.current, struck);
+        if (move.IsMix && pieces.Exists(piece => piece is LavaChip)) return LavaSplashWorth;
         if (move.IsMix) return forGoals + (pieces.TrueForAll(piece => piece is IBomb) ? TwoBombsWorth : CakeWorth);
 
         var made = rule.BombFor(move.solution) switch
@@ -56,6 +58,6 @@ public sealed class SwapMoveMaker : IMoveMaker
             _ => MadeBombWorth,
         };
         return forGoals + made + PieceWorth * move.potencial + FiredBombWorth * pieces.Count(piece => piece is IBomb)
-            + RowWorth * move.from.y;
+            + SpecialsWorth.Of(pieces) + RowWorth * move.from.y;
     }
 }

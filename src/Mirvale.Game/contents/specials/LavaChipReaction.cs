@@ -6,6 +6,9 @@ public sealed class LavaChipReaction : Reaction
     // Each session makes its own reaction, and what was crushed in the last one is nothing to it.
     public LavaChipReaction() => LavaChip.crushed = false;
 
+    /// <summary>It spreads from where the river has left it.</summary>
+    protected override bool GoesLast => true;
+
     public override int GetPriority() => 0;
 
     public override ReactionType GetReactionType() => ReactionType.Move;

@@ -7,7 +7,6 @@ public partial class MatchThreeSwapRule
 {
     private const float TutorialGraceSeconds = 2;
     private const float SettleSeconds = 0.5f;
-    private const float PearlSeconds = 0.5f;
 
     /// <summary>How far from the straight line two pieces pass each other.</summary>
     private const float ArcHeight = 0.2f;
@@ -129,16 +128,6 @@ public partial class MatchThreeSwapRule
         matchTrick++;
 
         while (mix.IsAlive()) yield return Wait.NextFrame;
-    }
-
-    private static bool IsCakeWithPearl(IChip first, IChip second) =>
-        first is IBomb && first.shortName == "CK" && second is Pearl;
-
-    /// <summary>A mixed piece just vanishes, but a pearl is destroyed properly, so that its goal counts it.</summary>
-    private static Routine SpendPearl(Slot cell)
-    {
-        cell.Hit(new HitContext(HitReason.BombExplosion));
-        yield return Wait.Seconds(PearlSeconds);
     }
 
     private static void SpendMove(Slot a, Slot b)

@@ -23,12 +23,22 @@ public sealed record BombMix(IChip firstBomb, IChip secondBomb, IChipMix mix)
         running.Activate();
         SessionInfo.current.rule.matchDate++;
 
-        from.DetachContent(moved);
-        to.DetachContent(target);
-        from.Hit(context);
-        to.Hit(context);
-        moved.OrNull()?.Hide();
-        target.OrNull()?.Hide();
+        UseUp(moved, from, context);
+        UseUp(target, to, context);
         return running;
+    }
+
+    private static void UseUp(IChip piece, Slot cell, HitContext context)
+    {
+        // Mixed pieces just vanish, but a pearl is destroyed properly, so that its goal counts it.
+        if (piece is Pearl)
+        {
+            cell.Hit(new HitContext(HitReason.BombExplosion));
+            return;
+        }
+
+        cell.DetachContent(piece);
+        cell.Hit(context);
+        piece.OrNull()?.Hide();
     }
 }
