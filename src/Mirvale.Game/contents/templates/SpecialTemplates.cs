@@ -13,7 +13,7 @@ public static class SpecialTemplates
     private const float Break = 0.14f;
 
     private static readonly Color Granite = Color.Hex(0xA9A5BC), Crust = Color.Hex(0x7A3048),
-        Melt = Color.Hex(0xFF8A24), Soot = Color.Hex(0x7A7594);
+        Melt = Color.Hex(0xFF8A24), Soot = Color.Hex(0x7A7594), Danger = Color.Hex(0xFF2A3C);
 
     private static readonly Clip Crumbling = OnIcon("Destroying")
         .Rotate(7, 0.03f).Then().Rotate(-7, 0.04f).Then().Rotate(0, 0.03f).Scale(1.12f, 0.03f).Then()
@@ -30,8 +30,8 @@ public static class SpecialTemplates
         .Fade(0.55f, 1.1f, Ease.InOutSine).Then().Fade(0.1f, 1.1f, Ease.InOutSine).Looping();
 
     private static readonly Clip Heartbeat = Clip("Heartbeat")
-        .Scale(1.22f, 0.1f).Then().Scale(1, 0.12f, Ease.InOutSine).Then()
-        .Scale(1.14f, 0.1f).Then().Scale(1, 0.18f, Ease.InOutSine).Pause(0.3f).Looping();
+        .Scale(1.18f, 0.1f).Then().Scale(1, 0.12f, Ease.InOutSine).Then()
+        .Scale(1.1f, 0.1f).Then().Scale(1, 0.18f, Ease.InOutSine).Pause(0.3f).Looping();
 
     private static readonly Clip Blowing = OnIcon(Contents.Dynamite.Blowing)
         .Scale(1.7f, 0.07f).Rotate(-12, 0.07f).Then().Rotate(10, 0.08f).Scale(0.8f, 0.16f).Then()
@@ -73,7 +73,7 @@ public static class SpecialTemplates
         PieceLook.Icon(Sprite.Load("pieces/stone")), [Crumbling, Thud], [("Destroying", "StoneBreak")]));
 
     public static readonly Template LavaChip = new("LavaChip", () => PieceLook.Piece(
-        new LavaChip { destroyingEffect = Effect(LavaBurst), rocketEffect = LavaBlob.Prototype.Require<StrikeEffect>() },
+        new LavaChip { destroyingEffect = Effect(LavaBurst), rocketEffect = (StrikeEffect)Effect(LavaBlob) },
         PieceLook.Icon(Sprite.Load("pieces/lava")).Holding(Heat()),
         [Welling, Crumbling], [("Awake", "LavaSpread"), ("Destroying", "LavaQuench")]));
 
@@ -89,7 +89,7 @@ public static class SpecialTemplates
     private static readonly Template StoneCounter = GoalTemplates.Counter("TargetCounterStone", "pieces/stone"),
         LavaCounter = GoalTemplates.Counter("TargetCounterLava", "pieces/lava"),
         PearlCounter = GoalTemplates.Counter("TargetCounterPearl", "pieces/pearl"),
-        DynamiteCounter = GoalTemplates.Counter("TargetCounterDynamite", "pieces/red-dynamite");
+        DynamiteCounter = GoalTemplates.Counter("TargetCounterDynamite", "level/goal-dynamite");
 
     private static readonly Template[] Goals =
     [
@@ -107,9 +107,15 @@ public static class SpecialTemplates
 
     private static Node Sticks()
     {
-        var count = new Digits { Height = 0.37f, Sorting = Above(2) };
+        var count = new Digits { Height = 0.34f, Sorting = Above(2) };
         var alarm = new Node("Warning").At(0, DialY).Hidden()
-            .With(PieceLook.Picture(Sprite.Load("pieces/dynamite-alarm"), Above(1)), ClipPlayer.Playing(Heartbeat));
+            .With(PieceLook.Picture(Sprite.Load("pieces/dynamite-alarm"), Above(1)), ClipPlayer.Playing(Heartbeat))
+            .Holding(new Node("Glare").At(0, -DialY).With(new SpriteRenderer(Glow)
+            {
+                ArtPerUnit = Glow.Size.X / 1.3f,
+                Color = Danger,
+                Sorting = Above(-1),
+            }));
         var dynamite = new Dynamite
         {
             counter = count,
