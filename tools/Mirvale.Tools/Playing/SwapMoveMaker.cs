@@ -18,6 +18,9 @@ public sealed class SwapMoveMaker : IMoveMaker
     private const float LavaSplashWorth = -10;
     private const float RowWorth = -0.15f;
 
+    /// <summary>For a dynamite on its last move; one with more time is worth that much less.</summary>
+    private const float DefusingWorth = 150;
+
     /// <summary>The most by which a player misjudges a move.</summary>
     private const float Whim = 1.5f;
 
@@ -58,6 +61,7 @@ public sealed class SwapMoveMaker : IMoveMaker
             _ => MadeBombWorth,
         };
         return forGoals + made + PieceWorth * move.potencial + FiredBombWorth * pieces.Count(piece => piece is IBomb)
-            + SpecialsWorth.Of(pieces) + RowWorth * move.from.y;
+            + pieces.OfType<Dynamite>().Sum(dynamite => DefusingWorth / Math.Max(1, dynamite.layer))
+            + RowWorth * move.from.y;
     }
 }
