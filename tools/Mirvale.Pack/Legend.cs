@@ -25,6 +25,8 @@ public sealed class CellPlan
 /// <summary>What the marks on a drawn board mean.</summary>
 public sealed class Legend
 {
+    public const string FeedTemplate = "GeneratorExtended";
+
     private const string ColorLetters = "RGBYPO";
     private const int AnyColor = 100;
 
@@ -32,6 +34,7 @@ public sealed class Legend
     private static readonly Dictionary<string, string> ColoredPieces = new()
     {
         [""] = "SimpleChip",
+        ["s"] = "LifeBuoyChip",
         ["b"] = "SimpleBomb",
         ["h"] = "CrossBomb_hB",
         ["v"] = "CrossBomb_vB",
@@ -51,6 +54,9 @@ public sealed class Legend
     private readonly Dictionary<string, (Role Role, Entry Entry)> _marks = new()
     {
         ["ice"] = (Role.Block, new Entry("Ice", [])),
+        ["ingredient"] = (Role.Chip, new Entry("IngredientChip", [])),
+        ["exit"] = (Role.Modifier, new Entry("IngredientHolder", [])),
+        ["water"] = (Role.Modifier, new Entry("Water", [])),
         ["undead"] = (Role.Block, new Entry("UndeadBlocker", [])),
         ["cake"] = (Role.Chip, new Entry("NodeBomb", [])),
         ["stone"] = (Role.Chip, new Entry("StoneChip", [])),
@@ -62,6 +68,15 @@ public sealed class Legend
         Enum.TryParse<Role>(role, ignoreCase: true, out var known)
             ? (known, entry)
             : throw new FormatException($"\"{role}\" is none of {string.Join(", ", Enum.GetNames<Role>())}.");
+
+    /// <summary>Makes a mark for a generator that draws from other marks, each named with its weight.</summary>
+    public void DefineFeed(string mark, IEnumerable<Parameter> weights) =>
+        _marks[mark] = (Role.Modifier, new Entry(FeedTemplate, [.. weights.Select((weight, index) =>
+        {
+            var (role, entry) = ContentOf(weight.Name);
+            var weighted = entry with { Parameters = [.. entry.Parameters, weight with { Name = "_weight" }] };
+            return new Parameter($"case{index + 1}", Text: LevelCompiler.CaseText(role, weighted));
+        })]));
 
     /// <summary>Reads a cell, whose marks are joined by "+". A hole gives null.</summary>
     public CellPlan? Read(string cell)

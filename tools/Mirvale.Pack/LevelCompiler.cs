@@ -42,6 +42,12 @@ public sealed class LevelCompiler
             ? number
             : throw new LevelSourceException(1, "The file's name must begin with the level's number.");
 
+    /// <summary>One of the contents that an extended generator draws from.</summary>
+    internal static string CaseText(Role role, Entry entry) => new XElement("case",
+        new XAttribute("name", entry.Template),
+        new XAttribute("type", (int)role),
+        entry.Parameters.Select(parameter => Element("p", parameter))).ToString(SaveOptions.DisableFormatting);
+
     private static string Coordinate(int x, int y) => $"({x}, {y})";
 
     private static XElement Element(string name, Parameter parameter) => new(name,
@@ -86,7 +92,8 @@ public sealed class LevelCompiler
     private IEnumerable<XElement> Contents(int x, int y, CellPlan plan)
     {
         var isTopOfColumn = !_cells.Exists(other => other.X == x && other.Y > y);
-        if (plan.HasGenerator || _source.HasTopGenerators && isTopOfColumn)
+        var isFed = plan.Contents.Exists(content => content.Entry.Template == Legend.FeedTemplate);
+        if (plan.HasGenerator || _source.HasTopGenerators && isTopOfColumn && !isFed)
             yield return Content(Role.Modifier, new Entry("Generator", _source.GeneratorParameters));
         foreach (var (role, entry) in plan.Contents)
             if (role <= Role.Modifier) yield return Content(role, entry);

@@ -95,6 +95,7 @@ public sealed class LevelSource
             case ["lift", var rows]: Lift = Whole(rows); break;
             case ["generators", "none"]: HasTopGenerators = false; break;
             case ["generators", .. var parameters]: GeneratorParameters.AddRange(parameters.Select(ParameterOf)); break;
+            case ["feed", var mark, _, ..]: Legend.DefineFeed(mark, words[2..].Select(ParameterOf)); break;
             case ["collect", _, ..]: Goals.Add(ColorGoal(words[1..])); break;
             case ["goal", var template, .. var parameters]: Goals.Add(new Entry(template, [.. parameters.Select(ParameterOf)])); break;
             case ["define", var mark, var kind, var template, .. var parameters]:

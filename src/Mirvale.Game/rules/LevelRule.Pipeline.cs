@@ -183,6 +183,9 @@ public abstract partial class LevelRule
 
         if (Session.DeepIndexUpdate(force: false)) yield return PlayingMode.Matching;
 
+        // One that got there after its own reaction has run must be counted before the moves are.
+        if (IngredientChip.LeaveByExits(HitReason.BombExplosion)) yield return PlayingMode.Matching;
+
         var screen = gui_script.ins;
         if (!screen.tutorialLevels.Contains(screen.currentLevel)) screen.SetGameStarted(false);
         RecountSpreadingTargets();

@@ -16,7 +16,7 @@ public sealed class IngredientChip : IChip, IDestroyable, IGeneratedWithConditio
     public static bool LeaveByExits(HitReason reason)
     {
         var context = new HitContext(reason);
-        return GetAll<IngredientChip>().ToList().Sum(ingredient => ingredient.Hit(context)) > 0;
+        return GetAll<IngredientChip>().Sum(ingredient => ingredient.Hit(context)) > 0;
     }
 
     public override int Hit(HitContext? context = null) =>

@@ -13,7 +13,7 @@ public sealed class WaterReaction : Reaction
     public override IEnumerator<ModeStep> React()
     {
         var waters = ILiveContent.GetAll<Water>(
-            static water => water.isActiveContent && water.slot.GetCurrentContent() is IChip).ToList();
+            static water => water.isActiveContent && water.slot.GetCurrentContent() is IChip);
         if (waters.Count == 0) yield break;
 
         var chips = waters.ConvertAll(water => water.slot.chip!);

@@ -26,6 +26,9 @@ public sealed class LevelScene
     private static IEnumerable<Template> Templates =>
     [
         .. BoardTemplates.All,
+        .. SodaTemplates.All,
+        .. IngredientTemplates.All,
+        .. WaterTemplates.All,
         .. RuleTemplates.All,
         .. BlockerTemplates.All,
         .. BombTemplates.All,

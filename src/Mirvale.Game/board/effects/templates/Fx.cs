@@ -6,7 +6,7 @@ public static class Fx
     public static readonly Sprite Spark = Sprite.Load("fx/spark"), Star = Sprite.Load("fx/star"),
         Shard = Sprite.Load("fx/shard"), Puff = Sprite.Load("fx/puff"), Confetti = Sprite.Load("fx/confetti"),
         Ring = Sprite.Load("fx/ring"), Flash = Sprite.Load("fx/flash"), Glow = Sprite.Load("fx/glow"),
-        Ray = Sprite.Load("fx/ray");
+        Ray = Sprite.Load("fx/ray"), Bubble = Sprite.Load("fx/bubble");
 
     public static readonly Color Cream = Color.Hex(0xFFFDF6);
 
