@@ -32,7 +32,7 @@ public static partial class GoalTemplates
         }));
 
     public static readonly Template TurnedGravity =
-        new("AntiGravitation", () => new Node("").With(new AntiGravitation()));
+        new("AntiGravitation", () => new Node("").With(new AntiGravitation { arrow = FallArrow }));
 
     public static readonly Template DeepEdges = new("DeepLevelEdges", () => new Node("")
         .Holding(Edge("Top", outwards: 1).As(out var top), Edge("Bottom", outwards: -1).As(out var bottom))
@@ -60,6 +60,9 @@ public static partial class GoalTemplates
         BR = FramePiece(32, 128),
         BL = FramePiece(224, 128),
     };
+
+    private static Node FallArrow() =>
+        new Node("FallArrow").With(PieceLook.Picture(Sprite.Load("board/fall-arrow"), new(Layers.Chips, 9)));
 
     /// <summary>A square of the frame's atlas, by its top left corner in the drawing.</summary>
     private static Rect FramePiece(float x, float y) => new(x / 640, 1 - (y + 64) / 320, 64f / 640, 64f / 320);

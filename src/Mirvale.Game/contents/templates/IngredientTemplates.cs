@@ -5,16 +5,15 @@ public static class IngredientTemplates
 {
     private const string MilkArt = "pieces/milk";
 
-    /// <summary>A hop of joy, and down through the hatch.</summary>
+    /// <summary>Presses down on the hatch and springs up, to where its flight to the counter begins.</summary>
     private static readonly Clip Leaving = PieceClips.OnIcon("Destroying")
-        .MoveY(0.1f, 0.14f).Scale(1.15f, 0.14f).Then()
-        .MoveY(-0.34f, 0.2f, Ease.InQuad).Scale(0.3f, 0.2f, Ease.InQuad).Then().SetOpacity(0);
+        .Squash(1.25f, 0.65f, 0.18f, Ease.OutCubic).Then().Squash(0.9f, 1.12f, 0.1f, Ease.InQuad);
 
     private static readonly Clip Beckoning = Clip("Beckon").On("Arrow")
         .MoveY(-0.06f, 0.5f, Ease.InOutSine).Then().MoveY(0, 0.5f, Ease.InOutSine).Looping();
 
     public static readonly Template Cheer = new("IngredientCheer", () => new Node("").With(new ParticleEffect())
-        .Holding(Fx.Wave(1.3f, 0.3f, 0.05f), Fx.Twinkles(Fx.Star, 7, 0.28f, 0.75f, 0.05f).Tinted()));
+        .Holding(Fx.Wave(1.3f, 0.3f, 0.22f), Fx.Twinkles(Fx.Star, 7, 0.28f, 0.75f, 0.22f).Tinted()));
 
     public static readonly Template Milk = new("IngredientChip", () => PieceLook.Piece(
         new IngredientChip { destroyingEffect = Cheer.Prototype.Require<IEffect>() },

@@ -51,7 +51,7 @@ public static class SodaTemplates
 
     /// <summary>The plain piece on the label tells what a bottle matches without relying on colour.</summary>
     private static Node Emblem() =>
-        PieceLook.Icon(BoardTemplates.PlainPiece).Named("Emblem").At(0, -0.11f).Scaled(0.33f, 0.33f);
+        PieceLook.Icon(BoardTemplates.PlainPiece).Named("Emblem").At(0, -0.11f).Scaled(0.38f, 0.38f);
 
     // The liquid lies behind the pieces, so they keep their colours. Only foam and bubbles pass in front.
     private static Node Soda()
