@@ -53,14 +53,14 @@ public static class SodaTemplates
     private static Node Emblem() =>
         PieceLook.Icon(BoardTemplates.PlainPiece).Named("Emblem").At(0, -0.11f).Scaled(0.38f, 0.38f);
 
-    // The liquid lies behind the pieces, so they keep their colours. Only foam and bubbles pass in front.
+    // Liquid and foam lie behind the pieces, so that they hide none. Only the bubbles pass in front.
     private static Node Soda()
     {
         var liquid = new Image { Color = Color.Hex(0xFF7FB0).WithAlpha(0.45f), Sorting = new(Layers.Default, -90) };
         var foam = new SpriteRenderer(Sprite.Load("board/soda-foam"))
         {
             ArtPerUnit = 128,
-            Sorting = new(Layers.Chips, 55),
+            Sorting = new(Layers.Chips, -5),
         };
         return new Node("Soda").Hidden().With(ClipPlayer.Playing(Drifting)).Holding(
             new RectNode("Liquid").Sized(Width, Depth).At(0, -Depth / 2).With(liquid),
