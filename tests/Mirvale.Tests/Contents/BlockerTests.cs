@@ -73,17 +73,19 @@ public class BlockerTests
     }
 
     [Theory]
-    [InlineData(3, 2)]
-    [InlineData(6, 0)]
-    public void AChainTakesALayerOffALockForEachPlainPiece(int pieces, int left)
+    [InlineData(0, 3, 2)]
+    [InlineData(3, 3, 2)]
+    [InlineData(1, 6, 0)]
+    public void AChainTakesALayerOffALockForEachPlainPiece(int lockAt, int pieces, int left)
     {
-        using var game = InLevel(Upper + "R+lockR5 G B Y");
-        var cell = game.Cell(0, 0);
+        var row = string.Join(' ', Enumerable.Range(0, 7).Select(x => x == lockAt ? "R+lockR5" : "R"));
+        using var game = InLevel($"G G B B Y Y P/{row}", "rule MatchChainRule");
+        var cell = game.Cell(lockAt, 0);
         var padlock = (LockBlock)cell.block!;
 
-        cell.OnPress();
-        Project.onReleaseStack.Invoke([cell, .. Slot.all.Values.Where(other => other != cell).Take(pieces)]);
-        cell.Hit();
+        game.DrawChain([.. Enumerable.Range(0, pieces + 1).Select(x => game.Cell(x, 0))]);
+        Assert.Equal(left > 0 ? $"{left}" : "", padlock.counter.Text);
+        game.LetGo();
         game.WaitForMove();
 
         Assert.Equal(left, padlock.layer);
