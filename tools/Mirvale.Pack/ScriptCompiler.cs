@@ -73,7 +73,7 @@ public sealed partial class ScriptCompiler(Func<Cell, string?> place)
             case ["only", _, ..]: Only(words[1..]); break;
             case ["wait-move"]: WaitForMove(skip: false); break;
             case ["wait-move", "quick"]: WaitForMove(skip: true); break;
-            case ["wait", var seconds]: Add("Delay").SetValue(float.Parse(seconds, CultureInfo.InvariantCulture)); break;
+            case ["wait", var time]: Add("Delay").SetValue(float.Parse(time, CultureInfo.InvariantCulture)); break;
             case ["enter", var corner, var coat]: Enter(OneOf(Corners, corner), coat, Poses[0]); break;
             case ["leave", var corner]: Leave(OneOf(Corners, corner)); break;
             case ["piece", var template, var color, _, ..]:

@@ -109,6 +109,20 @@ public sealed class ScriptTests
     }
 
     [Fact]
+    public void TheActorsMakeWayForThePausePageAndComeBack()
+    {
+        using var game = Scripted(Lesson);
+        game.RunUntil(() => game.IsSpokenTo);
+        gui_script.ins.Pause();
+        game.WaitForPage(PageNames.Pause);
+        Assert.False(game.IsSpokenTo);
+
+        game.PressKey(Key.Escape);
+        game.HearLine();
+        game.WaitForScriptedMove();
+    }
+
+    [Fact]
     public void PiecesArePlacedWithoutCountingForGoalsAndCatsTakeTurnsInACorner()
     {
         using var game = Scripted("""
@@ -161,7 +175,8 @@ public sealed class ScriptTests
     [InlineData("dance", "not a line")]
     public void AMistakeInAScriptIsReportedWithItsLine(string line, string complaint)
     {
-        var mistake = Assert.Throws<LevelSourceException>(() => LevelCompiler.Compile($"script a\n{line}\nboard\nR G", 1));
+        var source = $"script a\n{line}\nboard\nR G";
+        var mistake = Assert.Throws<LevelSourceException>(() => LevelCompiler.Compile(source, 1));
         Assert.Equal(2, mistake.Line);
         Assert.Contains(complaint, mistake.Message);
     }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.LevelScreen;
 
-/// <summary>Runs a level's script, action by action, once the level is created. It is removed when it has ended.</summary>
+/// <summary>Runs a level's script, action by action, once the level is created. It then removes itself.</summary>
 public sealed class Dialogue : ILevelExtension, IAnimated
 {
     private const string ActionsKey = "actions";

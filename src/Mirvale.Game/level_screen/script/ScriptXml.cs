@@ -28,7 +28,8 @@ internal static class ScriptXml
         {
             if (xml.Attribute("prefab") is not { } name) return null;
             var prefab = Content.GetPrefab<T>(name.Value);
-            if (prefab is null) Log.Warning($"The level's script names \"{name.Value}\", which is no {typeof(T).Name}.");
+            if (prefab is null)
+                Log.Warning($"The level's script names \"{name.Value}\", which is no {typeof(T).Name}.");
             return prefab;
         }
 

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.LevelScreen;
 
-/// <summary>Brings a character into a corner, changes its pose, or sends it away. A corner holds one at a time.</summary>
+/// <summary>Brings a character into a corner, changes its pose, or sends it away. A corner holds only one.</summary>
 public sealed class ActionCharacter : ActionInfo
 {
     /// <summary>Every character that the running script needs, by its corner and its template's name.</summary>

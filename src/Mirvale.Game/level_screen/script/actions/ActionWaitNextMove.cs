@@ -25,7 +25,8 @@ public sealed class ActionWaitNextMove : ActionInfo
         var restSeconds = 0f;
         for (var move = new NextMove(); !move.IsDone;)
         {
-            restSeconds = Rule.GetMode() == PlayingMode.Wait && !gui_script.ins.isSwiping ? restSeconds + Time.Delta : 0;
+            var isAtRest = Rule.GetMode() == PlayingMode.Wait && !gui_script.ins.isSwiping;
+            restSeconds = isAtRest ? restSeconds + Time.Delta : 0;
             if (restSeconds >= CheckSeconds)
             {
                 restSeconds = 0;

@@ -29,7 +29,7 @@ public sealed class SlotHighlight : ScriptActor
         if (kill) Kill();
     }
 
-    /// <summary>Hides, and drops whatever else was under way, so that it cannot put out the next cells' light.</summary>
+    /// <summary>Hides, and drops whatever else was under way, which could put out the next cells' light.</summary>
     public RoutineHandle StartHiding(bool kill = false)
     {
         StopRoutines();

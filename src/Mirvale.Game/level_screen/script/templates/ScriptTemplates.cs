@@ -1,6 +1,6 @@
 namespace Mirvale.LevelScreen;
 
-/// <summary>A level's script and its actors: a cat of each coat, the bubble, the paw and the light on the cells.</summary>
+/// <summary>A level's script and its actors: a cat of each coat, the bubble, the paw and the highlight.</summary>
 public static class ScriptTemplates
 {
     private const float CatSize = 0.56f;
@@ -99,7 +99,7 @@ public static class ScriptTemplates
     {
         var material = new Material(Sprite.Load("board/light-cells")) { Atlas = Sprite.Load("board/light") };
         var outline = GoalTemplates.Framed(material, new SortingLayerAndOrder(Layers.Chips, 71));
-        var dimmer = new Dimmer { Color = Color.Hex(0x1C1745).WithAlpha(0.6f), Sorting = new Sorting(Layers.Chips, 70) };
+        var dimmer = new Dimmer { Color = Color.Hex(0x1C1745).WithAlpha(0.6f), Sorting = new(Layers.Chips, 70) };
         return new Node("")
             .With(new SlotHighlight { renderer = outline, Dimmer = dimmer }, new ContentAnimator(LightIn, LightOut))
             .Holding(new Node("Dusk").With(dimmer), new Node("Outline").With(new MeshRenderer(), outline));
