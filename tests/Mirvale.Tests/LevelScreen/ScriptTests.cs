@@ -53,6 +53,10 @@ public sealed class ScriptTests
     [Theory]
     [InlineData("MatchThreeSwapRule", "(2,1) (2,0)", false)]
     [InlineData("MatchThreeSwapRule", "(0,4) (1,4)", true)]
+    [InlineData("MatchClickRule", "(1,0)", false)]
+    [InlineData("MatchClickRule", "(0,4)", true)]
+    [InlineData("MatchChainRule", "(0,0) (1,0)", false)]
+    [InlineData("MatchChainRule", "(1,0) (2,0)", true)]
     public void TheBotGetsThroughAScriptEvenIfItsMoveIsImpossible(string rule, string cells, bool isImpossible)
     {
         using var game = Scripted($"rule {rule}\nscript sample\nteach swap {cells}\nsay done");
