@@ -17,6 +17,7 @@ public static class ShotsVerb
         .. RoomScreenTours.All,
         .. LevelTours.All,
         .. RoomTours.All,
+        .. BoosterTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -62,7 +62,7 @@ public static partial class Widgets
         new RectNode("Switch").Sized(SwitchSize, SwitchSize).Holding(looks),
         Line(Term(term), Theme.Small, 220));
 
-    public static RectNode CloseButton(Action onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
+    public static RectNode CloseButton(Action? onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
 
     /// <summary>Makes any face a button. The face moves when pressed; the node itself stays free for other motion.</summary>
     public static RectNode Pressable(string name, RectNode face, Action? onClick) => new RectNode(name)

@@ -36,6 +36,7 @@ public sealed class LevelScene
         .. ScriptTemplates.All,
         .. EffectTemplates.All,
         .. GoalTemplates.All,
+        .. BoosterTemplates.All,
     ];
 
     public static Node[] Build() => new LevelScene().Nodes();
