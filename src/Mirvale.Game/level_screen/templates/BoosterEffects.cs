@@ -38,7 +38,7 @@ public static class BoosterEffects
 
     private static readonly Clip Landing = Clip(StrikeEffect.Arrival).On("Nose").SetScale(0).On("Wake").Fade(0, 0.15f);
 
-    private static readonly Sorting OverTheInterface = new(Layers.UI, EffectTemplates.OverTheInterface);
+    private static readonly SortingLayerAndOrder OverTheInterface = new(Layers.UI, EffectTemplates.OverTheInterface);
 
     public static readonly Template GloveSwat = new("GloveSwat", () => Burst("GloveSwat",
             Picture("Glove", BoosterTemplates.Icon("glove"), 1.15f, 9),
