@@ -42,7 +42,7 @@ public sealed class BoosterTests
     public void TheGloveHitsOnlyWhatItMay()
     {
         using var game = TestGame.InLevel("""
-            Y undead ingredient Y
+            Y undead undead Y
             R G R stone
             B R B G
             """);
