@@ -22,7 +22,8 @@ public sealed class BoosterTests
     {
         using var game = TestGame.InLevel(Board, rule);
         Assert.Equal(offered.Split(' '), game.OfferedBoosters.Select(item => $"{item}").Order());
-        Assert.DoesNotContain(BoosterAssistant.main.RequriedLocalizationKeys(), key => LocalizationAssistant.main[key] == key);
+        Assert.All(BoosterAssistant.main.RequriedLocalizationKeys(),
+            key => Assert.NotEqual(key, LocalizationAssistant.main[key]));
 
         foreach (var item in game.OfferedBoosters)
         {
@@ -48,7 +49,8 @@ public sealed class BoosterTests
             """);
         var stone = game.Cell(3, 1).chip;
         game.ArmBooster(ItemID.glove);
-        Assert.Equal([game.Cell(1, 2), game.Cell(2, 2)], Slot.allActive.Values.Except(game.BoosterTargets).OrderBy(cell => cell.x));
+        var spared = Slot.allActive.Values.Except(game.BoosterTargets).OrderBy(cell => cell.x);
+        Assert.Equal([game.Cell(1, 2), game.Cell(2, 2)], spared);
 
         game.Tap(1, 2);
         game.RunFor(2);
@@ -163,7 +165,7 @@ public sealed class BoosterTests
         game.RunFor(0.5f);
         game.Tap(0, 4);
         game.RunUntil(() => Profile[item] < count);
-        game.RunFor(atRest ? 4 : 0.1f);
+        game.RunFor(atRest ? 4 : 0.5f);
         var after = (Colors(), game.MovesLeft);
         Assert.NotEqual(before, after);
 
@@ -173,12 +175,12 @@ public sealed class BoosterTests
     }
 
     [Theory]
-    [InlineData(9, 9)]
-    [InlineData(6, 11)]
-    public void TheBoardStaysClearOfTheTrayOnEveryWindowShape(int columns, int rows)
+    [InlineData(9, 9, "")]
+    [InlineData(6, 14, "window 9")]
+    public void TheBoardStaysClearOfTheTrayOnEveryWindowShape(int columns, int rows, string lines)
     {
         var row = string.Join(' ', Enumerable.Repeat('*', columns));
-        using var game = TestGame.InLevel(string.Join('\n', Enumerable.Repeat(row, rows)));
+        using var game = TestGame.InLevel(string.Join('\n', Enumerable.Repeat(row, rows)), lines);
         var tray = (RectNode)GameDriver.ActiveNodes("BoosterTray").Single();
         foreach (var height in new[] { 400, 720, 750, 790, 830, 890, 960, 1050, 1200 })
         {

@@ -76,7 +76,8 @@ public sealed class BoosterButton : Component
         if (prefab is null || !IsBoardReady) return;
         UpdateButtonStats();
         var session = SessionInfo.current;
-        if (!(prefab is ISingleUseBooster ? session.settings.sBoostersEnable : session.settings.mBoostersEnable)) return;
+        var settings = session.settings;
+        if (!(prefab is ISingleUseBooster ? settings.sBoostersEnable : settings.mBoostersEnable)) return;
 
         LumoAnalytics.Event("Booster Button Pressed", $"ItemID:{prefab.itemID}");
         if (CurrentUser.main[prefab.itemID] <= 0)

@@ -30,7 +30,8 @@ public sealed class BoosterPanel : Component
         foreach (var child in Node.Children.ToList()) child.Hidden().Destroy();
         if (SessionInfo.CurrentOrNull is null) return;
 
-        var boosters = Content.GetPrefabList<IBooster>(booster => booster is ISingleUseBooster == (type == Type.SingleUse));
+        var isSingleUse = type == Type.SingleUse;
+        var boosters = Content.GetPrefabList<IBooster>(booster => booster is ISingleUseBooster == isSingleUse);
         foreach (var booster in boosters.Where(Validate).OrderBy(booster => booster.Node.Name, StringComparer.Ordinal))
             AddButton(booster);
     }

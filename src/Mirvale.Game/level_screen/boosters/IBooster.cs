@@ -47,7 +47,8 @@ public abstract class IBooster : ILiveContent, ISounded, IAnimated
 
     public virtual IEnumerable<string> GetAnimationNames() => [];
 
-    protected static List<Slot> ColoredCells() => [.. Slot.allActive.Values.Where(slot => slot.color.IsPhysicalColor())];
+    protected static List<Slot> ColoredCells() =>
+        [.. Slot.allActive.Values.Where(slot => slot.color.IsPhysicalColor())];
 
     protected string PhraseKey(string part) => $"booster/item/{itemID}/{part}";
 

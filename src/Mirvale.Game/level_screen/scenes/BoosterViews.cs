@@ -29,7 +29,7 @@ internal static class BoosterViews
         var drawer = Drawer(shop);
         var tray = new RectNode("BoosterTray").Sized(1080, 240).At(Anchor.Bottom, 0, 120).Playing(Rise).Holding(
             Picture("level/tray", 676, 170).At(0, -22),
-            Buttons(BoosterPanel.Type.MultipleUse, shop).At(0, 4));
+            Buttons(BoosterPanel.Type.MultipleUse, shop, spacing: -46).At(0, 4));
         var bag = RoundButton("BoosterBag", "ui/booster-bag", () => BoosterMenu.main.Toggle())
             .At(Anchor.BottomRight, -116, 116).Playing(Rise);
         bag.Find("Face/booster-bag")!.Scaled(1.25f);
@@ -40,7 +40,7 @@ internal static class BoosterViews
             .With(overlay);
     }
 
-    private static RectNode Buttons(BoosterPanel.Type type, Node shop) => Row(type == BoosterPanel.Type.SingleUse ? -20 : -46)
+    private static RectNode Buttons(BoosterPanel.Type type, Node shop, float spacing) => Row(spacing)
         .With(new BoosterPanel
         {
             type = type,
@@ -53,7 +53,7 @@ internal static class BoosterViews
         Sheet("CloseDrawer").With(
             new Image { Color = Theme.Shadow.WithAlpha(0.35f) }, new Button(() => BoosterMenu.main.StartLevel())),
         Picture("level/tray", 1020, 350).Named("Window").At(Anchor.Bottom, 0, 420).With(new Blocker()).Holding(
-            Buttons(BoosterPanel.Type.SingleUse, shop).At(0, 22),
+            Buttons(BoosterPanel.Type.SingleUse, shop, spacing: -20).At(0, 22),
             Tag(Term("booster_bag"), 380).At(Anchor.Top, 0, -2)));
 
     private static RectNode Bar(out BoosterUI overlay)
@@ -102,8 +102,8 @@ internal static class BoosterViews
         var popup = Popup("BoosterOffer", "",
                 Stage(250, Sunburst(440), Picture("ui/booster-glove", 270, 270).Playing(Sway).As(out var offered)),
                 Paragraph("").As(out var description),
-                Purchase(Term("buy_booster"), () => booster.buyAmount, () => booster.BuyBooster(), out var buy, out var gems)
-                    .As(out var purchase))
+                Purchase(Term("buy_booster"), () => booster.buyAmount, () => booster.BuyBooster(),
+                    out var buy, out var gems).As(out var purchase))
             .Closable(() => booster.HideBuyPanel()).Hidden();
         var player = popup.Require<ClipPlayer>();
         player.Add(PopupShow.Named(BoosterButton.BuyOpening));
