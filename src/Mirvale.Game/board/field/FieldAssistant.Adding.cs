@@ -10,7 +10,7 @@ public sealed partial class FieldAssistant
         ISlotContent reference, Slot? slot = null, ItemColor color = ItemColor.Unknown, bool isBooster = false,
         string reason = "")
     {
-        slot ??= Slot.allActive.Values.Where(candidate => HasRoomFor(reference, candidate)).GetRandom();
+        slot ??= PickCellFor(reference);
         if (slot is null) return null;
         if (isBooster) gui_script.ins.boosterPositions.Add(slot.Node.Position);
 
@@ -39,6 +39,10 @@ public sealed partial class FieldAssistant
 
     public T? Add<T>(int2 position, ItemColor color = ItemColor.Unknown) where T : ISlotContent =>
         Slot.HasSlot(position) is { } slot ? Add<T>(slot, color) : null;
+
+    /// <summary>A random cell that has room for such a content, if there is one.</summary>
+    public static Slot? PickCellFor(ISlotContent reference) =>
+        Slot.allActive.Values.Where(candidate => HasRoomFor(reference, candidate)).GetRandom();
 
     /// <summary>Makes a content in a cell during play. A chip that starts at an offset falls into place.</summary>
     public ISlotContent? CreateNewContent(

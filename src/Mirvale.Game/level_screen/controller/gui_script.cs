@@ -63,6 +63,7 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
         LendBoostersToProfile();
         BoosterStock.ReturnUnsaved();
         currentLevel = GameConstants.Level;
+        bombBoostPanel.Active = currentLevel >= FirstBombLevel;
         if (GameConstants.MiddleOfGame == 1)
         {
             levelStartTime = Time.Real;

@@ -35,6 +35,7 @@ public sealed class LevelScene
         .. SpecialTemplates.All,
         .. ScriptTemplates.All,
         .. EffectTemplates.All,
+        .. BonusTemplates.All,
         .. GoalTemplates.All,
         .. BoosterTemplates.All,
     ];
@@ -76,7 +77,7 @@ public sealed class LevelScene
             _start.Waiting.Node, _start.Start.Node, _start.MoreLevels.Node, _start.Unreadable.Node,
             _offer.Offer.Node, _pause.Pause.Node, _pause.QuitConfirmation,
             _result.Lives, _result.Win.Node, _result.Lose.Node, _result.ComingSoon,
-            _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
+            _start.Bombs.Shop, _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
 
     private List<UIAssistant.Page> Pages() =>
     [
@@ -111,6 +112,13 @@ public sealed class LevelScene
         exitButtonFromLevel1 = WindowOf(_start.Start).Find("Close")!,
         notEnoughLivesPanel = _start.NoLives,
         gemsText = _start.Gems,
+
+        bombBoostPanel = _start.Bombs.Switches,
+        buyBombPanel = _start.Bombs.Shop,
+        BombOffers = _start.Bombs.Offers,
+        BombGemsText = _start.Bombs.Gems,
+        BombFlight = EffectTemplates.BombThrow.Prototype.Require<StrikeEffect>(),
+        bombParticleEffect = EffectTemplates.BombSparkle.Prototype.Require<IEffect>(),
 
         touch = _hud.BoardBlocker,
         touchBooster = _hud.BoosterBlocker,

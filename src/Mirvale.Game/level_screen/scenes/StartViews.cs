@@ -15,6 +15,7 @@ internal sealed class StartViews
                 GoalCard(Term("goals"), PreviewType.Target),
                 Row(16, MovesToPlay(), Line(Term("moves"), Theme.OnCream(56), 190)),
                 HowToPlay(),
+                Bombs.Switches,
                 PlayButton())
             .Closable(() => Controller.ExitBeforeStarting()));
 
@@ -32,6 +33,7 @@ internal sealed class StartViews
         Gems = gems;
     }
 
+    public BombViews Bombs { get; } = new();
     public CPanel Start { get; }
     public CPanel NoLives { get; }
     public Label Gems { get; }

@@ -15,6 +15,7 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
         On(() => LevelSelectMirvale.instance, OfferExit),
 
+        InLevel(level => level.buyBombPanel.Active, level => level.buyBombPanel.Active = false),
         InLevel(level => level.notificationPermissionPanel.Active, level => level.DeclinePermission()),
         InLevel(level => level.noVideoPanel.Active, level => level.ShowNoVideoNotice(false)),
         InLevel(level => level.notEnoughLivesPanel.Node.Active, level => level.CloseNotEnoughLives()),

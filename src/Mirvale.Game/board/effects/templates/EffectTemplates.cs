@@ -66,7 +66,7 @@ public static partial class EffectTemplates
     public static IEnumerable<Template> All =>
     [
         PieceBurst, BombBlast, LineBlast, MegaBlast, CrossBlast, WideCrossBlast, MixFlash,
-        CakeBurst, CakeSpark, RocketBlast, RocketFlight,
+        CakeBurst, CakeSpark, RocketBlast, RocketFlight, BombThrow, BombSparkle,
     ];
 
     /// <summary>Readies the particles of the colours in play. Call it once the camera has its size.</summary>
