@@ -11,6 +11,7 @@ public static class ShotsVerb
         .. ScriptTours.All,
         .. MapTours.All,
         .. KindTours.All,
+        .. HeadStartTours.All,
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,

@@ -2,6 +2,11 @@ namespace Mirvale.Board;
 
 public sealed partial class FieldAssistant
 {
+    private static readonly Side[] StruckSides = [Side.Right, Side.Top, Side.Left, Side.Bottom];
+
+    private static bool IsInPlay => gui_script.ins is { doingHeadstartBoostres: false } screen
+        && (screen.setGameStarted || screen.tutorialLevels.Contains(GameConstants.Level));
+
     /// <summary>
     /// Puts a new content in a cell, in place of the chip or block that is there. Without a cell, a fitting one is
     /// picked at random; without a colour, the content takes that of the one it replaces.
@@ -61,7 +66,10 @@ public sealed partial class FieldAssistant
         (content as INeedToBeSetup)?.OnSetup(slot);
         if (!color.IsUnknown()) ISlotContent.Repaint(content, color);
 
-        if (content is IBomb) ReportBomb();
+        if (content is not IBomb) return content;
+
+        ReportBomb();
+        if (reason == "" && IsInPlay) StrikeObstaclesBeside(slot);
         return content;
     }
 
@@ -71,6 +79,16 @@ public sealed partial class FieldAssistant
         ISlotModifier => !slot.CheckModifier(modifier => modifier.GetType() == reference.GetType()),
         _ => true,
     };
+
+    /// <summary>The piece that became a bomb was never destroyed, so its neighbours have not felt its match.</summary>
+    private static void StrikeObstaclesBeside(Slot slot)
+    {
+        foreach (var side in StruckSides)
+            if (slot[side] is { } neighbour && IsObstacle(neighbour)) neighbour.Hit();
+    }
+
+    private static bool IsObstacle(Slot cell) => cell.block is not LockBlock
+        && (cell.block is Sandwich or Ice || cell.chip is not (null or SimpleChip or IBomb or Dynamite));
 
     private static void ReportBomb()
     {
