@@ -6,7 +6,7 @@ public sealed class RocketTargetTests
     private const string Below = "B Y P O B\nGr G P G O";
 
     [Theory]
-    [InlineData("Y+ice Pd9 Pd1 O Y", "goal IceGoal", 2)]
+    [InlineData("Y+ice Pd9 Rd1 O Y", "goal IceGoal", 2)]
     [InlineData("Y+ice Pd9 O P Y", "goal IceGoal", 0)]
     [InlineData("Y+ice Pd9 O P Y", "goal StarsGoal", 1)]
     [InlineData("Y+ice stone sandwich2 O Y", "goal SandwichGoal", 2)]

@@ -79,10 +79,8 @@ public sealed partial class gui_script
         levelStartMovesCount = tutorialLevels.Contains(currentLevel)
             ? MovesLeft + 1
             : Math.Max(levelStartMovesCount, MovesLeft);
-        if (!gameEnd && MovesLeft >= levelStartMovesCount) return;
-
-        setGameStarted = true;
-        ChargePlacedBombs();
+        if (gameEnd || MovesLeft < levelStartMovesCount) setGameStarted = true;
+        if (setGameStarted) ChargePlacedBombs();
     }
 
     /// <summary>A resumed level has started if it has fewer moves than it began with.</summary>
