@@ -57,6 +57,7 @@ public sealed class BoosterButton : Component
     /// <summary>Whether the board waits for the player, with nothing under way on it.</summary>
     public static bool IsBoardReady =>
         gui_script.ins is { isSwiping: false, chipsMoving: false, runningPlayingMode: PlayingMode.Wait } screen
+        && !screen.usedBooster
         && SessionInfo.CurrentOrNull is { isPlaying: true, mBooster: null } session
         && !session.IsCompleteTarget() && screen.CheckIfAllChipsAreSettled();
 

@@ -131,7 +131,7 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         if (actions is not null && IsLevelOver) Kill();
     }
 
-    private static bool IsLevelOver =>
+    public static bool IsLevelOver =>
         gui_script.instance is not { gameOver_bool: false, gameLose_bool: false } screen
         || screen.runningPlayingMode is PlayingMode.YouWin or PlayingMode.YouLose
         || SessionInfo.CurrentOrNull is not { rule.targetIsReached: false };

@@ -58,6 +58,8 @@ public sealed class ActionSay : ActionInfo
         if (bubble is not { } speech) return;
         speech.Kill();
         bubble = null;
+        if (gui_script.instance is not { } screen || Dialogue.IsLevelOver) return;
+        if (screen.tutorialLevels.Contains(screen.currentLevel)) screen.ShowBombAnimations();
     }
 
     public override IEnumerable<KeyValuePair<string, string>> GetState() => [new("Last Speach", GetDetails())];
