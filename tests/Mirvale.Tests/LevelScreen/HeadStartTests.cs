@@ -80,6 +80,21 @@ public sealed class HeadStartTests
         Assert.Equal([3, 3, 2], Counts);
     }
 
+    [Fact]
+    public void ALevelThatTeachesGetsItsBombsAfterTheLessonAndPaysAtOnce()
+    {
+        using var game = AtTheStartPanel(46, "script sample\nsay done");
+        game.Click("BombBoost3");
+        game.Click("StartLevel");
+        game.RunUntil(() => game.IsSpokenTo);
+        game.RunFor(2);
+        Assert.Equal("", Bombs);
+
+        game.HearLine();
+        game.RunUntil(() => gui_script.ins.setGameStarted);
+        Assert.Equal(("NodeBomb", 2), (Bombs, GameConstants.BombBoost3Count));
+    }
+
     [Theory]
     [InlineData(249, 249, 0)]
     [InlineData(250, 0, 3)]
@@ -101,9 +116,9 @@ public sealed class HeadStartTests
         Assert.Equal((gemsLeft, count), (GameConstants.Gems, GameConstants.BombBoost2Count));
     }
 
-    private static TestGame AtTheStartPanel(int level = 13)
+    private static TestGame AtTheStartPanel(int level = 13, string lines = "")
     {
-        var game = TestGame.Boot(new GameSetup().InLevel(Board, "collect 500 500 500 500 500 500", level));
+        var game = TestGame.Boot(new GameSetup().InLevel(Board, $"collect 500 500 500 500 500 500\n{lines}", level));
         game.OpenLevelScene().WaitForPage(PageNames.Start);
         return game;
     }
