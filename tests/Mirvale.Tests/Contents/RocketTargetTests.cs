@@ -32,6 +32,14 @@ public sealed class RocketTargetTests
     }
 
     [Fact]
+    public void AnIngredientHasItsWayClearedPastWhatCannotBeCleared()
+    {
+        using var game = TestGame.InLevel(
+            $"Y O Y ingredient P\nO P B undead Y\n{Below}", "goal IngredientsGoal target=1 active=1\ngenerators none");
+        Assert.Equal(new int2(3, 1), FirstTarget(game));
+    }
+
+    [Fact]
     public void AFlightWipesALayerOfDirt()
     {
         using var game = TestGame.InLevel($"Y O Y P+dirt2 Y\n{Below}", "goal DirtGoal");

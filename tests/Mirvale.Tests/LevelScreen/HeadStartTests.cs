@@ -15,7 +15,8 @@ public sealed class HeadStartTests
     [InlineData(13, true)]
     public void TheSwitchesComeWithLevelThirteen(int level, bool areShown)
     {
-        using var game = AtTheStartPanel(level);
+        using var game = InTheLevelScene(level);
+        game.WaitForPage(PageNames.Start);
         Assert.Equal(areShown, game.CanClick("BombBoost1"));
     }
 
@@ -25,7 +26,7 @@ public sealed class HeadStartTests
     [InlineData("3 Jam", "NodeBomb RocketChip", 3, 2, 2)]
     public void ChosenBombsArePlacedAndPaidForOnceWithTheFirstMove(string presses, string bombs, params int[] left)
     {
-        using var game = AtTheStartPanel();
+        using var game = InTheLevelScene();
         foreach (var key in presses.Split(' '))
         {
             if (key.Length == 1) game.Click("BombBoost" + key);
@@ -52,7 +53,7 @@ public sealed class HeadStartTests
     [Fact]
     public void AKillInTheMiddleOfThePlacingChargesOnlyForWhatIsOnTheBoard()
     {
-        using var game = AtTheStartPanel();
+        using var game = InTheLevelScene();
         game.Click("BombBoost1");
         game.Click("BombBoost2");
         game.Click("StartLevel");
@@ -68,7 +69,7 @@ public sealed class HeadStartTests
     [Fact]
     public void BombsThatWereLeftBehindAreChargedAtTheNextRealStart()
     {
-        using var game = AtTheStartPanel();
+        using var game = InTheLevelScene();
         game.Click("BombBoost3");
         Start(game);
         game.Click("PauseButton");
@@ -83,7 +84,7 @@ public sealed class HeadStartTests
     [Fact]
     public void ALevelThatTeachesGetsItsBombsAfterTheLessonAndPaysAtOnce()
     {
-        using var game = AtTheStartPanel(46, "script sample\nsay done");
+        using var game = InTheLevelScene(46, "script sample\nsay done");
         game.Click("BombBoost3");
         game.Click("StartLevel");
         game.RunUntil(() => game.IsSpokenTo);
@@ -100,7 +101,7 @@ public sealed class HeadStartTests
     [InlineData(250, 0, 3)]
     public void AnEmptySlotOffersAPackThatTheBackKeyCloses(int gems, int gemsLeft, int count)
     {
-        using var game = AtTheStartPanel();
+        using var game = InTheLevelScene();
         (GameConstants.Gems, GameConstants.BombBoost2Count) = (gems, 0);
         game.Click("BombBoost2");
         game.Click("bombs_buy");
@@ -116,11 +117,12 @@ public sealed class HeadStartTests
         Assert.Equal((gemsLeft, count), (GameConstants.Gems, GameConstants.BombBoost2Count));
     }
 
-    private static TestGame AtTheStartPanel(int level = 13, string lines = "")
+    private static TestGame InTheLevelScene(int level = 13, string lines = "")
     {
-        var game = TestGame.Boot(new GameSetup().InLevel(Board, $"collect 500 500 500 500 500 500\n{lines}", level));
-        game.OpenLevelScene().WaitForPage(PageNames.Start);
-        return game;
+        // Levels are numbered by their rank, so those before it must be there too.
+        var setup = Enumerable.Range(1, level).Aggregate(new GameSetup(), (earlier, number) =>
+            earlier.InLevel(Board, $"collect 500 500 500 500 500 500\n{lines}", number));
+        return TestGame.Boot(setup).OpenLevelScene();
     }
 
     private static void Start(TestGame game)
