@@ -43,7 +43,7 @@ public sealed class BoosterTests
     public void TheGloveHitsOnlyWhatItMay()
     {
         using var game = TestGame.InLevel("""
-            Y undead undead Y
+            Y undead ingredient Y
             R G R stone
             B R B G
             """);
@@ -149,6 +149,18 @@ public sealed class BoosterTests
         game.KillAndRestart();
         game.OpenLevelScene();
         Assert.Equal((bought, gemsLeft, gemsLeft), (Profile[item], GameConstants.Gems, Profile[ItemID.coin]));
+    }
+
+    [Fact]
+    public void ABoosterWonInTheLevelSceneIsStillThereAfterLeavingIt()
+    {
+        using var game = TestGame.InLevel(Board);
+        var count = GameConstants.fireworks;
+        ERewardType.Firework.Grant(2);
+        Assert.Equal($"{count + 2}", BoosterButton.Of(ItemID.firework)!.counter.Text);
+
+        game.Restart();
+        Assert.Equal(count + 2, GameConstants.fireworks);
     }
 
     [Theory]

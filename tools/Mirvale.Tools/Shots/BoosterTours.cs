@@ -35,7 +35,7 @@ public static class BoosterTours
         album.Snap("purchase");
         game.Click("buy_booster");
 
-        foreach (var item in stocked) Use(album, game, item, item == ItemID.pearl ? 0.7f : 1.2f);
+        foreach (var item in stocked) Use(album, game, item, item == ItemID.paint ? 1.2f : 0.8f);
         Use(album, game, ItemID.surprise, 0.7f, 0.45f);
     }
 
