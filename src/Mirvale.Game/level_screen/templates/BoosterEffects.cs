@@ -73,7 +73,8 @@ public static class BoosterEffects
 
     public static readonly Template FlyingMove = new("FlyingMove", () => Flight(
         new NodeEffect { speed = 1.4f, offsetDistace = new(3, 6), offsetAngle = new(0, 360) }, "Whoosh", Spark, 0.4f,
-        Picture("Icon", BoosterTemplates.Icon("moves"), 1, 9).With(new SetSortingLayer { sorting = OverTheInterface }),
+        Picture("Icon", Sprite.Load("level/moves-plus"), 1, 9)
+            .With(new SetSortingLayer { sorting = OverTheInterface }),
         Burst("MoveAdded"), isUpright: true));
 
     public static readonly Template PaintBlob = new("PaintBlob", () => Flight(
