@@ -20,6 +20,11 @@ public sealed class CellPlan
 
     public List<Parameter> Falling { get; } = [];
     public bool HasGenerator { get; set; }
+
+    /// <summary>The digit of the teleport that starts here, and of the one that ends here.</summary>
+    public char? Entrance { get; set; }
+
+    public char? Exit { get; set; }
 }
 
 /// <summary>What the marks on a drawn board mean.</summary>
@@ -53,6 +58,14 @@ public sealed class Legend
 
     private readonly Dictionary<string, (Role Role, Entry Entry)> _marks = new()
     {
+        ["river>"] = (Role.Modifier, new Entry("River", [new("direction", 0)])),
+        ["river^"] = (Role.Modifier, new Entry("River", [new("direction", 2)])),
+        ["river<"] = (Role.Modifier, new Entry("River", [new("direction", 4)])),
+        ["riverv"] = (Role.Modifier, new Entry("River", [new("direction", 6)])),
+        ["bear"] = (Role.BigModifier, new Entry("GummyBear", [])),
+        ["widebear"] = (Role.BigModifier, new Entry("GummyBearWide", [])),
+        ["smallbear"] = (Role.BigModifier, new Entry("GummyBearSmall", [])),
+        ["shell"] = (Role.BigBlock, new Entry("Shell", [])),
         ["ice"] = (Role.Block, new Entry("Ice", [])),
         ["ingredient"] = (Role.Chip, new Entry("IngredientChip", [])),
         ["exit"] = (Role.Modifier, new Entry("IngredientHolder", [])),
@@ -93,6 +106,8 @@ public sealed class Legend
         {
             case "_": break;
             case "gen": plan.HasGenerator = true; break;
+            case ['i', 'n', >= '1' and <= '9' and var pair]: plan.Entrance = pair; break;
+            case ['o', 'u', 't', >= '1' and <= '9' and var pair]: plan.Exit = pair; break;
             case "wl": plan.Walls.Add(new Parameter("v", 1)); break;
             case "wb": plan.Walls.Add(new Parameter("h", 1)); break;
             case "^": plan.Falling.Add(new Parameter("Top", 1)); break;

@@ -97,7 +97,12 @@ public sealed class LevelCompiler
             yield return Content(Role.Modifier, new Entry("Generator", _source.GeneratorParameters));
         foreach (var (role, entry) in plan.Contents)
             if (role <= Role.Modifier) yield return Content(role, entry);
+        if (plan.Entrance is { } pair) yield return Content(Role.Modifier, TeleportTo(pair));
     }
+
+    private Entry TeleportTo(char pair) => _cells.FindAll(cell => cell.Plan.Exit == pair) is [var exit]
+        ? new Entry("Teleport", [new Parameter("target", Cell: (exit.X, exit.Y - _lift))])
+        : throw new LevelSourceException(1, $"The mark \"in{pair}\" needs exactly one \"out{pair}\".");
 
     // A source counts rows from the bottom of its drawing, so the cells that it names are lifted with the board.
     private XElement Content(Role role, Entry entry) => new("c",

@@ -106,6 +106,7 @@ public abstract partial class LevelRule
     private IEnumerator<ModeStep> CheckMovesLeft()
     {
         if (!Session.OutOfLimit() && !Dynamite.HasAnyBlown) yield return PlayingMode.Wait;
+        if (GummyBear.IsAnyLeaving()) yield return Wait.While(GummyBear.IsAnyLeaving);
         if (AreGoalIconsFlying()) yield return Wait.Seconds(GoalRecheckSeconds);
         if (AreGoalIconsFlying() || Session.IsCompleteTarget()) yield return PlayingMode.TargetChecking;
         if (movesOfferCount <= 0) yield return PlayingMode.YouLose;

@@ -25,7 +25,7 @@ public abstract partial class LevelRule
         foreach (var content in all)
         {
             if (content is IChip chip && (chip.falling || countDestroying && chip.destroying)) return false;
-            if (content is GeneratorModifier { HasCellToFill: true }) return false;
+            if (content is GeneratorModifier { HasCellToFill: true } or Teleport { HasCellToFill: true }) return false;
         }
 
         return true;
@@ -33,6 +33,8 @@ public abstract partial class LevelRule
 
     private static bool CanAnyPieceFall() => Contains<IChip>(static chip =>
         chip.slot is { block: null } slot && Session.chipPhysic.GetFallingSlot(slot) is { } target && target != slot);
+
+    private static bool CanAnyPieceTeleport() => Contains<Teleport>(static teleport => teleport.HasCellToFill);
 
     private static bool AreGoalIconsFlying() => Contains<CollectionEffect>();
 
@@ -97,7 +99,7 @@ public abstract partial class LevelRule
         CallAfter(BoosterClickDelay, EnableBoosterClick);
         if (!screen.hackForBoosterUse) screen.canUseBooster = false;
 
-        if (CanAnyPieceFall()) yield return PlayingMode.Gravity;
+        if (CanAnyPieceFall() || CanAnyPieceTeleport()) yield return PlayingMode.Gravity;
         screen.ShowHidePauseButton(true);
         screen.EnableInput(true);
         screen.chipsMoving = false;
@@ -139,6 +141,7 @@ public abstract partial class LevelRule
 
     private IEnumerator<ModeStep> BeginMatching()
     {
+        GummyBear.FreeTheOpened();
         startMatchingDate = matchDate;
         gui_script.ins.ShowHidePauseButton(false);
         gui_script.ins.EnableInput(false);
@@ -182,6 +185,7 @@ public abstract partial class LevelRule
         }
 
         if (Session.DeepIndexUpdate(force: false)) yield return PlayingMode.Matching;
+        GummyBear.FreeTheOpened();
 
         // One that got there after its own reaction has run must be counted before the moves are.
         if (IngredientChip.LeaveByExits(HitReason.BombExplosion)) yield return PlayingMode.Matching;

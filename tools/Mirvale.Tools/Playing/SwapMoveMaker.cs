@@ -13,6 +13,7 @@ public sealed class SwapMoveMaker : IMoveMaker
     private const float FiredBombWorth = 9;
     private const float MadeBombWorth = 8;
     private const float MadeCakeWorth = 25;
+    private const float PearlWorth = 6;
     private const float CakeWorth = 16;
     private const float TwoBombsWorth = 45;
     private const float LavaSplashWorth = -10;
@@ -46,6 +47,9 @@ public sealed class SwapMoveMaker : IMoveMaker
         .Where(content => content is Ice or Sandwich or StoneChip)
         .Distinct();
 
+    private static bool IsBesideShell(ISlotContent piece) =>
+        ILiveContent.Contains<Shell>(shell => shell.hitterSlots.Contains(piece.slot));
+
     private static float Worth(MatchThreeSwapRule rule, Move move)
     {
         var pieces = move.solution.contents;
@@ -62,6 +66,7 @@ public sealed class SwapMoveMaker : IMoveMaker
         };
         return forGoals + made + PieceWorth * move.potencial + FiredBombWorth * pieces.Count(piece => piece is IBomb)
             + pieces.OfType<Dynamite>().Sum(dynamite => DefusingWorth / Math.Max(1, dynamite.layer))
+            + PearlWorth * pieces.Count(IsBesideShell)
             + RowWorth * move.from.y;
     }
 }

@@ -19,15 +19,7 @@ public sealed class Water : ISlotModifier, INeedToBeSetup
 
     public override IEnumerable<string> GetSoundNames() => [DropCue];
 
-    public void OnSetupByContentInfo(Slot slot, SlotContent info)
-    {
-        if (renderer is not null || Content.Emit(slotRenderer) is not { } surface) return;
-        renderer = surface;
-        surface.Node.SetParent(FieldAssistant.main.sceneFolder);
-        surface.Node.Reset();
-        surface.Rebuild(
-            SessionInfo.current.design.slots.Where(cell => cell.HasContent(Node.Name)).Select(cell => cell.position));
-    }
+    public void OnSetupByContentInfo(Slot slot, SlotContent info) => renderer ??= slotRenderer.EmitUnder(this);
 
     public void OnSetup(Slot slot)
     {

@@ -29,6 +29,8 @@ public sealed class LevelScene
         .. SodaTemplates.All,
         .. IngredientTemplates.All,
         .. WaterTemplates.All,
+        .. CurrentTemplates.All,
+        .. BigObjectTemplates.All,
         .. RuleTemplates.All,
         .. BlockerTemplates.All,
         .. BombTemplates.All,
