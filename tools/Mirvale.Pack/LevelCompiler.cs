@@ -92,7 +92,8 @@ public sealed class LevelCompiler
     private IEnumerable<XElement> Contents(int x, int y, CellPlan plan)
     {
         var isTopOfColumn = !_cells.Exists(other => other.X == x && other.Y > y);
-        var isFed = plan.Contents.Exists(content => content.Entry.Template == Legend.FeedTemplate);
+        var isFed = plan.Exit is not null
+            || plan.Contents.Exists(content => content.Entry.Template == Legend.FeedTemplate);
         if (plan.HasGenerator || _source.HasTopGenerators && isTopOfColumn && !isFed)
             yield return Content(Role.Modifier, new Entry("Generator", _source.GeneratorParameters));
         foreach (var (role, entry) in plan.Contents)

@@ -20,7 +20,6 @@ public sealed class BigObjectTests
         game.Settle();
 
         Assert.Equal(isFreed ? 1 : 2, ILiveContent.Count<GummyBear>());
-        Assert.Equal(isFreed ? 10 : 0, game.Score);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public static class BigObjectTemplates
             .Holding(
                 new Node("Icon").At((size.x - 1) * Cell / 2, (size.y - 1) * Cell / 2).Scaled(scale).Turned(turn)
                     .With(PieceLook.Picture(BearPicture, new(Layers.Default, -40)))
-                    .Holding(new Node("Shine").Faded(0.6f).With(PieceLook.Picture(BearPicture, new(Layers.Default, -22)))),
+                    .Holding(new Node("Shine").Faded(0.3f).With(PieceLook.Picture(BearPicture, new(Layers.Default, -22)))),
                 new Node("Badge").At(badge.X * Cell, badge.Y * Cell).Scaled(0.52f)
                     .With(PieceLook.Picture(Sprite.Load("level/goal-bear"), new(Layers.Chips, 30)))));
 
