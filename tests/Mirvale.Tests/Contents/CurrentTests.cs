@@ -42,7 +42,8 @@ public sealed class CurrentTests
     [InlineData("Y _+out1", "P+in1 _", "_ Y", "_ P")]
     [InlineData("Y _+out1", "P+in1 O", "_ P", "Y O")]
     [InlineData("Y undead+out1", "P+in1 _", "Y _", "P _")]
-    public void ATeleportFillsAllTheRoomBehindItBeforeTheNextMove(string top, string bottom, string newTop, string newBottom)
+    public void ATeleportFillsAllTheRoomBehindItBeforeTheNextMove(
+        string top, string bottom, string newTop, string newBottom)
     {
         using var game = TestGame.InLevel(Beside(top, bottom), Boards.Still);
         Assert.Equal(Beside(newTop, newBottom).Replace("\n", " / "), game.Drawing());

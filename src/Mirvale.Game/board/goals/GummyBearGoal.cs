@@ -32,7 +32,8 @@ public sealed class GummyBearGoal : ILevelGoal
         flight.icon.Node.LocalScale = icon.Node.Scale / flight.Node.Scale;
     }
 
-    public override int GetAssess(Slot slot) => slot.CheckModifier(static modifier => modifier is Dirt) ? DirtWeight : 0;
+    public override int GetAssess(Slot slot) =>
+        slot.CheckModifier(static modifier => modifier is Dirt) ? DirtWeight : 0;
 
     public override void Serialize(XElement xml)
     {

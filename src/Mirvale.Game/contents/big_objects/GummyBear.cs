@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.Contents;
 
-/// <summary>Lies under the pieces, and is freed once all its cells are filled and clear of dirt, glass and ice.</summary>
+/// <summary>Lies under the pieces, and is freed once its cells are filled and clear of dirt, glass and ice.</summary>
 public sealed class GummyBear : IBigModifier, IGoalExclusive, IDestroyable
 {
     /// <summary>Where the icon is drawn once the bear is free.</summary>
@@ -46,10 +46,12 @@ public sealed class GummyBear : IBigModifier, IGoalExclusive, IDestroyable
         sound.Play("Destroying");
         yield return animator.PlayAndWait("Destroying");
 
-        if (icon is not null) SessionInfo.current.goals.OfType<GummyBearGoal>().FirstOrDefault()?.CollectionEffect(icon);
+        if (icon is null) yield break;
+        SessionInfo.current.goals.OfType<GummyBearGoal>().FirstOrDefault()?.CollectionEffect(icon);
     }
 
-    public override void OnCreateDestroyingEffect(IEffect effect) => effect.Node.Position = (icon?.Node ?? Node).Position;
+    public override void OnCreateDestroyingEffect(IEffect effect) =>
+        effect.Node.Position = (icon?.Node ?? Node).Position;
 
     public override void Serialize(XElement xContent)
     {

@@ -50,8 +50,8 @@ public sealed class Shell : IBigBlock, INeedToBeSetup
 
     public void OnContentDestroyed(ISlotContent content)
     {
-        if (content is IChip { destroying: true, context.reason: HitReason.Matching } && hitterSlots.Contains(content.slot))
-            slot.HitAndScore();
+        if (content is IChip { destroying: true, context.reason: HitReason.Matching }
+            && hitterSlots.Contains(content.slot)) slot.HitAndScore();
     }
 
     /// <summary>Turns a random piece into a pearl.</summary>

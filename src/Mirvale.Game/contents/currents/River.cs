@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Mirvale.Contents;
 
-/// <summary>One cell of a stream. Where the stream closes into a loop, it carries the pieces on after every move.</summary>
+/// <summary>One cell of a stream. A stream that closes into a loop carries the pieces on after every move.</summary>
 public sealed class River : ISlotModifier, INeedToBeSetup
 {
     public const string moveDirectionKey = "direction";

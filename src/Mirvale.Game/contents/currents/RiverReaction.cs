@@ -12,8 +12,8 @@ public sealed class RiverReaction : Reaction
 
     public override IEnumerator<ModeStep> React()
     {
-        var flowing = ClosedLoops(
-            ILiveContent.GetAll<River>(static river => river.isActiveContent && river.slot.GetCurrentContent() is IChip));
+        var flowing = ClosedLoops(ILiveContent.GetAll<River>(
+            static river => river.isActiveContent && river.slot.GetCurrentContent() is IChip));
         if (flowing.Count == 0) yield break;
 
         gui_script.ins.riverFlowing = true;

@@ -2,7 +2,7 @@ namespace Mirvale.Contents;
 
 internal static class SharedSurface
 {
-    /// <summary>Makes one surface from a template, under all the cells to which the level gives such a content.</summary>
+    /// <summary>Makes one surface under all the cells to which the level gives such a content.</summary>
     public static SlotRenderer? EmitUnder(this SlotRenderer template, ISlotContent content)
     {
         if (Content.Emit(template) is not { } surface) return null;

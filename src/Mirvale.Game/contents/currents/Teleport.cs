@@ -64,7 +64,8 @@ public sealed class Teleport : ISlotModifier, INeedToBeSetup
     {
     }
 
-    public override void Serialize(XElement xContent) => xContent.SetAttributeValue(TargetKey, target_postion.ToString());
+    public override void Serialize(XElement xContent) =>
+        xContent.SetAttributeValue(TargetKey, target_postion.ToString());
 
     public override void Deserialize(XElement xContent, SlotContent slotContent)
     {

@@ -11,7 +11,8 @@ public static class BigObjectTemplates
     /// <summary>The scale at which a bear is as large as the picture on its counter.</summary>
     private const float CounterScale = 0.34f;
 
-    private static readonly Sprite BearPicture = Sprite.Load("pieces/gummy-bear"), ShellPicture = Sprite.Load("pieces/shell");
+    private static readonly Sprite BearPicture = Sprite.Load("pieces/gummy-bear"),
+        ShellPicture = Sprite.Load("pieces/shell");
 
     private static readonly Clip Opening = OnIcon(Contents.Shell.HitCue)
         .Scale(1.06f, 0.92f, 0.06f).Stagger(0.06f).Scale(1, 0.3f, Ease.OutBack)
@@ -69,7 +70,7 @@ public static class BigObjectTemplates
 
     public static IEnumerable<Template> All => [.. Bears, BearBurst, BearGoal, BearCounter, Shell, PearlFlight];
 
-    /// <summary>A bear shines through dirt, and peeps out between the pieces at a point that is given in cells.</summary>
+    /// <summary>A bear shines through dirt, and peeps out between the pieces at a point given in cells.</summary>
     private static Template Bear(string name, int2 size, float scale, float turn, Vector2 badge) => new(name, () =>
         new Node(name)
             .With(
@@ -84,7 +85,8 @@ public static class BigObjectTemplates
             .Holding(
                 new Node("Icon").At((size.x - 1) * Cell / 2, (size.y - 1) * Cell / 2).Scaled(scale).Turned(turn)
                     .With(PieceLook.Picture(BearPicture, new(Layers.Default, -40)))
-                    .Holding(new Node("Shine").Faded(0.3f).With(PieceLook.Picture(BearPicture, new(Layers.Default, -22)))),
+                    .Holding(new Node("Shine").Faded(0.3f)
+                        .With(PieceLook.Picture(BearPicture, new(Layers.Default, -22)))),
                 new Node("Badge").At(badge.X * Cell, badge.Y * Cell).Scaled(0.52f)
                     .With(PieceLook.Picture(Sprite.Load("level/goal-bear"), new(Layers.Chips, 30)))));
 

@@ -66,7 +66,9 @@ public static class CurrentTemplates
 
     public static readonly Template Teleport = new("Teleport", () => new Node("Teleport")
         .Holding(Marker("Enter", side: -1).As(out var enter), Marker("Exit", side: 1).As(out var exit))
-        .With(new Teleport { enter = enter, exit = exit, PaintMarker = Paint }, new ContentSound(("Send", "Teleport"))));
+        .With(
+            new Teleport { enter = enter, exit = exit, PaintMarker = Paint },
+            new ContentSound(("Send", "Teleport"))));
 
     public static IEnumerable<Template> All => [River, Surface, Teleport];
 
