@@ -49,17 +49,6 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>The colour by which the cell matches. A block hides that of the chip under it.</summary>
     public ItemColor color => GetCurrentContent() is IColored colored ? colored.color : ItemColor.Unknown;
 
-    /// <summary>
-    /// Exchanges two cells' chips for the rules only, to try a move out. Nothing changes on screen, so they must be
-    /// exchanged back within the frame.
-    /// </summary>
-    public static void ExchangeChips(Slot a, Slot b)
-    {
-        (a._chip, b._chip) = (b._chip, a._chip);
-        a._chip?.slot = a;
-        b._chip?.slot = b;
-    }
-
     public override void Initialize() => Node.Require<BoxCollider>().Size = new(Project.main.slot_offset);
 
     public IEnumerable<string> GetAnimationNames() => ["Highlight", "Unlight"];

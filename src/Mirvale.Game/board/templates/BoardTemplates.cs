@@ -20,7 +20,7 @@ public static class BoardTemplates
     public static readonly Template Slot = new("Slot", Cell);
 
     public static readonly Template SimpleChip = new("SimpleChip", () => PieceLook.Piece(
-        new SimpleChip { destroyingEffect = EffectTemplates.PieceBurst.Prototype.Require<IEffect>() },
+        new SimpleChip { destroyingEffect = EffectTemplates.PieceBurst.Part<IEffect>() },
         PieceLook.Icon(PlainPiece).Holding(GroupMarker())));
 
     public static readonly Template Generator = new("Generator", () => new Node("Generator").With(new SlotGenerator()));

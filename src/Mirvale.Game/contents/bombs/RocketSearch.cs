@@ -41,7 +41,8 @@ public sealed partial class RocketSearch
     private bool IsFairGame(Slot cell, bool any) =>
         cell != _ownCell
         && !RocketChip.stack.Contains(cell)
-        && cell.GetCurrentContent() is { destroying: false } content and IDestroyable and not (RocketChip or IngredientChip)
+        && cell.GetCurrentContent() is { destroying: false } content
+        && content is IDestroyable and not (RocketChip or IngredientChip)
         && (any || content is IChip and not IBomb)
         && content.birthDate != SessionInfo.current.rule.matchDate;
 }

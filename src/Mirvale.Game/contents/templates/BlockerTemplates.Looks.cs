@@ -10,15 +10,15 @@ public static partial class BlockerTemplates
     private static readonly Template IceSurface = Tiles("IceRenderer", "pieces/ice", IcePlace);
     private static readonly Template UndeadSurface = Tiles("UndeadRenderer", "board/undead", new(Layers.Chips, 10));
 
-    private static readonly Template DirtPuff = new("DirtPuff", () => Burst(
-        Fx.Debris(Fx.Puff, 6, 0.2f, 3.4f, 0.5f, 0).Colored(0x80492A),
-        Fx.Cloud(5, 0.4f, 0.45f, 0).Colored(0xD9B583)));
+    private static readonly Template DirtPuff = new("DirtPuff", () => Fx.Burst(essentials: 1,
+        Fx.Debris(Fx.Puff, 6, 0.2f, 3.4f, 0.5f, 0).Painted(Color.Hex(0x80492A)),
+        Fx.Cloud(5, 0.4f, 0.45f, 0).Painted(Color.Hex(0xD9B583))));
 
     private static readonly Template GlassShards = new("GlassShards", () => Splinters(0xA3EDDD));
     private static readonly Template IceShards = new("IceShards", () => Splinters(0xBDEEFF));
 
-    private static readonly Template LockBurst = new("LockBurst", () => Burst(
-        Fx.Debris(Fx.Ring, 7, 0.2f, 4.5f, 0.55f, 0).Colored(0xE2DFEA),
+    private static readonly Template LockBurst = new("LockBurst", () => Fx.Burst(essentials: 1,
+        Fx.Debris(Fx.Ring, 7, 0.2f, 4.5f, 0.55f, 0).Painted(Color.Hex(0xE2DFEA)),
         Fx.Wave(1.2f, 0.22f, 0).Tinted(isLight: true)));
 
     private static Sorting IcePlace => new(Layers.Chips, 15);
@@ -64,21 +64,10 @@ public static partial class BlockerTemplates
     /// <summary>A square of an edge's atlas, which has six columns and, from the top, three rows.</summary>
     private static Rect EdgePiece(int column, int row) => new(column / 6f, (2 - row) / 3f, 1 / 6f, 1 / 3f);
 
-    private static Node Splinters(int color) => Burst(
-        Fx.Debris(Fx.Shard, 8, 0.28f, 4.2f, 0.55f, 0).Colored(color), Fx.Twinkles(Fx.Spark, 3, 0.4f, 0.5f, 0));
+    private static Node Splinters(int color) => Fx.Burst(essentials: 1,
+        Fx.Debris(Fx.Shard, 8, 0.28f, 4.2f, 0.55f, 0).Painted(Color.Hex(color)),
+        Fx.Twinkles(Fx.Spark, 3, 0.4f, 0.5f, 0));
 
-    private static Node Crumbs(int color) => Burst(Fx.Debris(Fx.Shard, 8, 0.26f, 4, 0.55f, 0).Colored(color));
-
-    private static Node Burst(params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect { Essentials = 1 }).Holding(parts);
-
-    private static Node Colored(this Node part, int color)
-    {
-        part.Require<ParticleEmitter>().Color = Color.Hex(color);
-        return part;
-    }
-
-    private static IEffect EffectOf(Template template) => template.Prototype.Require<IEffect>();
-
-    private static SlotRenderer SurfaceOf(Template template) => template.Prototype.Require<SlotRenderer>();
+    private static Node Crumbs(int color) =>
+        Fx.Burst(essentials: 1, Fx.Debris(Fx.Shard, 8, 0.26f, 4, 0.55f, 0).Painted(Color.Hex(color)));
 }

@@ -20,29 +20,31 @@ public static partial class BlockerTemplates
     public static readonly Template Dirt = new("Dirt", () => Assemble(
         new Dirt
         {
-            slotRenderers = [.. DirtSurfaces!.Select(SurfaceOf)],
-            destroyingEffect = EffectOf(DirtPuff!),
+            slotRenderers = [.. DirtSurfaces!.Select(surface => surface.Part<SlotRenderer>())],
+            destroyingEffect = DirtPuff!.Part<IEffect>(),
         },
-        Part("Icon", "dirt", UnderPieces).Hidden(), [], ("LayerDown", "DirtWipe"), ("Destroying", "DirtWipe")));
+        PieceLook.Part("Icon", "pieces/dirt", UnderPieces).Hidden(),
+        [],
+        ("LayerDown", "DirtWipe"), ("Destroying", "DirtWipe")));
 
     public static readonly Template Glass = new("Glass", () =>
     {
-        var beads = Part("Beads", "glass-beads-1", OverPieces);
-        var pane = Part("Icon", "glass-1", UnderPieces).Holding(beads);
+        var beads = PieceLook.Part("Beads", "pieces/glass-beads-1", OverPieces);
+        var pane = PieceLook.Part("Icon", "pieces/glass-1", UnderPieces).Holding(beads);
         var glass = new Glass
         {
             sprites = PerLayer("glass"),
             glasses = PerLayer("glass-beads"),
             renderer = pane.Require<SpriteRenderer>(),
             glass = beads.Require<SpriteRenderer>(),
-            destroyingEffect = EffectOf(GlassShards!),
+            destroyingEffect = GlassShards!.Part<IEffect>(),
         };
         return Assemble(glass, pane, [Jolt, Shatter], ("LayerDown", "GlassCrack"), ("Destroying", "GlassCrack"));
     });
 
     public static readonly Template Sandwich = new("Sandwich", () =>
     {
-        var lid = Part("Lid", "sandwich-top", new(Layers.Chips, 6));
+        var lid = PieceLook.Part("Lid", "pieces/sandwich-top", new(Layers.Chips, 6));
         Node[] layers =
         [
             Slice("base", 1, 0xDB9C5A).Holding(lid), Slice("ham", 2, 0xFF8FB1), Slice("cheese", 3, 0xFFD82E),
@@ -51,11 +53,11 @@ public static partial class BlockerTemplates
         var pile = new Node("Pile").Holding(layers);
 
         // The picture of the whole is only for the flight to the goal.
-        var icon = Part("Icon", "sandwich", PieceLook.Place).Holding(pile);
+        var icon = PieceLook.Part("Icon", "pieces/sandwich", PieceLook.Place).Holding(pile);
         icon.Require<SpriteRenderer>().Enabled = false;
         var sandwich = new Sandwich { layerObjects = layers, lid = lid, pile = pile };
         return Assemble(sandwich, icon, [Jolt], ("LayerDown", "SandwichBite"))
-            .Holding(Part("Napkin", "sandwich-napkin", UnderPieces with { Order = -10 }));
+            .Holding(PieceLook.Part("Napkin", "pieces/sandwich-napkin", UnderPieces with { Order = -10 }));
     });
 
     public static readonly Template LockBlock = new("LockBlock", () =>
@@ -65,18 +67,23 @@ public static partial class BlockerTemplates
             .Holding(new Node("Count").At(0, -0.115f).With(count));
         icon.Require<SpriteRenderer>().Sorting = new(Layers.Chips, 12);
         return PieceLook.Piece(
-            new LockBlock { counter = count, destroyingEffect = EffectOf(LockBurst!) }, icon, [Jolt, Shatter],
+            new LockBlock { counter = count, destroyingEffect = LockBurst!.Part<IEffect>() }, icon, [Jolt, Shatter],
             [("LayerDown", "LockRattle"), ("Destroying", "LockOpen"), ("StackChanged", "Press")]);
     });
 
     public static readonly Template UndeadBlocker = new("UndeadBlocker", () =>
-        new Node("UndeadBlocker").With(new UndeadBlocker { slotRenderer = SurfaceOf(UndeadSurface!) }));
+        new Node("UndeadBlocker").With(new UndeadBlocker { slotRenderer = UndeadSurface!.Part<SlotRenderer>() }));
 
     public static readonly Template Ice = new("Ice", () =>
     {
-        var icon = Part("Icon", "ice", IcePlace).Hidden();
+        var icon = PieceLook.Part("Icon", "pieces/ice", IcePlace).Hidden();
         return Assemble(
-            new Ice { icon = icon, slotRenderer = SurfaceOf(IceSurface!), destroyingEffect = EffectOf(IceShards!) },
+            new Ice
+            {
+                icon = icon,
+                slotRenderer = IceSurface!.Part<SlotRenderer>(),
+                destroyingEffect = IceShards!.Part<IEffect>(),
+            },
             icon, [Freeze, Shatter], (Contents.Ice.GrowingCue, "IceGrow"), ("Destroying", "IceBreak"));
     });
 
@@ -109,10 +116,7 @@ public static partial class BlockerTemplates
             .Holding(icon);
 
     private static Node Slice(string name, int order, int crumbs) =>
-        Part(name, $"sandwich-{name}", new(Layers.Chips, order)).Holding(Crumbs(crumbs).Hidden());
-
-    private static Node Part(string name, string art, Sorting place) =>
-        new Node(name).With(PieceLook.Picture(Art(art), place));
+        PieceLook.Part(name, $"pieces/sandwich-{name}", new(Layers.Chips, order)).Holding(Crumbs(crumbs).Hidden());
 
     private static Sprite[] PerLayer(string art) => [Art($"{art}-1"), Art($"{art}-2"), Art($"{art}-3")];
 

@@ -16,7 +16,7 @@ public static class IngredientTemplates
         .Holding(Fx.Wave(1.3f, 0.3f, 0.22f), Fx.Twinkles(Fx.Star, 7, 0.28f, 0.75f, 0.22f).Tinted()));
 
     public static readonly Template Milk = new("IngredientChip", () => PieceLook.Piece(
-        new IngredientChip { destroyingEffect = Cheer.Prototype.Require<IEffect>() },
+        new IngredientChip { destroyingEffect = Cheer.Part<IEffect>() },
         PieceLook.Icon(Sprite.Load(MilkArt)), [Leaving], [("Destroying", "Delivered")]));
 
     public static readonly Template Exit = new("IngredientHolder", () => new Node("")
@@ -31,8 +31,8 @@ public static class IngredientTemplates
 
     public static readonly Template Goal = new("IngredientsGoal", () => new Node("").With(new IngredientsGoal
     {
-        counter = Counter.Prototype.Require<TargetCounter>(),
-        collectionEffect = GoalTemplates.FlyingIcon.Prototype.Require<CollectionEffect>(),
+        counter = Counter.Part<TargetCounter>(),
+        collectionEffect = GoalTemplates.FlyingIcon.Part<CollectionEffect>(),
     }));
 
     public static IEnumerable<Template> All => [Milk, Exit, Cheer, Counter, Goal];

@@ -28,7 +28,7 @@ public static class SodaTemplates
         Fx.Twinkles(Fx.Bubble, 10, 0.3f, 0.8f, 0.1f)));
 
     public static readonly Template Bottle = new("LifeBuoyChip", () => PieceLook.Piece(
-        new LifeBuoyChip { destroyingEffect = Fizz.Prototype.Require<IEffect>() },
+        new LifeBuoyChip { destroyingEffect = Fizz.Part<IEffect>() },
         PieceLook.Icon(color => Bottles[(int)color]).Holding(Emblem()),
         sounds: [("Destroying", "SodaPop")]));
 
@@ -38,9 +38,9 @@ public static class SodaTemplates
         .Holding(Soda().As(out var soda))
         .With(new ContentSound((FloodGoal.RiseSound, "Flood")), new FloodGoal
         {
-            counter = Counter.Prototype.Require<TargetCounter>(),
-            collectionEffect = GoalTemplates.FlyingIcon.Prototype.Require<CollectionEffect>(),
-            sodaChip = Bottle.Prototype.Require<LifeBuoyChip>(),
+            counter = Counter.Part<TargetCounter>(),
+            collectionEffect = GoalTemplates.FlyingIcon.Part<CollectionEffect>(),
+            sodaChip = Bottle.Part<LifeBuoyChip>(),
             sodaLevel = soda,
         }));
 

@@ -40,18 +40,18 @@ public static class SpecialTemplates
     private static readonly Clip BlobLanding = Clip(StrikeEffect.Arrival)
         .On("Nose/Drop").SetScale(0).On("Wake").Fade(0, 0.15f);
 
-    public static readonly Template StoneBurst = new("StoneBurst", () => Burst(
+    public static readonly Template StoneBurst = new("StoneBurst", () => Fx.Burst(
         Debris(Shard, 8, 0.3f, 4, 0.55f, Break).Painted(Granite), Cloud(4, 0.42f, 0.4f, Break)));
 
-    public static readonly Template LavaBurst = new("LavaBurst", () => Burst(
+    public static readonly Template LavaBurst = new("LavaBurst", () => Fx.Burst(
         Debris(Shard, 6, 0.3f, 4, 0.55f, Break).Painted(Crust),
         Twinkles(Spark, 6, 0.4f, 0.7f, Break).Painted(Melt),
         Cloud(4, 0.45f, 0.4f, Break).Painted(Soot)));
 
-    public static readonly Template PearlBurst = new("PearlBurst", () => Burst(
+    public static readonly Template PearlBurst = new("PearlBurst", () => Fx.Burst(
         Wave(1.1f, 0.22f, Break), Twinkles(Star, 6, 0.28f, 0.7f, Break).InAllColors()));
 
-    public static readonly Template DynamiteBlast = new("DynamiteBlast", () => Burst(
+    public static readonly Template DynamiteBlast = new("DynamiteBlast", () => Fx.Burst(
             Cloud(14, 0.95f, 1.8f, 0.04f).Painted(Soot),
             Cloud(8, 0.8f, 0.9f, 0).Painted(Melt),
             Wave(5, 0.34f, 0).Tinted(isLight: true),
@@ -66,21 +66,21 @@ public static class SpecialTemplates
         .Holding(
             Wake(Spark, 30, 0.3f, 0.3f, Place(4)).Painted(Melt),
             new Node("Nose").With(new NoseFirst()).Holding(Picture("Drop", Sprite.Load("pieces/lava-blob"), 0.55f, 6)),
-            Burst(Wave(1.2f, 0.22f, 0).Painted(Melt)).Named(StrikeEffect.Arrival).Hidden()));
+            Fx.Burst(Wave(1.2f, 0.22f, 0).Painted(Melt)).Named(StrikeEffect.Arrival).Hidden()));
 
     public static readonly Template StoneChip = new("StoneChip", () => PieceLook.Piece(
-        new StoneChip { destroyingEffect = Effect(StoneBurst) },
+        new StoneChip { destroyingEffect = StoneBurst.Part<IEffect>() },
         PieceLook.Icon(Sprite.Load("pieces/stone")), [Crumbling, Thud], [("Destroying", "StoneBreak")]));
 
     public static readonly Template LavaChip = new("LavaChip", () => PieceLook.Piece(
-        new LavaChip { destroyingEffect = Effect(LavaBurst), rocketEffect = (StrikeEffect)Effect(LavaBlob) },
+        new LavaChip { destroyingEffect = LavaBurst.Part<IEffect>(), rocketEffect = LavaBlob.Part<StrikeEffect>() },
         PieceLook.Icon(Sprite.Load("pieces/lava")).Holding(Heat()),
         [Welling, Crumbling], [("Awake", "LavaSpread"), ("Destroying", "LavaQuench")]));
 
     public static readonly Template Pearl = new("Pearl", () =>
     {
         var icon = PieceLook.Icon(Sprite.Load("pieces/pearl"));
-        var pearl = new Pearl { destroyingEffect = Effect(PearlBurst), picture = icon.Require<Renderer>() };
+        var pearl = new Pearl { destroyingEffect = PearlBurst.Part<IEffect>(), picture = icon.Require<Renderer>() };
         return PieceLook.Piece(pearl, icon, sounds: [("Destroying", "Pearl")]);
     });
 
@@ -120,8 +120,8 @@ public static class SpecialTemplates
         {
             counter = count,
             warningObject = alarm,
-            destroyingEffect = Effect(EffectTemplates.PieceBurst),
-            explosionEffect = Effect(DynamiteBlast),
+            destroyingEffect = EffectTemplates.PieceBurst.Part<IEffect>(),
+            explosionEffect = DynamiteBlast.Part<IEffect>(),
         };
         var icon = PieceLook.Icon(color => BombTemplates.PictureOf(color, "dynamite"))
             .Holding(alarm, new Node("Count").At(0, DialY).With(count));
@@ -134,15 +134,4 @@ public static class SpecialTemplates
             ClipPlayer.Playing(Smouldering));
 
     private static Sorting Above(int order) => PieceLook.Place with { Order = order };
-
-    private static IEffect Effect(Template template) => template.Prototype.Require<IEffect>();
-
-    private static Node Burst(params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect()).Holding(parts);
-
-    private static Node Painted(this Node part, Color color)
-    {
-        part.Require<Renderer>().Color = color;
-        return part;
-    }
 }

@@ -29,16 +29,13 @@ public static class WaterTemplates
     public static readonly Template Whirlpool = new("Water", () => new Node("")
         .With(new ContentAnimator(Gulping), new ContentSound((Water.DropCue, "Drain")), new Water
         {
-            slotRenderer = Surface.Prototype.Require<SlotRenderer>(),
-            waveEffect = Splash.Prototype.Require<IEffect>(),
+            slotRenderer = Surface.Part<SlotRenderer>(),
+            waveEffect = Splash.Part<IEffect>(),
         })
         .Holding(
             new Node("Icon").With(ClipPlayer.Playing(Turning)).Holding(
-                Picture("Swirl", "board/whirlpool", new(Layers.Default, -79))),
-            Picture("Lap", "board/water-lap", new(Layers.Chips, 8)).At(0, -0.21f)));
+                PieceLook.Part("Swirl", "board/whirlpool", new(Layers.Default, -79))),
+            PieceLook.Part("Lap", "board/water-lap", new(Layers.Chips, 8)).At(0, -0.21f)));
 
     public static IEnumerable<Template> All => [Whirlpool, Surface, Splash];
-
-    private static Node Picture(string name, string art, Sorting place) =>
-        new Node(name).With(PieceLook.Picture(Sprite.Load(art), place));
 }

@@ -44,7 +44,7 @@ internal static class BoosterViews
         .With(new BoosterPanel
         {
             type = type,
-            button = Button.Prototype.Require<BoosterButton>(),
+            button = Button.Part<BoosterButton>(),
             Shop = shop,
             Prices = BoosterTemplates.Prices,
         });

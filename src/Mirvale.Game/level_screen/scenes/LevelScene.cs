@@ -119,8 +119,8 @@ public sealed class LevelScene
         buyBombPanel = _start.Bombs.Shop,
         BombOffers = _start.Bombs.Offers,
         BombGemsText = _start.Bombs.Gems,
-        BombFlight = EffectTemplates.BombThrow.Prototype.Require<StrikeEffect>(),
-        bombParticleEffect = EffectTemplates.BombSparkle.Prototype.Require<IEffect>(),
+        BombFlight = EffectTemplates.BombThrow.Part<StrikeEffect>(),
+        bombParticleEffect = EffectTemplates.BombSparkle.Part<IEffect>(),
 
         touch = _hud.BoardBlocker,
         touchBooster = _hud.BoosterBlocker,

@@ -8,13 +8,13 @@ public static class BonusTemplates
         bombTypes =
         [
             .. new[] { BombTemplates.SimpleBomb, BombTemplates.CrossBomb_hB, BombTemplates.CrossBomb_vB }
-                .Select(bomb => bomb.Prototype.Require<IChip>()),
+                .Select(bomb => bomb.Part<IChip>()),
         ],
-        nodeEffect = GoalTemplates.FlyingIcon.Prototype.Require<CollectionEffect>(),
+        nodeEffect = GoalTemplates.FlyingIcon.Part<CollectionEffect>(),
     }));
 
     public static readonly Template Airstrike = new(nameof(AirstrikeBonus), () => new Node("")
-        .With(new AirstrikeBonus { rocketEffect = EffectTemplates.CakeSpark.Prototype.Require<RocketEffect>() }));
+        .With(new AirstrikeBonus { rocketEffect = EffectTemplates.CakeSpark.Part<RocketEffect>() }));
 
     public static readonly Template AutoPlay = new(nameof(AutoPlayBonus), () => new Node("").With(new AutoPlayBonus()));
 

@@ -100,7 +100,7 @@ public static class BoosterEffects
         [GloveSwat, FireworkRocket, FireworkSpark, Whirlwind, FlyingMove, PaintBlob, PearlShower, Unwrapping];
 
     private static Node Burst(string sound, params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect(), Sounding(ParticleEffect.SoundName, sound)).Holding(parts);
+        Fx.Burst(parts).With(Sounding(ParticleEffect.SoundName, sound));
 
     private static ContentSound Sounding(string moment, string sound) => sound == "" ? new() : new((moment, sound));
 

@@ -17,29 +17,29 @@ public static class BoosterTemplates
     {
         itemID = ItemID.glove,
         icon = Icon("glove"),
-        flourish = Of<IEffect>(BoosterEffects.GloveSwat),
+        flourish = BoosterEffects.GloveSwat.Part<IEffect>(),
     });
 
     public static readonly Template Firework = Booster("Booster2Firework", () => new FireworkBooster
     {
         itemID = ItemID.firework,
         icon = Icon("firework"),
-        rocketEffect = Of<RocketEffect>(BoosterEffects.FireworkRocket),
-        strikeEffect = Of<StrikeEffect>(BoosterEffects.FireworkSpark),
+        rocketEffect = BoosterEffects.FireworkRocket.Part<RocketEffect>(),
+        strikeEffect = BoosterEffects.FireworkSpark.Part<StrikeEffect>(),
     });
 
     public static readonly Template Tornado = Booster("Booster3Tornado", () => new TornadoBooster
     {
         itemID = ItemID.tornado,
         icon = Icon("tornado"),
-        flourish = Of<IEffect>(BoosterEffects.Whirlwind),
+        flourish = BoosterEffects.Whirlwind.Part<IEffect>(),
     });
 
     public static readonly Template ExtraMoves = Booster("Booster4ExtraMoves", () => new ExtraMovesBooster
     {
         itemID = ItemID.extramoves,
         icon = Icon("moves"),
-        effect = Of<NodeEffect>(BoosterEffects.FlyingMove),
+        effect = BoosterEffects.FlyingMove.Part<NodeEffect>(),
     });
 
     public static readonly Template Paint = Booster("Booster5Paint", () => new PaintBooster
@@ -47,22 +47,23 @@ public static class BoosterTemplates
         itemID = ItemID.paint,
         icon = Icon("paint"),
         chipsCount = PaintedPieces,
-        rocektEffect = Of<RocketEffect>(BoosterEffects.PaintBlob),
+        rocektEffect = BoosterEffects.PaintBlob.Part<RocketEffect>(),
     });
 
     public static readonly Template Pearls = Booster("Booster6Pearl", () => new PearlBooster
     {
         itemID = ItemID.pearl,
         icon = Icon("pearl"),
-        flourish = Of<IEffect>(BoosterEffects.PearlShower),
+        flourish = BoosterEffects.PearlShower.Part<IEffect>(),
     });
 
     public static readonly Template Surprise = Booster("Booster7Surprise", () => new SurpriseBooster
     {
         itemID = ItemID.surprise,
         icon = Icon("surprise"),
-        flourish = Of<IEffect>(BoosterEffects.Unwrapping),
-        boostersInside = [.. new[] { Glove, Firework, Tornado, ExtraMoves, Paint, Pearls }.Select(Of<IBooster>)],
+        flourish = BoosterEffects.Unwrapping.Part<IEffect>(),
+        boostersInside =
+            [.. new[] { Glove, Firework, Tornado, ExtraMoves, Paint, Pearls }.Select(kind => kind.Part<IBooster>())],
     });
 
     public static IEnumerable<Template> All =>
@@ -71,6 +72,4 @@ public static class BoosterTemplates
     public static Sprite Icon(string name) => Sprite.Load("ui/booster-" + name);
 
     private static Template Booster(string name, Func<IBooster> make) => new(name, () => new Node(name).With(make()));
-
-    private static T Of<T>(Template template) where T : class => template.Prototype.Require<T>();
 }

@@ -1,6 +1,6 @@
 namespace Mirvale.LevelScreen;
 
-/// <summary>The named sounds of a level, for <see cref="AudioNodes.Assistant"/>, which adds "UIButton" itself.</summary>
+/// <summary>A level's named sounds, for <see cref="AudioNodes.Assistant"/>, which adds "UIButton" itself.</summary>
 public static class LevelSounds
 {
     public static IEnumerable<AudioAssistant.Sound> All =>
@@ -70,6 +70,9 @@ public static class LevelSounds
         new() { name = name, clips = [AudioClip.Load($"level/{file}")] };
 
     /// <summary>A sound heard so often that it has several takes, in files numbered from 1.</summary>
-    private static AudioAssistant.Sound Varied(string name, string file, int takes) =>
-        new() { name = name, clips = [.. Enumerable.Range(1, takes).Select(take => AudioClip.Load($"level/{file}-{take}"))] };
+    private static AudioAssistant.Sound Varied(string name, string file, int takes) => new()
+    {
+        name = name,
+        clips = [.. Enumerable.Range(1, takes).Select(take => AudioClip.Load($"level/{file}-{take}"))],
+    };
 }

@@ -78,7 +78,7 @@ public sealed partial class SessionInfo
             new XElement("bigObjects", slots.SelectMany(BigObjectsAnchoredAt)),
             new XElement("goals", goals.Select(goal => Filled(goal.Node.Name, goal.Serialize))),
             new XElement("reactions", reactions.Select(added => Filled(added.GetType().Name, added.Serialize))),
-            new XElement("extensions", extensions.Select(extension => Filled(extension.Node.Name, extension.Serialize))))
+            new XElement("extensions", extensions.Select(added => Filled(added.Node.Name, added.Serialize))))
             .ToString();
     }
 

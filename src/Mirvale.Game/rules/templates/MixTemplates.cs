@@ -23,7 +23,7 @@ public static class MixTemplates
             Debris(Star, 18, 0.4f, 12, 0.9f, Release).InAllColors()));
 
     public static readonly Template BigExplosionMix = Mix("BigExplosionMix", () =>
-        new BigExplosionMix { mixEffect = Effect(EffectTemplates.MegaBlast) });
+        new BigExplosionMix { mixEffect = EffectTemplates.MegaBlast.Part<IEffect>() });
 
     public static readonly Template ThinCross = Mix("CrossExplosionMix", () => Cross(0, EffectTemplates.CrossBlast));
 
@@ -31,10 +31,10 @@ public static class MixTemplates
         Mix("CrossExplosionMix_Wide", () => Cross(1, EffectTemplates.WideCrossBlast));
 
     public static readonly Template LedMix = Mix("IMixableChipMix", () =>
-        new IMixableChipMix { mixEffect = Effect(EffectTemplates.MixFlash) });
+        new IMixableChipMix { mixEffect = EffectTemplates.MixFlash.Part<IEffect>() });
 
     public static readonly Template FeastMix = Mix("IMixableChipMix_Feast", () =>
-        new IMixableChipMix { mixEffect = Effect(CakeFeast) });
+        new IMixableChipMix { mixEffect = CakeFeast.Part<IEffect>() });
 
     public static IEnumerable<Template> All => [CakeFeast, BigExplosionMix, ThinCross, WideCross, LedMix, FeastMix];
 
@@ -85,12 +85,17 @@ public static class MixTemplates
 
     private static IEnumerable<BombMix> Rows(Template mix, Template piece, Template[] partners) =>
         partners.Select(partner =>
-            new BombMix(RuleTemplates.Chip(piece), RuleTemplates.Chip(partner), mix.Prototype.Require<IChipMix>()));
+            new BombMix(RuleTemplates.Chip(piece), RuleTemplates.Chip(partner), mix.Part<IChipMix>()));
 
     private static Template Mix(string name, Func<IChipMix> make) => new(name, () => new Node(name).With(make()));
 
-    private static CrossExplosionMix Cross(int offset, Template effect) =>
-        new() { offset = offset, top = true, right = true, bottom = true, left = true, mixEffect = Effect(effect) };
-
-    private static IEffect Effect(Template template) => template.Prototype.Require<IEffect>();
+    private static CrossExplosionMix Cross(int offset, Template effect) => new()
+    {
+        offset = offset,
+        top = true,
+        right = true,
+        bottom = true,
+        left = true,
+        mixEffect = effect.Part<IEffect>(),
+    };
 }

@@ -17,7 +17,7 @@ public static partial class RuleTemplates
             bombMixes = MixTemplates.TapTable(),
             movesOfferPrice = MovesOfferPrice,
             scoreBonus = [Praise("Mix", 10)],
-            slotRenderer = GoalTemplates.BoardRenderer.Prototype.Require<SlotRenderer>(),
+            slotRenderer = GoalTemplates.BoardRenderer.Part<SlotRenderer>(),
             HowToPlay = "how_to_tap",
         }));
 
@@ -42,7 +42,7 @@ public static partial class RuleTemplates
             line = line,
             movesOfferPrice = MovesOfferPrice,
             scoreBonus = [Praise("LongLine1", 10), Praise("LongLine2", 20), Praise("LongLine3", 30)],
-            slotRenderer = GoalTemplates.BoardRenderer.Prototype.Require<SlotRenderer>(),
+            slotRenderer = GoalTemplates.BoardRenderer.Part<SlotRenderer>(),
             HowToPlay = "how_to_chain",
         };
         return new Node("Rule")

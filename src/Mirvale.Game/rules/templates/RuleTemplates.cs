@@ -17,7 +17,7 @@ public static partial class RuleTemplates
             hint_delay = 5,
             movesOfferPrice = MovesOfferPrice,
             scoreBonus = [Praise("Mix", 10), Praise("Multimatch", 10), Praise("Megamatch", 25)],
-            slotRenderer = GoalTemplates.BoardRenderer.Prototype.Require<SlotRenderer>(),
+            slotRenderer = GoalTemplates.BoardRenderer.Part<SlotRenderer>(),
         },
         new ContentSound(("SwapBegin", "Swap"), ("SwapFailed", "SwapBack"))));
 
@@ -36,7 +36,7 @@ public static partial class RuleTemplates
         new(Shape.Vertical, 4, Chip(BombTemplates.CrossBomb_hB)),
     ];
 
-    internal static IChip Chip(Template template) => template.Prototype.Require<IChip>();
+    internal static IChip Chip(Template template) => template.Part<IChip>();
 
     private static ScoreBonus Praise(string name, int score) =>
         new() { name = name, score = score, clip = "Praise", text = $"praise_{name.ToLowerInvariant()}" };

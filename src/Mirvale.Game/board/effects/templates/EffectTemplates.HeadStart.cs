@@ -16,12 +16,18 @@ public static partial class EffectTemplates
 
     public static readonly Template BombThrow = new("BombThrow", () => new Node("BombThrow")
         .With(
-            new NodeEffect { gravityLocker = false, speed = 1 / ThrowSeconds, offsetDistace = 5, offsetAngle = new(70, 110) },
+            new NodeEffect
+            {
+                gravityLocker = false,
+                speed = 1 / ThrowSeconds,
+                offsetDistace = 5,
+                offsetAngle = new(70, 110),
+            },
             new ContentAnimator(BombThrown, BombCaught),
             new ContentSound((StrikeEffect.Departure, "Whoosh")))
         .Holding(
             Wake(Spark, 60, 0.4f, 0.3f, new(Layers.UI, OverTheInterface - 1)),
-            new Node("Icon").With(PieceLook.Picture(Sprite.Load("pieces/gray-bomb"), new(Layers.UI, OverTheInterface)))));
+            PieceLook.Part("Icon", "pieces/gray-bomb", new(Layers.UI, OverTheInterface))));
 
     public static readonly Template BombSparkle = new("BombSparkle", () => Burst(
         Wave(1.7f, 0.28f, 0), Twinkles(Star, 8, 0.3f, 0.9f, 0).Tinted(), Twinkles(Spark, 5, 0.45f, 0.6f, 0)));

@@ -91,11 +91,6 @@ public static partial class EffectTemplates
         Preload.InWorld(Sprite.Load("level/rays"), new Vector2(3.6f));
     }
 
-    private static Node Burst(params IEnumerable<Node> parts) => Burst(essentials: int.MaxValue, parts);
-
-    private static Node Burst(int essentials, params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect { Essentials = essentials }).Holding(parts);
-
     private static ContentSound Sounding(string sound) => new((ParticleEffect.SoundName, sound));
 
     // The stars outlast the rays, which go when the whole does.
