@@ -18,9 +18,12 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
         return new TestGame(setup.Game, setup.CreateHost(), setup.Width, setup.Height);
     }
 
-    /// <summary>The real game on a drawn board, waiting for the first move. See <see cref="GameSetup.InLevel(string, string, int)"/>.</summary>
+    /// <summary>
+    /// The real game on a drawn board, waiting for the first move. A slash also ends a row.
+    /// See <see cref="GameSetup.InLevel(string, string, int)"/>.
+    /// </summary>
     public static TestGame InLevel(string board, string lines = "", long seed = 1) =>
-        InLevel(new GameSetup { Seed = seed }.InLevel(board, lines));
+        InLevel(new GameSetup { Seed = seed }.InLevel(board.Replace('/', '\n'), lines));
 
     /// <summary>The real game in the set-up's level, waiting for the first move.</summary>
     public static TestGame InLevel(GameSetup setup)

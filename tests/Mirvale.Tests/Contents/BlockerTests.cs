@@ -14,7 +14,7 @@ public class BlockerTests
     [InlineData("R+dirt1 G+dirt1+ice B+dirt3 Y", "0120")]
     public void AGroupWipesDirtOnlyTowardsACleanerCell(string row, string left)
     {
-        using var game = InLevel(Upper + row);
+        using var game = TestGame.InLevel(Upper + row);
         var cells = Enumerable.Range(0, 4).Select(x => game.Cell(x, 0)).ToList();
 
         var context = new HitContext(cells, HitReason.BombExplosion);
@@ -32,7 +32,7 @@ public class BlockerTests
     [InlineData("R+ice", HitReason.BombExplosion, new[] { 1, 0 })]
     public void EachHitTakesALayerAndScores(string mark, HitReason reason, int[] scores)
     {
-        using var game = InLevel($"{Upper}{mark} G B Y");
+        using var game = TestGame.InLevel($"{Upper}{mark} G B Y");
         var blocker = BlockerIn(game.Cell(0, 0));
 
         Assert.Equal(scores, scores.Select(_ => blocker.Hit(new HitContext(reason))).ToArray());
@@ -44,7 +44,7 @@ public class BlockerTests
     [Fact]
     public void TheUndeadBlockerShieldsItsCellForGood()
     {
-        using var game = InLevel(Upper + "undead+glass1 G B Y");
+        using var game = TestGame.InLevel(Upper + "undead+glass1 G B Y");
 
         Assert.Equal(0, game.Cell(0, 0).Hit() + game.Cell(0, 0).Hit(new HitContext(HitReason.BombExplosion)));
         game.WaitForMove();
@@ -63,7 +63,7 @@ public class BlockerTests
     [InlineData("R+ice G+glass1+lockG1", 1, 0, HitReason.Matching, false)]
     public void OnlyAPieceMatchedStraightBesideABlockHitsIt(string pair, int x, int y, HitReason reason, bool breaks)
     {
-        using var game = InLevel($"{Upper}{pair} B Y");
+        using var game = TestGame.InLevel($"{Upper}{pair} B Y");
         var block = game.Cell(0, 0).block!;
 
         game.Cell(x, y).Hit(new HitContext(reason));
@@ -79,7 +79,7 @@ public class BlockerTests
     public void AChainTakesALayerOffALockForEachPlainPiece(int lockAt, int pieces, int left)
     {
         var row = string.Join(' ', Enumerable.Range(0, 7).Select(x => x == lockAt ? "R+lockR5" : "R"));
-        using var game = InLevel($"G G B B Y Y P/{row}", "rule MatchChainRule");
+        using var game = TestGame.InLevel($"G G B B Y Y P/{row}", "rule MatchChainRule");
         var cell = game.Cell(lockAt, 0);
         var padlock = (LockBlock)cell.block!;
 
@@ -98,7 +98,7 @@ public class BlockerTests
     [InlineData("G B R Y/R R G B/undead O Y P/B+ice undead P O", 1)]
     public void IceSpreadsToAFreePieceAfterAMoveThatBrokeNone(string rows, int iced)
     {
-        using var game = InLevel(Upper + rows, "goal IceGoal\ncollect 999");
+        using var game = TestGame.InLevel(Upper + rows, "goal IceGoal\ncollect 999");
 
         game.Swipe((2, rows.Count(letter => letter == '/')), Side.Bottom);
         game.WaitForMove();
@@ -118,7 +118,7 @@ public class BlockerTests
     [InlineData("G+lockG12", """<LockBlock color="1" layer="11" />""")]
     public void ABlockerIsSavedWithTheLayersItHasLeft(string mark, string saved)
     {
-        using var game = InLevel($"{Upper}{mark} G B Y");
+        using var game = TestGame.InLevel($"{Upper}{mark} G B Y");
         var blocker = BlockerIn(game.Cell(0, 0));
         var (element, record) = (new XElement(blocker.Node.Name), new SlotContent("", SlotContent.Type.Unknown));
 
@@ -133,7 +133,7 @@ public class BlockerTests
     [Fact]
     public void TheGloveWipesALayerOfDirt()
     {
-        using var game = InLevel(Upper + "R+dirt3 G+dirt3 B Y");
+        using var game = TestGame.InLevel(Upper + "R+dirt3 G+dirt3 B Y");
 
         gui_script.ins.usingGloveBooster = true;
         game.Cell(0, 0).Hit();
@@ -145,6 +145,4 @@ public class BlockerTests
     private static string Shown(TargetCounter widget) => widget.complete ? "done" : widget.counter.Text;
 
     private static ISlotContent BlockerIn(Slot cell) => cell.Content().First(content => content is not IChip);
-
-    private static TestGame InLevel(string rows, string lines = "") => TestGame.InLevel(rows.Replace('/', '\n'), lines);
 }

@@ -167,6 +167,6 @@ public sealed class SpecialPieceTests
         string first = "R", string beside = "Y", string corner = "O", string end = "P", string far = "B",
         string lines = "") => TestGame.InLevel(
         Rows.Replace("{first}", first).Replace("{beside}", beside).Replace("{corner}", corner)
-            .Replace("{end}", end).Replace("{far}", far).Replace('/', '\n'),
+            .Replace("{end}", end).Replace("{far}", far),
         $"{Boards.Still}\n{lines}");
 }

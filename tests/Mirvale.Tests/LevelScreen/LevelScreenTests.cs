@@ -24,6 +24,8 @@ public class LevelScreenTests
         Assert.Equal(PageNames.Field, game.Page);
         game.RunUntil(() => game.Page == PageNames.Pause, 30);
         Assert.Equal(0, Time.Scale);
+        game.Step(2);
+        Assert.Equal($"{game.Score}", GameDriver.ActiveNodes("ScoreSoFar").Single().Require<Label>().Text);
 
         // Still inside the page's entrance.
         gui_script.ins.Resume();
