@@ -66,6 +66,22 @@ public class LevelScreenTests
     }
 
     [Fact]
+    public void Quit_pressed_after_resuming_does_not_leave_the_pause_window_over_a_running_level()
+    {
+        using var game = Paused();
+        game.Click("quit");
+        game.Click("keep_playing");
+        game.RunUntil(() => game.CanClick("Pause/Window/quit"));
+        game.PressKey(Key.Escape);
+        game.Click("Pause/Window/quit", limitSeconds: 0);
+        game.RunFor(1);
+        if (game.CanClick("keep_playing")) game.Click("keep_playing");
+        game.RunFor(1);
+
+        Assert.Equal((PageNames.Field, false), (game.Page, gui_script.ins.pausePanel.Node.Active));
+    }
+
+    [Fact]
     public void A_restart_from_the_pause_page_gives_a_fresh_level_that_plays()
     {
         using var game = Paused();

@@ -64,6 +64,9 @@ public sealed partial class gui_script
 
     public void ShowQuitConfirmation()
     {
+        // The button can still be hit after resuming, and a "no" would then bring the window back over the board.
+        if (!UIAssistant.main.IsStayingOn(PageNames.Pause)) return;
+
         pausePanel.SetVisible(false, immediate: true);
         quitConfirmation.Active = true;
     }
