@@ -8,7 +8,7 @@ public sealed class CatBubble : Component
 {
     public const string Open = "dialogbox", Close = "dialogboxout";
 
-    private const float NarrowText = 440, WideText = 780, TallestNarrowText = 240;
+    private const float NarrowText = 410, WideText = 780, TallestNarrowText = 290;
     private const float ScreenEdge = 516, TipLength = 44, TipFromCorner = 68, DropShadow = 9;
 
     private static readonly Vector2 Padding = new(84, 72), Smallest = new(190, 140);
