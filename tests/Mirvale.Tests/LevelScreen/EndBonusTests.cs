@@ -34,8 +34,10 @@ public sealed class EndBonusTests
     [Fact]
     public void ALevelThatNamesABonusIsWonWithoutIt()
     {
-        var xml = LevelCompiler.Compile($"moves 20\ncolors 6 fixed\nlift 0\ncollect 3\nboard\n{LevelFixtures.Board}", 1);
-        using var game = TestGame.InLevel(new GameSetup().InLevelDocument(xml.Replace("bonus=\"\"", "bonus=\"BombsBonus\"")));
+        var xml =
+            LevelCompiler.Compile($"moves 20\ncolors 6 fixed\nlift 0\ncollect 3\nboard\n{LevelFixtures.Board}", 1);
+        using var game =
+            TestGame.InLevel(new GameSetup().InLevelDocument(xml.Replace("bonus=\"\"", "bonus=\"BombsBonus\"")));
         Assert.IsType<BombsBonus>(SessionInfo.current.design.bonus);
         Assert.Equal("BombsBonus", SessionInfo.current.design.Serialize("level").Attribute("bonus")!.Value);
 

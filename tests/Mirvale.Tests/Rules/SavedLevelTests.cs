@@ -105,7 +105,9 @@ public sealed class SavedLevelTests
         bool HasEnded() => game.Page is PageNames.Win or PageNames.Lose || Question.main.wainting;
     }
 
-    /// <summary>Colours and layers are read from the live objects, so that they also show what a save leaves out.</summary>
+    /// <summary>
+    /// Colours and layers are read from the live objects, so that they also show what a save leaves out.
+    /// </summary>
     private static string Describe(TestGame game) => string.Join('\n',
     [
         $"{game.MovesLeft} moves, {game.Score} points",

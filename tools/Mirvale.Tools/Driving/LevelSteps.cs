@@ -30,7 +30,8 @@ public static class LevelSteps
         public bool IsWaitingForMove =>
             SessionInfo.CurrentOrNull is { isPlaying: true } session && session.rule.IsAlive()
             && session.rule.GetMode() == PlayingMode.Wait
-            && gui_script.ins is { isSwiping: false, curPlayingMode: PlayingMode.Wait, runningPlayingMode: PlayingMode.Wait };
+            && gui_script.ins is
+            { isSwiping: false, curPlayingMode: PlayingMode.Wait, runningPlayingMode: PlayingMode.Wait };
 
         public int MovesLeft => SessionInfo.current.GetMovesCount();
 

@@ -44,7 +44,8 @@ public static class PlayVerb
         try
         {
             var isNumbered = char.IsAsciiDigit(Path.GetFileName(path)[0]);
-            return Pack.LevelCompiler.Compile(File.ReadAllText(path), isNumbered ? Pack.LevelCompiler.NumberOf(path) : 1);
+            return Pack.LevelCompiler.Compile(
+                File.ReadAllText(path), isNumbered ? Pack.LevelCompiler.NumberOf(path) : 1);
         }
         catch (Pack.LevelSourceException mistake)
         {
