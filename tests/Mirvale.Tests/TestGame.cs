@@ -42,7 +42,8 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
     }
 
     /// <summary>The engine with one scene, built by the test.</summary>
-    public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) => new(new([new("Test", scene)]), host);
+    public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) =>
+        new(new([new("Test", scene)]), host);
 
     /// <summary>The engine with an empty scene, to spawn things into.</summary>
     public static TestGame Empty(HeadlessHost? host = null) => Showing(() => [], host);
@@ -59,6 +60,7 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
         base.Dispose();
         var exceptions = Host.Problems.Where(problem => problem.Level == LogLevel.Exception).ToList();
         Assert.True(exceptions.Count == ExpectedExceptions,
-            $"{exceptions.Count} exceptions were logged, not {ExpectedExceptions}.\n{exceptions.FirstOrDefault().Text}");
+            $"{exceptions.Count} exceptions were logged, not {ExpectedExceptions}.\n"
+            + $"{exceptions.FirstOrDefault().Text}");
     }
 }
