@@ -11,6 +11,8 @@ const string usage = """
           A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
       journey [--rooms N] [--seed S]
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
+      fuzz [--games N] [--seed S]
+          A bot plays N random levels with random boosters, on all cores, and prints those that broke.
     """;
 
 try
@@ -21,6 +23,7 @@ try
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
+        ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
         _ => throw new UsageException(usage),
     };
 }

@@ -28,6 +28,9 @@ public sealed class LevelBot(GameDriver game, long seed)
 
     private int _problemsRead;
 
+    /// <summary>Asked before every move; answers true when it has done something else with the turn.</summary>
+    public Func<GameDriver, Rng, bool>? InsteadOfMove { get; init; }
+
     /// <summary>Why the game ended as stuck or with an error.</summary>
     public string? Trouble { get; private set; }
 
@@ -57,6 +60,8 @@ public sealed class LevelBot(GameDriver game, long seed)
     {
         if (game.IsSpokenTo) game.HearLine();
         if (!game.IsScriptOpenToMoves || !game.IsWaitingForMove || Question.main.Wait()) return false;
+        if (InsteadOfMove?.Invoke(game, _random) == true) return true;
+
         var rule = SessionInfo.current.rule;
         var maker = Array.Find(MoveMakers, maker => maker.Knows(rule))
             ?? throw new NotSupportedException($"The bot cannot play by {rule.GetType().Name}.");
