@@ -26,7 +26,7 @@ public sealed class RandomLevel
         level => level.AddRiver(),
         level => level.AddTeleport(),
         level => level.AddBig("shell", "_"),
-        level => level.AddBig("*+bear+glass1", "*+glass1", "goal GummyBearGoal"),
+        level => level.AddBig("*+smallbear+glass1", "*+dirt1", "goal GummyBearGoal"),
     ];
 
     private readonly Rng _random;

@@ -23,9 +23,9 @@ public static partial class GoalTemplates
         {
             material = new Material(Sprite.Load("board/walls")) { IsTiled = false },
             sorting = new SortingLayerAndOrder(Layers.Chips, 50),
-            vBorderScale = new Vector2(0.2f, 1),
-            hBorderScale = new Vector2(1, 0.2f),
-            cornerScale = new Vector2(0.33f),
+            vBorderScale = new Vector2(0.28f, 1),
+            hBorderScale = new Vector2(1, 0.28f),
+            cornerScale = new Vector2(0.4f),
             vB = WallPiece(16, 16, 32, 128),
             hB = WallPiece(80, 16, 128, 32),
             cR = WallPiece(80, 80, 48, 48),

@@ -33,10 +33,11 @@ internal static class BoosterViews
         var bag = RoundButton("BoosterBag", "ui/booster-bag", () => BoosterMenu.main.Toggle())
             .At(Anchor.BottomRight, -116, 116).Playing(Rise);
         bag.Find("Face/booster-bag")!.Scaled(1.25f);
+        var shelf = Sheet("BoosterShelf").Holding(tray, bag);
 
         return Sheet("Boosters")
-            .With(new BoosterMenu { Drawer = drawer })
-            .Holding(drawer, shop, tray, bag, Bar(out var overlay), Thrower())
+            .With(new BoosterMenu { Drawer = drawer }, new GivesWayToScript(shelf))
+            .Holding(drawer, shop, shelf, Bar(out var overlay), Thrower())
             .With(overlay);
     }
 
