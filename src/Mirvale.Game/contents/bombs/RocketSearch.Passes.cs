@@ -40,7 +40,9 @@ public sealed partial class RocketSearch
         if (IsOpen("PearlGoal"))
         {
             Want(cell => Is<Pearl>(cell.chip));
+            Want(cell => Is<Shell>(cell.block));
         }
+        if (IsOpen("GummyBearGoal")) Want(cell => Lies<GummyBear>(cell) && Lies<Dirt>(cell));
         if (_openGoals.OfType<ColorCollectionGoal>().LastOrDefault() is { } colors)
         {
             var color = FirstMissingColor(colors);
