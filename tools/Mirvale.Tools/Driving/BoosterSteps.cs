@@ -22,7 +22,14 @@ public static class BoosterSteps
         public void PressBooster(ItemID item)
         {
             game.RunUntil(() => BoosterButton.IsBoardReady);
-            if (BoosterButton.Of(item) is null) game.Click("BoosterBag");
+            if (BoosterButton.Of(item) is null)
+            {
+                game.Click("BoosterBag");
+                game.RunUntil(() => BoosterButton.IsBoardReady || !BoosterMenu.main.IsOpen);
+
+                // The last move's late effects may have ended the level meanwhile.
+                if (SessionInfo.current.IsCompleteTarget() || !SessionInfo.current.isPlaying) return;
+            }
             game.Click(item.ToString());
         }
 

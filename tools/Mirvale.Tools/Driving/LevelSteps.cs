@@ -29,7 +29,7 @@ public static class LevelSteps
     {
         public bool IsWaitingForMove =>
             SessionInfo.CurrentOrNull is { isPlaying: true } session && session.rule.IsAlive()
-            && session.rule.GetMode() == PlayingMode.Wait
+            && session.rule.GetMode() == PlayingMode.Wait && !GameCamera.main.animate
             && gui_script.ins is
             { isSwiping: false, curPlayingMode: PlayingMode.Wait, runningPlayingMode: PlayingMode.Wait };
 

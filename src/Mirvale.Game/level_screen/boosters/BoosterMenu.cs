@@ -7,11 +7,16 @@ public sealed class BoosterMenu : SingletonAssistant<BoosterMenu>
 
     public bool IsOpen => Drawer.Active;
 
+    // The board need not be at rest: a goal icon that lands late stirs it for a moment, and would swallow the press.
+    private static bool MayBeOpen =>
+        SessionInfo.current is { isPlaying: true, mBooster: null, settings.sBoostersEnable: true } session
+        && !session.IsCompleteTarget() && !session.OutOfLimit();
+
     public void Toggle()
     {
         if (BoosterButton.Offering is { } offer) offer.HideBuyPanel();
         else if (IsOpen) StartLevel();
-        else Drawer.Active = BoosterButton.IsBoardReady && SessionInfo.current.settings.sBoostersEnable;
+        else Drawer.Active = MayBeOpen;
     }
 
     /// <summary>Ends the choice, and goes back to the board.</summary>
@@ -23,8 +28,7 @@ public sealed class BoosterMenu : SingletonAssistant<BoosterMenu>
 
     protected override void OnUpdate()
     {
-        if (!IsOpen || BoosterButton.Offering is not null) return;
-        if (gui_script.ins.runningPlayingMode != PlayingMode.Wait) StartLevel();
+        if (IsOpen && BoosterButton.Offering is null && !MayBeOpen) StartLevel();
     }
 
     protected override void OnDisable() => Drawer.Active = false;
