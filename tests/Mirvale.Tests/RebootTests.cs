@@ -35,12 +35,14 @@ public class RebootTests
         host.Logged += entry => log.Add(entry.Text);
 
         using var game = new TestGame(setup.Game, host);
-        Assert.Equal((false, 0), (GameConstants.showedInitialLoading, GameConstants.costumePurchasedInSameSession.Count));
+        Assert.Equal((false, 0),
+            (GameConstants.showedInitialLoading, GameConstants.costumePurchasedInSameSession.Count));
         game.ReachMenu().PassFirstRunNotice().Click("play");
         game.RunFor(2);
         GameConstants.costumePurchasedInSameSession.Add("hat");
 
-        List<WeakReference> remains = [new(game.App), .. Scenes.FindAll<Component>().Select(part => new WeakReference(part))];
+        List<WeakReference> remains =
+            [new(game.App), .. Scenes.FindAll<Component>().Select(part => new WeakReference(part))];
         return (log, host.Data.ReadText("preferences.json"), remains);
     }
 }

@@ -18,9 +18,12 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
         return new TestGame(setup.Game, setup.CreateHost(), setup.Width, setup.Height);
     }
 
-    /// <summary>The real game on a drawn board, waiting for the first move. See <see cref="GameSetup.InLevel(string, string, int)"/>.</summary>
+    /// <summary>
+    /// The real game on a drawn board, waiting for the first move. A slash also ends a row.
+    /// See <see cref="GameSetup.InLevel(string, string, int)"/>.
+    /// </summary>
     public static TestGame InLevel(string board, string lines = "", long seed = 1) =>
-        InLevel(new GameSetup { Seed = seed }.InLevel(board, lines));
+        InLevel(new GameSetup { Seed = seed }.InLevel(board.Replace('/', '\n'), lines));
 
     /// <summary>The real game in the set-up's level, waiting for the first move.</summary>
     public static TestGame InLevel(GameSetup setup)
@@ -39,7 +42,8 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
     }
 
     /// <summary>The engine with one scene, built by the test.</summary>
-    public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) => new(new([new("Test", scene)]), host);
+    public static TestGame Showing(Func<Node[]> scene, HeadlessHost? host = null) =>
+        new(new([new("Test", scene)]), host);
 
     /// <summary>The engine with an empty scene, to spawn things into.</summary>
     public static TestGame Empty(HeadlessHost? host = null) => Showing(() => [], host);
@@ -56,6 +60,7 @@ public partial class TestGame(GameDefinition game, HeadlessHost? host = null, in
         base.Dispose();
         var exceptions = Host.Problems.Where(problem => problem.Level == LogLevel.Exception).ToList();
         Assert.True(exceptions.Count == ExpectedExceptions,
-            $"{exceptions.Count} exceptions were logged, not {ExpectedExceptions}.\n{exceptions.FirstOrDefault().Text}");
+            $"{exceptions.Count} exceptions were logged, not {ExpectedExceptions}.\n"
+            + $"{exceptions.FirstOrDefault().Text}");
     }
 }

@@ -42,6 +42,12 @@ public sealed class LevelCompiler
             ? number
             : throw new LevelSourceException(1, "The file's name must begin with the level's number.");
 
+    /// <summary>One of the contents that an extended generator draws from.</summary>
+    internal static string CaseText(Role role, Entry entry) => new XElement("case",
+        new XAttribute("name", entry.Template),
+        new XAttribute("type", (int)role),
+        entry.Parameters.Select(parameter => Element("p", parameter))).ToString(SaveOptions.DisableFormatting);
+
     private static string Coordinate(int x, int y) => $"({x}, {y})";
 
     private static XElement Element(string name, Parameter parameter) => new(name,
@@ -70,7 +76,7 @@ public sealed class LevelCompiler
             new XElement("parameters"),
             new XElement("goals", _source.Goals.Select(goal => new XElement("goal",
                 new XAttribute("type", goal.Template), goal.Parameters.Select(parameter => Element("param", parameter))))),
-            new XElement("extensions", Walls(), Gravity()),
+            new XElement("extensions", Walls(), Gravity(), Script()),
             new XElement("slots", _cells.Select(cell => Placed("slot", cell.X, cell.Y, Contents(cell.X, cell.Y, cell.Plan)))),
             new XElement("bigObjects",
                 from cell in _cells
@@ -86,11 +92,18 @@ public sealed class LevelCompiler
     private IEnumerable<XElement> Contents(int x, int y, CellPlan plan)
     {
         var isTopOfColumn = !_cells.Exists(other => other.X == x && other.Y > y);
-        if (plan.HasGenerator || _source.HasTopGenerators && isTopOfColumn)
+        var isFed = plan.Exit is not null
+            || plan.Contents.Exists(content => content.Entry.Template == Legend.FeedTemplate);
+        if (plan.HasGenerator || _source.HasTopGenerators && isTopOfColumn && !isFed)
             yield return Content(Role.Modifier, new Entry("Generator", _source.GeneratorParameters));
         foreach (var (role, entry) in plan.Contents)
             if (role <= Role.Modifier) yield return Content(role, entry);
+        if (plan.Entrance is { } pair) yield return Content(Role.Modifier, TeleportTo(pair));
     }
+
+    private Entry TeleportTo(char pair) => _cells.FindAll(cell => cell.Plan.Exit == pair) is [var exit]
+        ? new Entry("Teleport", [new Parameter("target", Cell: (exit.X, exit.Y - _lift))])
+        : throw new LevelSourceException(1, $"The mark \"in{pair}\" needs exactly one \"out{pair}\".");
 
     // A source counts rows from the bottom of its drawing, so the cells that it names are lifted with the board.
     private XElement Content(Role role, Entry entry) => new("c",
@@ -104,6 +117,16 @@ public sealed class LevelCompiler
     private XElement? Gravity() => _cells.Exists(cell => cell.Plan.Falling.Count > 0)
         ? Extension("AntiGravitation", plan => plan.Falling.Count > 0 ? plan.Falling : [new Parameter("Bottom", 1)])
         : null;
+
+    private XElement? Script()
+    {
+        if (_source.Script.Count == 0) return null;
+        var compiler = new ScriptCompiler(cell =>
+            _cells.Exists(other => (other.X, other.Y - _lift) == cell) ? Coordinate(cell.X, cell.Y + _lift) : null);
+        var actions = compiler.Compile(_source.Script).ToString(SaveOptions.DisableFormatting);
+        return new XElement("exten",
+            new XAttribute("type", "Dialogue"), Element("level", new Parameter("actions", Text: actions)));
+    }
 
     private XElement Extension(string template, Func<CellPlan, List<Parameter>> parametersOf) => new("exten",
         new XAttribute("type", template),

@@ -38,6 +38,9 @@ public sealed class LevelSource
     /// <summary>The board from its top row down: for each cell what it holds, or null for a hole.</summary>
     public List<CellPlan?[]> Rows { get; } = [];
 
+    /// <summary>The lines of the script section, which can only be compiled once the board is known.</summary>
+    public List<(int Number, string[] Words)> Script { get; } = [];
+
     public static LevelSource Parse(string text)
     {
         var source = new LevelSource();
@@ -50,6 +53,8 @@ public sealed class LevelSource
             {
                 if (words is ["board"]) inBoard = true;
                 else if (words.Length > 0 && inBoard) source.AddRow(words);
+                else if (words is ["script", ..] || words.Length > 0 && source.Script.Count > 0)
+                    source.Script.Add((index + 1, words));
                 else if (words.Length > 0) source.Apply(words);
             }
             catch (FormatException mistake)
@@ -90,6 +95,7 @@ public sealed class LevelSource
             case ["lift", var rows]: Lift = Whole(rows); break;
             case ["generators", "none"]: HasTopGenerators = false; break;
             case ["generators", .. var parameters]: GeneratorParameters.AddRange(parameters.Select(ParameterOf)); break;
+            case ["feed", var mark, _, ..]: Legend.DefineFeed(mark, words[2..].Select(ParameterOf)); break;
             case ["collect", _, ..]: Goals.Add(ColorGoal(words[1..])); break;
             case ["goal", var template, .. var parameters]: Goals.Add(new Entry(template, [.. parameters.Select(ParameterOf)])); break;
             case ["define", var mark, var kind, var template, .. var parameters]:

@@ -7,10 +7,12 @@ const string usage = """
           A picture of every screen and pop-up, and a contact sheet.
       bench [--size WxH] [--only TEXT]
           The cost of a frame in each scenario, as one line of JSON each.
-      play (--level N | --file LEVEL.xml) [--seed S] [--runs R]
+      play (--level N | --file LEVEL.xml | --file SOURCE.level) [--seed S] [--runs R]
           A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
       journey [--rooms N] [--seed S]
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
+      fuzz [--games N] [--seed S]
+          A bot plays N random levels with random boosters, on all cores, and prints those that broke.
     """;
 
 try
@@ -21,6 +23,7 @@ try
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
+        ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
         _ => throw new UsageException(usage),
     };
 }

@@ -8,6 +8,9 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>A copy that is never spawned, for reading what the template holds without making one.</summary>
     public Node Prototype => field ??= Build();
 
+    /// <summary>A component of the <see cref="Prototype"/>, by which one template refers to another.</summary>
+    public T Part<T>() where T : class => Prototype.Require<T>();
+
     /// <summary>A fresh, dormant copy under the template's name.</summary>
     public Node Build()
     {

@@ -25,7 +25,14 @@ public static class RewardKinds
         public string Icon => Table[kind].Icon;
 
         /// <summary>Raises the kind's balance. Unlimited lives are counted in minutes. Quests are not told.</summary>
-        public void Grant(int amount) => Table[kind].Raise(amount);
+        public void Grant(int amount)
+        {
+            Table[kind].Raise(amount);
+
+            // An open level scene counts the boosters in the profile, and would store those counts over the new ones.
+            if (kind is ERewardType.Glove or ERewardType.Firework or ERewardType.Tornado)
+                gui_script.instance?.LendBoostersToProfile();
+        }
     }
 
     private static void AddLives(int count)

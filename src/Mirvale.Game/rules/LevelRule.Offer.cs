@@ -1,10 +1,12 @@
 namespace Mirvale.Rules;
 
 // The offer of more moves, for gems or for a video. It is made twice; the second refusal loses the level.
+// A dynamite that has blown takes the moves away and leads to the same offer, made once.
 public abstract partial class LevelRule
 {
     private const int ChargedPrice = 90;
     private const int VideoMoves = 3;
+    private const int MostMovesReturned = 1000;
 
     private const float GoalRecheckSeconds = 0.5f;
     private const float SecondOfferDelay = 1.3f;
@@ -48,6 +50,9 @@ public abstract partial class LevelRule
 
         GameConstants.showTimerMildFail = false;
         originalMovesCount = Session.GetMovesCount();
+
+        // A level resumed during the offer has no moves to take, and must not forget those that it is owed.
+        if (originalMovesCount > 0) GameConstants.MovesLeftCount = originalMovesCount;
         Session.SetMovesCount(0);
         eachMoveReaction = 0;
         MakeOffer();
@@ -71,12 +76,14 @@ public abstract partial class LevelRule
 
             if (answer == Question.Accept && TryPay())
             {
+                Reprieve(static dynamite => dynamite.ResetDynamite());
                 yield return Wait.For(GrantMoves(movesOfferCount, SecondsPerPaidMove));
                 yield break;
             }
 
             if (answer == Question.Video && TryTakeVideoReward())
             {
+                Reprieve(static dynamite => dynamite.ResetDynamite3());
                 yield return Wait.For(GrantMoves(VideoMoves, SecondsPerVideoMove));
                 yield break;
             }
@@ -98,10 +105,17 @@ public abstract partial class LevelRule
 
     private IEnumerator<ModeStep> CheckMovesLeft()
     {
-        if (!Session.OutOfLimit()) yield return PlayingMode.Wait;
+        if (!Session.OutOfLimit() && !Dynamite.HasAnyBlown) yield return PlayingMode.Wait;
+        if (GummyBear.IsAnyLeaving()) yield return Wait.While(GummyBear.IsAnyLeaving);
         if (AreGoalIconsFlying()) yield return Wait.Seconds(GoalRecheckSeconds);
         if (AreGoalIconsFlying() || Session.IsCompleteTarget()) yield return PlayingMode.TargetChecking;
         if (movesOfferCount <= 0) yield return PlayingMode.YouLose;
+
+        if (Dynamite.HasAnyBlown)
+        {
+            yield return MakeDynamiteOffer();
+            yield return Dynamite.HasAnyBlown ? PlayingMode.YouLose : PlayingMode.Wait;
+        }
 
         yield return MakeOffer();
         if (!Session.OutOfLimit()) yield return PlayingMode.Wait;
@@ -113,6 +127,25 @@ public abstract partial class LevelRule
 
     /// <summary>There is one question panel, so an offer that is already open serves everyone.</summary>
     private RoutineHandle MakeOffer() => _offer = _offer is { IsDone: false } ? _offer : StartRoutine(NoMoreMoves());
+
+    private RoutineHandle MakeDynamiteOffer()
+    {
+        GameConstants.showTimerMildFail = true;
+        FailMild();
+        return MakeOffer();
+    }
+
+    /// <summary>Gives back the moves that a blast took, and every dynamite more time.</summary>
+    private void Reprieve(Action<Dynamite> reset)
+    {
+        if (Dynamite.HasAnyBlown)
+        {
+            eachMoveReaction = Math.Clamp(GameConstants.MovesLeftCount, 0, MostMovesReturned);
+            Session.SetMovesCount(eachMoveReaction);
+        }
+
+        GetAll<Dynamite>().ForEach(reset);
+    }
 
     private void Ask()
     {

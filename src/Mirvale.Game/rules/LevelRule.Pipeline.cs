@@ -25,7 +25,7 @@ public abstract partial class LevelRule
         foreach (var content in all)
         {
             if (content is IChip chip && (chip.falling || countDestroying && chip.destroying)) return false;
-            if (content is GeneratorModifier { HasCellToFill: true }) return false;
+            if (content is GeneratorModifier { HasCellToFill: true } or Teleport { HasCellToFill: true }) return false;
         }
 
         return true;
@@ -33,6 +33,8 @@ public abstract partial class LevelRule
 
     private static bool CanAnyPieceFall() => Contains<IChip>(static chip =>
         chip.slot is { block: null } slot && Session.chipPhysic.GetFallingSlot(slot) is { } target && target != slot);
+
+    private static bool CanAnyPieceTeleport() => Contains<Teleport>(static teleport => teleport.HasCellToFill);
 
     private static bool AreGoalIconsFlying() => Contains<CollectionEffect>();
 
@@ -73,7 +75,7 @@ public abstract partial class LevelRule
         PlayingMode.Bonus => Stage(PlayingMode.YouWin),
         PlayingMode.YouWin => Stage(Wait.For(Win())),
         PlayingMode.YouLose => Stage(Wait.For(Lose())),
-        PlayingMode.Booster => Stage(PlayingMode.TargetChecking),
+        PlayingMode.Booster => RunBooster(),
         _ => Stage(),
     };
 
@@ -97,7 +99,7 @@ public abstract partial class LevelRule
         CallAfter(BoosterClickDelay, EnableBoosterClick);
         if (!screen.hackForBoosterUse) screen.canUseBooster = false;
 
-        if (CanAnyPieceFall()) yield return PlayingMode.Gravity;
+        if (CanAnyPieceFall() || CanAnyPieceTeleport()) yield return PlayingMode.Gravity;
         screen.ShowHidePauseButton(true);
         screen.EnableInput(true);
         screen.chipsMoving = false;
@@ -111,7 +113,8 @@ public abstract partial class LevelRule
         if (!IsTurnTaken()) Session.Save(false);
     }
 
-    private bool IsTurnTaken() => GetMode() != PlayingMode.Wait || matchDate != matchDateMemory;
+    private bool IsTurnTaken() =>
+        GetMode() != PlayingMode.Wait || matchDate != matchDateMemory || Session.mBooster is not null;
 
     private IEnumerator<ModeStep> AwaitMove()
     {
@@ -121,15 +124,24 @@ public abstract partial class LevelRule
             yield return PlayingMode.TargetChecking;
 
         yield return Wait.Until(IsTurnTaken);
-        if (GetMode() == PlayingMode.Wait) yield return PlayingMode.Gravity;
+        if (GetMode() == PlayingMode.Wait && matchDate != matchDateMemory) yield return PlayingMode.Gravity;
 
         GameConstants.beenWaiting = true;
         GameConstants.MovesLeftCount = Session.GetMovesCount();
-        yield return GetMode();
+        yield return GetMode() == PlayingMode.Wait ? PlayingMode.Booster : GetMode();
+    }
+
+    private static IEnumerator<ModeStep> RunBooster()
+    {
+        gui_script.ins.ShowHidePauseButton(false);
+        if (Session.mBooster is { } booster) yield return Wait.For(BoosterAssistant.main.Run(booster));
+        Session.mBooster = null;
+        yield return PlayingMode.TargetChecking;
     }
 
     private IEnumerator<ModeStep> BeginMatching()
     {
+        GummyBear.FreeTheOpened();
         startMatchingDate = matchDate;
         gui_script.ins.ShowHidePauseButton(false);
         gui_script.ins.EnableInput(false);
@@ -141,7 +153,8 @@ public abstract partial class LevelRule
         var wasBlocked = false;
         for (var quietSeconds = 0f; quietSeconds <= SettleSeconds; quietSeconds += Time.Delta)
         {
-            if (ISlotContent.gravityLockers.Count > 0)
+            // On dirt, a content is doomed for a while before it takes hold of gravity.
+            if (ISlotContent.gravityLockers.Count > 0 || Contains<ISlotContent>(static content => content.destroying))
             {
                 ISlotContent.gravityLockers.RemoveAll(static locker => !locker.IsAlive());
                 wasBlocked = true;
@@ -172,15 +185,27 @@ public abstract partial class LevelRule
         }
 
         if (Session.DeepIndexUpdate(force: false)) yield return PlayingMode.Matching;
+        GummyBear.FreeTheOpened();
+
+        // One that got there after its own reaction has run must be counted before the moves are.
+        if (IngredientChip.LeaveByExits(HitReason.BombExplosion)) yield return PlayingMode.Matching;
 
         var screen = gui_script.ins;
         if (!screen.tutorialLevels.Contains(screen.currentLevel)) screen.SetGameStarted(false);
+        RecountSpreadingTargets();
 
         // Goals are also checked in turns that spend no move, which are not worth a second warning.
         var movesLeft = Session.GetMovesCount();
         if (movesLeft == FewMovesLeft && movesLeft != originalMovesCount) screen.ShowNotification("5 Moves left!!!");
         originalMovesCount = movesLeft;
         yield return PlayingMode.ResourceChecking;
+    }
+
+    /// <summary>A counter only hears of what is destroyed, but ice and lava also grow.</summary>
+    private static void RecountSpreadingTargets()
+    {
+        foreach (var goal in Session.goals)
+            if (goal is CollectionGoal { toDestroyAllTargets: true } sweep && !goal.IsComplete()) sweep.ShowThisValue();
     }
 
     private IEnumerator<ModeStep> ConcludeTargets()

@@ -28,6 +28,9 @@ public abstract partial class LevelRule : ILiveContent
     /// <summary>The template that draws the cells.</summary>
     public SlotRenderer? slotRenderer { get; init; }
 
+    /// <summary>The term with which the start panel says how to play; null where that needs no saying.</summary>
+    public string? HowToPlay { get; init; }
+
     public string soundTrack { get; init; } = "None";
 
     /// <summary>Rises with every pass of matching, and with every other hit after which the board must fall.</summary>
@@ -54,6 +57,9 @@ public abstract partial class LevelRule : ILiveContent
 
     /// <summary>Whether the player has a move that would match.</summary>
     public abstract bool IsThereAnyMoves();
+
+    /// <summary>Whether one of the moves can be made with the cells that the player may touch.</summary>
+    public abstract bool IsThereAnyAllowedMove();
 
     /// <summary>Whether the board holds a match as it stands.</summary>
     public abstract bool IsThereAnySolutions();
@@ -83,7 +89,8 @@ public abstract partial class LevelRule : ILiveContent
         StartRoutine(ControlAssistant.main.ControlRoutine(this));
     }
 
-    public PlayingMode GetMode() => mode;
+    public PlayingMode GetMode() =>
+        mode == PlayingMode.Booster ? BoosterAssistant.main.boosterMode ?? mode : mode;
 
     /// <summary>Leaves <see cref="PlayingMode.Wait"/>. In any other mode this is a mistake.</summary>
     public void SetMode(PlayingMode newMode)
@@ -111,6 +118,11 @@ public abstract partial class LevelRule : ILiveContent
 
     /// <summary>Cuts the cascades short from now on, so that goals already reached end the level.</summary>
     public void ForceWin() => forceWin = true;
+
+    /// <summary>Those of the colours that match no straight neighbour.</summary>
+    protected static ItemColor[] UnlikeNeighbours(ItemColor[] colors, Dictionary<Side, ItemColor> nears) =>
+        Array.FindAll(colors, color =>
+            !Utils.straightSides.Any(side => nears.TryGetValue(side, out var near) && near.IsMatchWith(color)));
 
     /// <summary>A page asked for while a panel moves would be dropped, so this waits for its turn.</summary>
     private static Routine ShowPageWhenStill(string page, bool immediate = false)

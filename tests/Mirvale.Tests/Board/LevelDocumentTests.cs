@@ -6,7 +6,7 @@ namespace Mirvale.Tests.Board;
 public sealed class LevelDocumentTests
 {
     private const string Document = """
-        <level type="MatchThreeSwapRule" bonus="Fireworks" number="2" deep="1" deepHeight="20" color="3" r_colors="0"
+        <level type="MatchThreeSwapRule" bonus="BombsBonus" number="2" deep="1" deepHeight="20" color="3" r_colors="0"
                size="(4, 5)" star1="10" star2="20" star3="30" moves="7" path="a/b" physic="Realistic" mask="0,2,4">
           <parameters><param name="note" value="0.5" coord="(1, 2)" color="100">some text</param></parameters>
           <goals><goal type="ColorCollectionGoal"><param name="count" value="0" color="100" /></goal></goals>

@@ -71,7 +71,8 @@ public class SlotContentTests
 
         Assert.Same(bomb, game.Cell(1, 1).chip);
         Assert.Equal("R G R / P R B", game.Drawing());
-        Assert.Same(BoardTemplates.PlainPiece(ItemColor.Purple), game.Cell(0, 0).chip!.Node.GetBelow<SpriteRenderer>()!.Sprite);
+        Assert.Same(BoardTemplates.PlainPiece(ItemColor.Purple),
+            game.Cell(0, 0).chip!.Node.GetBelow<SpriteRenderer>()!.Sprite);
         Assert.Equal((false, 0), (old.IsAlive(), game.Score));
         Assert.Null(FieldAssistant.main.Add<SimpleChip>(new int2(7, 7)));
     }
@@ -140,6 +141,7 @@ public class SlotContentTests
 
         public override void Serialize(XElement xContent) => throw new NotSupportedException();
 
-        public override void Deserialize(XElement xContent, SlotContent slotContent) => throw new NotSupportedException();
+        public override void Deserialize(XElement xContent, SlotContent slotContent) =>
+            throw new NotSupportedException();
     }
 }

@@ -16,7 +16,7 @@ public class BombTests
     [InlineData("R G B Y P/B Y P R G/P R redCake B Y/G B Y P R/G G P G B", "x..../...x./.xx../....x/.....")]
     public void TheFirstBombClearsItsPatternAndSetsOffThoseInIt(string board, string pattern)
     {
-        using var game = InLevel(board, """
+        using var game = TestGame.InLevel(board, """
             define gray chip GrayBomb
             define grayLine chip CrossGrayBomb_hB
             define redCake chip ColoredNodeBomb
@@ -34,7 +34,7 @@ public class BombTests
     [Fact]
     public void ACakeAloneClearsEveryPieceOfOneColour()
     {
-        using var game = InLevel(Plain.Replace("P R G B Y", "P R cake B Y"), "colors 5 fixed");
+        using var game = TestGame.InLevel(Plain.Replace("P R G B Y", "P R cake B Y"), "colors 5 fixed");
         var colors = Slot.all.Values.ToLookup(cell => cell.color, cell => cell.position);
         var cake = (NodeBomb)Bombs()[0];
 
@@ -47,7 +47,7 @@ public class BombTests
     [Fact]
     public void ACakeMixedWithABombFiresACopyOfItFromEveryPieceOfItsColour()
     {
-        using var game = InLevel(Plain.Replace("P R G B Y", "P R cake Bh Y"));
+        using var game = TestGame.InLevel(Plain.Replace("P R G B Y", "P R cake Bh Y"));
         var blues = Slot.all.Values.Where(cell => cell.chip is SimpleChip { color: ItemColor.Blue }).ToList();
 
         var cleared = Cleared(game, () => game.Swipe((2, 2), Side.Right));
@@ -65,7 +65,7 @@ public class BombTests
     [Fact]
     public void RocketsFlyToDifferentPiecesOfTheFirstColourThatIsStillWanted()
     {
-        using var game = InLevel(Plain.Replace("P R G B Y", "Pr R G B Yr"), "collect 50 50 50");
+        using var game = TestGame.InLevel(Plain.Replace("P R G B Y", "Pr R G B Yr"), "collect 50 50 50");
         SessionInfo.current.goals.OfType<ColorCollectionGoal>().Single().colorTarget[ItemColor.Red] = 0;
 
         var struck = Cleared(game, () => Bombs().ForEach(rocket => rocket.Explode()))
@@ -78,14 +78,12 @@ public class BombTests
     [Fact]
     public void WithNothingWantedOnTheBoardARocketStrikesAnyPieceButAnotherRocket()
     {
-        using var game = InLevel("Gr Br Yr/Pr . Gr/Br Yr P", "generators none");
+        using var game = TestGame.InLevel("Gr Br Yr/Pr . Gr/Br Yr P", "generators none");
 
         var cleared = Cleared(game, Bombs()[0].Explode);
 
         Assert.Equal([new(0, 2), new(2, 0)], cleared.Select(piece => piece.Place));
     }
-
-    private static TestGame InLevel(string rows, string lines = "") => TestGame.InLevel(rows.Replace('/', '\n'), lines);
 
     /// <summary>The bombs in reading order.</summary>
     private static List<Bomb> Bombs() =>

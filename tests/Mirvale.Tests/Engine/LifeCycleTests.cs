@@ -7,7 +7,8 @@ public class LifeCycleTests
     [Fact]
     public void A_whole_scene_is_created_before_any_of_it_is_enabled_or_started()
     {
-        using var game = TestGame.Showing(() => [Probed("a").Holding(Probed("b"), Probed("off").Hidden()), Probed("c")]);
+        using var game =
+            TestGame.Showing(() => [Probed("a").Holding(Probed("b"), Probed("off").Hidden()), Probed("c")]);
         Assert.Equal("create a, create b, create c, enable a, enable b, enable c, start a, start b, start c", Heard());
 
         game.Step();
@@ -49,7 +50,8 @@ public class LifeCycleTests
     [Fact]
     public void Scenes_load_on_top_and_in_the_background_with_activation_held()
     {
-        using var game = new TestGame(new([new("Home", () => []), new("Popup", () => []), new("Level", () => [Probed("a")])]));
+        using var game =
+            new TestGame(new([new("Home", () => []), new("Popup", () => []), new("Level", () => [Probed("a")])]));
         Scenes.LoadOnTop("Popup");
         var load = Scenes.LoadInBackground("Level");
         game.RunFor(2);

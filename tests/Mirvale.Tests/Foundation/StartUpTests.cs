@@ -8,7 +8,8 @@ public class StartUpTests
     public void A_new_player_gets_the_first_values_the_notice_the_languages_and_then_the_first_room()
     {
         using var game = TestGame.Boot().ReachMenu();
-        Assert.Equal((100, 200, 1, 1), (GameConstants.Coins, GameConstants.Gems, GameConstants.Level, GameConstants.glove));
+        Assert.Equal((100, 200, 1, 1),
+            (GameConstants.Coins, GameConstants.Gems, GameConstants.Level, GameConstants.glove));
         Assert.False(game.CanClick("play"));
         Assert.NotNull(Sprite.FromPng("intro", game.Host.Data.Read("Intro.png")!));
 

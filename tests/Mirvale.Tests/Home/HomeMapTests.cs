@@ -29,7 +29,8 @@ public class HomeMapTests
     [InlineData(21, "Door21", 450, 1050)]
     public void TheMapGlidesToTheFirstRoomWithoutACat(int invited, string door, int width, int height)
     {
-        using var game = TestGame.Boot(new GameSetup { Width = width, Height = height }.WithCatsInvited(invited)).ReachMap();
+        using var game =
+            TestGame.Boot(new GameSetup { Width = width, Height = height }.WithCatsInvited(invited)).ReachMap();
 
         Assert.True(game.CanClick(door));
         Assert.InRange(Screen.FromWorld(GameDriver.CenterOf(Scenes.FindNode(door)!)).Y / height, 0.3f, 0.65f);

@@ -3,7 +3,7 @@ namespace Mirvale.Tests.Home;
 public class RoomFileTests
 {
     private const string Sound = """
-        { "number": 3, "title": "Hall", "shell": "shell", "palette": { "F7826F": "BFA0E3" }, // lilac
+        { "number": 3, "shell": "shell", "palette": { "F7826F": "BFA0E3" }, // lilac
           "cat": { "coat": "Grey", "price": 2 },
           "objects": [
             { "name": "Door", "title": "Door", "price": 1, "depth": 0, "broken": "cracked",
@@ -18,7 +18,7 @@ public class RoomFileTests
 
     [Theory]
     [InlineData("\"depth\": 5,", "\"depth\": 5", "line 6")]
-    [InlineData("\"title\": \"Hall\",", "", "'title'")]
+    [InlineData("\"shell\": \"shell\",", "", "'shell'")]
     [InlineData("\"scale\"", "\"size\"", "'size'")]
     [InlineData("\"Grey\"", "\"Green\"", "$.cat.coat")]
     [InlineData("[3, 4]", "[3]", "A place is written as [x, y]")]
@@ -60,7 +60,8 @@ public class RoomFileTests
     public void EveryShippedRoomIsWellFormed()
     {
         using var game = TestGame.Empty();
-        var rooms = Enumerable.Range(1, Assets.List("rooms").Count).Select(RoomSteps.FileOf).ToList();
+        var rooms = Enumerable.Range(1, Assets.List("rooms").Count(path => path.EndsWith(".json")))
+            .Select(RoomSteps.FileOf).ToList();
         Assert.Equal(Enumerable.Range(1, rooms.Count), rooms.Select(room => room.Number));
         Assert.Distinct(rooms.SelectMany(room => room.Objects).Select(piece => piece.Name));
         Assert.Equal(("Sofa_room1", 1), (rooms[0].Objects[0].Name, rooms[0].Objects[0].Price));
@@ -70,6 +71,8 @@ public class RoomFileTests
         Assert.All(rooms, room =>
         {
             Assert.True(room.Objects.Length >= 8);
+            Assert.All(room.Objects.Select(piece => piece.Title).Append($"room_name_{room.Number}"),
+                term => Assert.NotEqual(term, Localization.Translate(term)));
             Assert.Contains(room.Objects, piece => piece.Broken is not null);
             Assert.All(room.Objects, piece => Assert.Distinct(piece.Designs.Select(design => design.Art)));
             Assert.All(room.Objects.Where(piece => piece.Broken is not null),

@@ -16,6 +16,7 @@ public class RoomTests
         using var game = InRoom(objects: 0, coins: 1);
         var titles = Room1.allSceneObjects.Select(piece => piece.displayName).ToArray();
         Assert.Equal(titles[..3], Offers);
+        Assert.Equal("Sofa", Hud.taskButtons[0].furnitureNameText.Text);
 
         game.BuyTask(2).Click("Design1");
         game.Click("ConfirmDesign");

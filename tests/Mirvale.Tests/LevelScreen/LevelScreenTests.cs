@@ -24,6 +24,8 @@ public class LevelScreenTests
         Assert.Equal(PageNames.Field, game.Page);
         game.RunUntil(() => game.Page == PageNames.Pause, 30);
         Assert.Equal(0, Time.Scale);
+        game.Step(2);
+        Assert.Equal($"{game.Score}", GameDriver.ActiveNodes("ScoreSoFar").Single().Require<Label>().Text);
 
         // Still inside the page's entrance.
         gui_script.ins.Resume();
@@ -61,6 +63,22 @@ public class LevelScreenTests
 
         game.Click("PlayLevel");
         Assert.Equal(20, game.StartLevel().MovesLeft);
+    }
+
+    [Fact]
+    public void Quit_pressed_after_resuming_does_not_leave_the_pause_window_over_a_running_level()
+    {
+        using var game = Paused();
+        game.Click("quit");
+        game.Click("keep_playing");
+        game.RunUntil(() => game.CanClick("Pause/Window/quit"));
+        game.PressKey(Key.Escape);
+        game.Click("Pause/Window/quit", limitSeconds: 0);
+        game.RunFor(1);
+        if (game.CanClick("keep_playing")) game.Click("keep_playing");
+        game.RunFor(1);
+
+        Assert.Equal((PageNames.Field, false), (game.Page, gui_script.ins.pausePanel.Node.Active));
     }
 
     [Fact]

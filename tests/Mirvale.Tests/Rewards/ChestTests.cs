@@ -49,6 +49,20 @@ public sealed class ChestTests
     }
 
     [Fact]
+    public void TheEmptiedChestLeavesAndTheTaskListStaysOutOfSightUntilTheRewardIsCollected()
+    {
+        using var game = TestGame.Boot(Furnished).ReachMenu().EnterRoom(1).CallChest();
+        game.RunFor(5);
+        game.Click("Chest");
+        game.RunUntil(() => !RewardUI.instance!.chest.Active);
+
+        Assert.Equal((true, 0), (RewardUI.instance!.card.Active, UIManagerMirvale.Required.taskList.Opacity));
+        game.Click("Collect");
+        game.RunFor(0.5f);
+        Assert.Equal(1, UIManagerMirvale.Required.taskList.Opacity);
+    }
+
+    [Fact]
     public void WithoutAVideoTheDoubleOnlyExplainsItself()
     {
         var refused = Furnished with { Settings = SettingsFile.Shipped() with { AdConsentRequired = true } };

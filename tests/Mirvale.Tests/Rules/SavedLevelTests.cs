@@ -1,19 +1,32 @@
+using System.Xml.Linq;
+
 namespace Mirvale.Tests.Rules;
 
 public sealed class SavedLevelTests
 {
-    [Fact]
-    public void AfterEveryMoveAKilledGameComesBackAsItStood()
+    private const int MovesToCompare = 4;
+
+    public static TheoryData<string> FixtureNames => [.. Fixtures.Names];
+
+    [Theory]
+    [MemberData(nameof(FixtureNames))]
+    public void AfterEveryMoveAKilledGameComesBackAsItStood(string fixture)
     {
-        var board = string.Join('\n', Enumerable.Repeat("* * * * * *", 5).Append("*b * cake * *h *r"));
-        using var game = TestGame.InLevel(board, "colors 4\nmoves 12\ncollect 400 300", seed: 5);
+        using var game = TestGame.InLevel(Fixtures.Setup(fixture) with { Seed = 5 });
         var bot = new LevelBot(game, 5);
 
-        while (game.MovesLeft > 1)
+        // Nothing is saved while a script runs.
+        game.RunUntil(() => Dialogue.instance is null || bot.TryMove() && Dialogue.instance is null, 60);
+
+        for (var move = 0; move < MovesToCompare && game.MovesLeft > 1; move++)
         {
-            Assert.True(bot.TryMove());
+            game.RunUntil(bot.TryMove);
             game.RunUntil(() => !game.IsWaitingForMove);
-            game.WaitForMove();
+            if (!ComesToRest(game))
+            {
+                Assert.True(move > 0, "The level ended with its first move, so nothing was compared.");
+                break;
+            }
             var before = Describe(game);
 
             game.KillAndResume();
@@ -78,13 +91,47 @@ public sealed class SavedLevelTests
         Assert.Equal(0, GameConstants.MiddleOfGame);
     }
 
-    /// <summary>Read from the live objects, so that it also shows what the save leaves out.</summary>
+    /// <summary>False when the level ends, or asks its question, instead.</summary>
+    private static bool ComesToRest(TestGame game)
+    {
+        var restingFrames = 0;
+        game.RunUntil(() =>
+        {
+            restingFrames = game.IsWaitingForMove ? restingFrames + 1 : 0;
+            return restingFrames > Time.FramesPerSecond / 2 || HasEnded();
+        }, 60);
+        return !HasEnded();
+
+        bool HasEnded() => game.Page is PageNames.Win or PageNames.Lose || Question.main.wainting;
+    }
+
+    /// <summary>
+    /// Colours and layers are read from the live objects, so that they also show what a save leaves out.
+    /// </summary>
     private static string Describe(TestGame game) => string.Join('\n',
     [
         $"{game.MovesLeft} moves, {game.Score} points",
         string.Join(' ', SessionInfo.current.colorMask),
-        string.Join(' ', SessionInfo.current.goals.Cast<ColorCollectionGoal>().Single().colorTarget),
+        .. SessionInfo.current.goals.Select(Describe),
         .. Slot.all.Values.Select(slot =>
-            $"{slot.position} {slot.color} " + slot.Content().Select(content => content.Node.Name).Order().Join("+")),
+            $"{slot.position} {slot.color} " + slot.Content().Select(Describe).Order().Join("+")),
     ]);
+
+    private static string Describe(ISlotContent content) =>
+        $"{content.colored?.color}{(content as ILayered)?.layer}{SavedForm(content.Node.Name, content.Serialize)}";
+
+    private static string Describe(ILevelGoal goal) => goal switch
+    {
+        // Its clock runs on while the board is looked at.
+        TimerGoal => goal.Node.Name,
+        ColorCollectionGoal colors => string.Join(' ', colors.colorTarget),
+        _ => $"{goal.IsComplete()} {SavedForm(goal.Node.Name, goal.Serialize)}",
+    };
+
+    private static XElement SavedForm(string name, Action<XElement> serialize)
+    {
+        var element = new XElement(name);
+        serialize(element);
+        return element;
+    }
 }

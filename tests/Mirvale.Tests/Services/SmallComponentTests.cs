@@ -29,6 +29,17 @@ public sealed class SmallComponentTests : IDisposable
         Assert.Equal(!isLong, helper.ipadCrappyWallCeilingFloor.Active);
     }
 
+    [Theory]
+    [InlineData("backgrounds/bg_yellow")]
+    [InlineData("backgrounds/snow", "snow")]
+    public void A_rolled_background_comes_from_the_list_or_is_the_yellow_one(string shown, params string[] names)
+    {
+        new RectNode("Back").With(new Image(), out var image).With(new UIRollBG { resourcePath = names }).Spawn();
+        _game.Step(2);
+        Assert.True(Sprite.Exists(shown));
+        Assert.Same(Sprite.Load(shown), image.Sprite);
+    }
+
     [Fact]
     public void The_background_and_real_time_animations_go_on_while_the_game_is_paused()
     {
@@ -69,7 +80,8 @@ public sealed class SmallComponentTests : IDisposable
     public void A_sliced_image_lets_the_pointer_through_its_clear_borders(float x, bool catches)
     {
         var sprite = Sprite.FromSvg("framed", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100" data-slice="20 20 20 20">
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="100" height="100"
+                 data-slice="20 20 20 20">
               <rect x="10" y="10" width="80" height="80"/>
             </svg>
             """);

@@ -15,7 +15,8 @@ public static class BenchVerb
         MapScenario.Scrolling,
         LevelScenarios.Waiting,
         LevelScenarios.Mix,
-        new("room", (width, height) => new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),
+        new("room", (width, height) =>
+            new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),
     ];
 
     public static int Run(VerbOptions options)

@@ -29,7 +29,8 @@ public partial class GameDriver
     public bool CanClick(string name) => ActiveNodes(name).Any(CanClick);
 
     /// <summary>Waits until the node can be clicked, and clicks it.</summary>
-    public void Click(Node node, float limitSeconds = ClickPatience) => ClickOneOf(() => [node], node.Name, limitSeconds);
+    public void Click(Node node, float limitSeconds = ClickPatience) =>
+        ClickOneOf(() => [node], node.Name, limitSeconds);
 
     /// <summary>Waits until a node of that name can be clicked, and clicks it.</summary>
     public void Click(string name, float limitSeconds = ClickPatience) =>

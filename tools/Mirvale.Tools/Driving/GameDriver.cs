@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Mirvale.Tools;
 
-/// <summary>Runs a game without a window and plays it as a person would. Tests, bots and screenshots all use it.</summary>
+/// <summary>
+/// Runs a game without a window and plays it as a person would. Tests, bots and screenshots all use it.
+/// </summary>
 public partial class GameDriver : IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
@@ -53,7 +55,8 @@ public partial class GameDriver : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryRunUntil(condition, limitSeconds))
-            throw new TimeoutException($"Not within {limitSeconds} game seconds: {what}\n{string.Join('\n', Host.Problems)}");
+            throw new TimeoutException(
+                $"Not within {limitSeconds} game seconds: {what}\n{string.Join('\n', Host.Problems)}");
     }
 
     /// <summary>Closes the game and starts it again on the same data folder.</summary>

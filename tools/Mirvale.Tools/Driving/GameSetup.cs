@@ -31,7 +31,10 @@ public sealed record GameSetup
 
     /// <summary>A returning player whose next level is this document.</summary>
     public GameSetup InLevelDocument(string xml, int number = 1) =>
-        InLevel(number) with { Content = new Dictionary<string, string>(Content) { [LevelCompiler.PathOf(number)] = xml } };
+        InLevel(number) with
+        {
+            Content = new Dictionary<string, string>(Content) { [LevelCompiler.PathOf(number)] = xml },
+        };
 
     /// <summary>
     /// A returning player whose next level is a drawn board, with its cell (0, 0) at the bottom left. Unless the

@@ -40,7 +40,8 @@ public static class GameStatics
         if (!field.IsInitOnly) yield return () => field.SetValue(null, first);
 
         var holdsNothing = first is not IEnumerable items || !items.GetEnumerator().MoveNext();
-        if (holdsNothing && first?.GetType().GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is { } clear)
+        if (holdsNothing
+            && first?.GetType().GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is { } clear)
             yield return () => clear.Invoke(first, null);
     }
 }

@@ -29,8 +29,9 @@ public static class LevelSteps
     {
         public bool IsWaitingForMove =>
             SessionInfo.CurrentOrNull is { isPlaying: true } session && session.rule.IsAlive()
-            && session.rule.GetMode() == PlayingMode.Wait
-            && gui_script.ins is { isSwiping: false, curPlayingMode: PlayingMode.Wait, runningPlayingMode: PlayingMode.Wait };
+            && session.rule.GetMode() == PlayingMode.Wait && !GameCamera.main.animate
+            && gui_script.ins is
+            { isSwiping: false, curPlayingMode: PlayingMode.Wait, runningPlayingMode: PlayingMode.Wait };
 
         public int MovesLeft => SessionInfo.current.GetMovesCount();
 
@@ -58,6 +59,15 @@ public static class LevelSteps
             var start = game.Cell(from.X, from.Y).Node.Position;
             game.Drag(start, start + new Vector2(side.X(), side.Y()) * Project.main.slot_offset, seconds: 0.05f);
         }
+
+        /// <summary>Draws a chain through the cells, a frame for each, and keeps the pointer down.</summary>
+        public void DrawChain(params IReadOnlyList<Slot> cells)
+        {
+            game.PressAt(cells[0].Node.Position);
+            foreach (var cell in cells.Skip(1)) game.MoveTo(cell.Node.Position);
+        }
+
+        public void LetGo() => game.ReleaseAt(Screen.ToWorld(Input.PointerPosition));
 
         public void Tap(int x, int y) => game.ClickAt(game.Cell(x, y).Node.Position);
     }

@@ -7,7 +7,8 @@ public sealed class PatchedFiles(IFileStore files, IReadOnlyDictionary<string, s
 {
     public bool Exists(string path) => patches.ContainsKey(path) || files.Exists(path);
 
-    public byte[]? Read(string path) => patches.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : files.Read(path);
+    public byte[]? Read(string path) =>
+        patches.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : files.Read(path);
 
     public IReadOnlyList<string> List(string folder) =>
     [

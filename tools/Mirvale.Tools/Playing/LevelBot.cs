@@ -21,12 +21,15 @@ public sealed class LevelBot(GameDriver game, long seed)
 
     private const string RefuseButton = "Answer1";
 
-    private static readonly IMoveMaker[] MoveMakers = [new SwapMoveMaker()];
+    private static readonly IMoveMaker[] MoveMakers = [new SwapMoveMaker(), new TapMoveMaker(), new ChainMoveMaker()];
 
     // The game's stream starts from the plain seed.
     private readonly Rng _random = new(~seed);
 
     private int _problemsRead;
+
+    /// <summary>Asked before every move; answers true when it has done something else with the turn.</summary>
+    public Func<GameDriver, Rng, bool>? InsteadOfMove { get; init; }
 
     /// <summary>Why the game ended as stuck or with an error.</summary>
     public string? Trouble { get; private set; }
@@ -52,10 +55,13 @@ public sealed class LevelBot(GameDriver game, long seed)
         }
     }
 
-    /// <summary>Makes one move if the board is waiting for one.</summary>
+    /// <summary>Makes one move if the board is waiting for one, and taps away what a script says.</summary>
     public bool TryMove()
     {
-        if (!game.IsWaitingForMove || Question.main.Wait()) return false;
+        if (game.IsSpokenTo) game.HearLine();
+        if (!game.IsScriptOpenToMoves || !game.IsWaitingForMove || Question.main.Wait()) return false;
+        if (InsteadOfMove?.Invoke(game, _random) == true) return true;
+
         var rule = SessionInfo.current.rule;
         var maker = Array.Find(MoveMakers, maker => maker.Knows(rule))
             ?? throw new NotSupportedException($"The bot cannot play by {rule.GetType().Name}.");

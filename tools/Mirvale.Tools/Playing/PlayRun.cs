@@ -18,11 +18,11 @@ public sealed record PlayRun(
     public string? Trouble { get; init; }
 
     /// <summary>Boots a set-up whose next level is <paramref name="level"/>, and plays it.</summary>
-    public static PlayRun Of(GameSetup setup, int level)
+    public static PlayRun Of(GameSetup setup, int level, Func<GameDriver, Rng, bool>? insteadOfMove = null)
     {
         var clock = Stopwatch.StartNew();
         using var game = setup.Boot();
-        var (result, trouble) = Play(game, setup.Seed);
+        var (result, trouble) = Play(game, setup.Seed, insteadOfMove);
         var session = SessionInfo.CurrentOrNull;
         return new PlayRun(
             level,
@@ -38,13 +38,13 @@ public sealed record PlayRun(
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonStyle);
 
-    private static (PlayResult, string?) Play(GameDriver game, long seed)
+    private static (PlayResult, string?) Play(GameDriver game, long seed, Func<GameDriver, Rng, bool>? insteadOfMove)
     {
         try
         {
             game.OpenLevelScene().Click("StartLevel");
             game.RunUntil(() => SessionInfo.CurrentOrNull is { isPlaying: true });
-            var bot = new LevelBot(game, seed);
+            var bot = new LevelBot(game, seed) { InsteadOfMove = insteadOfMove };
             return (bot.Play(), bot.Trouble);
         }
         catch (TimeoutException late) when (game.Host.Problems.All(problem => problem.Level == LogLevel.Warning))

@@ -31,11 +31,25 @@ public static class PlayVerb
                 return (new GameSetup().InLevel(level), level);
             case (null, { } path):
                 if (!File.Exists(path)) throw new UsageException($"There is no file {path}.");
-                var xml = File.ReadAllText(path);
+                var xml = Path.GetExtension(path) == ".level" ? Compiled(path) : File.ReadAllText(path);
                 var number = NumberIn(xml);
                 return (new GameSetup().InLevelDocument(xml, number), number);
             default:
                 throw new UsageException("Give either --level or --file.");
+        }
+    }
+
+    private static string Compiled(string path)
+    {
+        try
+        {
+            var isNumbered = char.IsAsciiDigit(Path.GetFileName(path)[0]);
+            return Pack.LevelCompiler.Compile(
+                File.ReadAllText(path), isNumbered ? Pack.LevelCompiler.NumberOf(path) : 1);
+        }
+        catch (Pack.LevelSourceException mistake)
+        {
+            throw new UsageException($"{path}({mistake.Line}): {mistake.Message}");
         }
     }
 

@@ -13,9 +13,14 @@ public sealed class SwapMoveMaker : IMoveMaker
     private const float FiredBombWorth = 9;
     private const float MadeBombWorth = 8;
     private const float MadeCakeWorth = 25;
+    private const float PearlWorth = 6;
     private const float CakeWorth = 16;
     private const float TwoBombsWorth = 45;
+    private const float LavaSplashWorth = -10;
     private const float RowWorth = -0.15f;
+
+    /// <summary>For a dynamite on its last move; one with more time is worth that much less.</summary>
+    private const float DefusingWorth = 150;
 
     /// <summary>The most by which a player misjudges a move.</summary>
     private const float Whim = 1.5f;
@@ -35,10 +40,22 @@ public sealed class SwapMoveMaker : IMoveMaker
     private static bool IsAllowed(Move move) =>
         Slot.IsInteractive(Slot.all[move.from]) && Slot.IsInteractive(Slot.all[move.to]);
 
+    /// <summary>What breaks because these pieces are matched next to it.</summary>
+    private static IEnumerable<ISlotContent> HitBeside(IEnumerable<ISlotContent> pieces) => pieces
+        .SelectMany(piece => Utils.straightSides.Select(side => piece.slot[side]?.GetCurrentContent()))
+        .OfType<ISlotContent>()
+        .Where(content => content is Ice or Sandwich or StoneChip)
+        .Distinct();
+
+    private static bool IsBesideShell(ISlotContent piece) =>
+        ILiveContent.Contains<Shell>(shell => shell.hitterSlots.Contains(piece.slot));
+
     private static float Worth(MatchThreeSwapRule rule, Move move)
     {
         var pieces = move.solution.contents;
-        var forGoals = GoalWorth * MatchThreeSwapAIPlayer.GoalWorth(SessionInfo.current, pieces);
+        var struck = pieces.Concat(HitBeside(pieces));
+        var forGoals = GoalWorth * MatchThreeSwapAIPlayer.GoalWorth(SessionInfo.current, struck);
+        if (move.IsMix && pieces.Exists(piece => piece is LavaChip)) return LavaSplashWorth;
         if (move.IsMix) return forGoals + (pieces.TrueForAll(piece => piece is IBomb) ? TwoBombsWorth : CakeWorth);
 
         var made = rule.BombFor(move.solution) switch
@@ -48,6 +65,8 @@ public sealed class SwapMoveMaker : IMoveMaker
             _ => MadeBombWorth,
         };
         return forGoals + made + PieceWorth * move.potencial + FiredBombWorth * pieces.Count(piece => piece is IBomb)
+            + pieces.OfType<Dynamite>().Sum(dynamite => DefusingWorth / Math.Max(1, dynamite.layer))
+            + PearlWorth * pieces.Count(IsBesideShell)
             + RowWorth * move.from.y;
     }
 }

@@ -54,7 +54,8 @@ public sealed class Album(string folder, GameSetup setup, GameLanguage language,
     {
         if (_game is null) return;
         _game.Dispose();
-        foreach (var problem in _game.Host.Problems.Where(problem => problem.Level == LogLevel.Exception)) Fail(problem.Text);
+        foreach (var problem in _game.Host.Problems.Where(problem => problem.Level == LogLevel.Exception))
+            Fail(problem.Text);
         _game = null;
     }
 

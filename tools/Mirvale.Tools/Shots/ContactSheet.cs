@@ -24,10 +24,12 @@ public static class ContactSheet
         canvas.Clear(new SKColor(0xFF4A2336));
         foreach (var (index, file) in files.Index())
         {
-            var place = SKRect.Create(new SKPoint(Margin + index % columns * cell.Width, Margin + index / columns * cell.Height), thumb);
+            var place = SKRect.Create(
+                new SKPoint(Margin + index % columns * cell.Width, Margin + index / columns * cell.Height), thumb);
             using var picture = SKImage.FromEncodedData(file);
             canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            canvas.DrawText(Path.GetFileNameWithoutExtension(file), place.MidX, place.Bottom + 19, SKTextAlign.Center, font, ink);
+            canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file), place.MidX, place.Bottom + 19, SKTextAlign.Center, font, ink);
         }
 
         using var png = sheet.Encode(SKEncodedImageFormat.Png, 100);

@@ -8,13 +8,17 @@ public static class ShotsVerb
     [
         .. MenuTours.All,
         .. TutorialTours.All,
+        .. ScriptTours.All,
         .. MapTours.All,
+        .. KindTours.All,
+        .. HeadStartTours.All,
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,
         .. RoomScreenTours.All,
         .. LevelTours.All,
         .. RoomTours.All,
+        .. BoosterTours.All,
     ];
 
     public static int Run(VerbOptions options)
@@ -22,11 +26,14 @@ public static class ShotsVerb
         var (width, height) = options.Size;
         var name = options.Text("language") ?? "English";
         var language = Languages.Find(name) ?? throw new UsageException(
-            $"There is no language {name}. There are: {string.Join(", ", Languages.All.Select(known => known.StoredName))}.");
-        var album = new Album(options.Required("out"), new GameSetup { Width = width, Height = height }, language, options.Wants);
+            $"There is no language {name}. "
+            + $"There are: {string.Join(", ", Languages.All.Select(known => known.StoredName))}.");
+        var album = new Album(
+            options.Required("out"), new GameSetup { Width = width, Height = height }, language, options.Wants);
 
         // A text that names no walk may still name a stop on one.
-        var named = Tours.Where(tour => options.Wants(tour.Name) || options.Text("only")!.StartsWith(tour.Name + "-")).ToList();
+        var named =
+            Tours.Where(tour => options.Wants(tour.Name) || options.Text("only")!.StartsWith(tour.Name + "-")).ToList();
         foreach (var tour in named.Count > 0 ? named : Tours) album.Take(tour);
 
         album.Failures.ForEach(Console.Error.WriteLine);

@@ -49,17 +49,6 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>The colour by which the cell matches. A block hides that of the chip under it.</summary>
     public ItemColor color => GetCurrentContent() is IColored colored ? colored.color : ItemColor.Unknown;
 
-    /// <summary>
-    /// Exchanges two cells' chips for the rules only, to try a move out. Nothing changes on screen, so they must be
-    /// exchanged back within the frame.
-    /// </summary>
-    public static void ExchangeChips(Slot a, Slot b)
-    {
-        (a._chip, b._chip) = (b._chip, a._chip);
-        a._chip?.slot = a;
-        b._chip?.slot = b;
-    }
-
     public override void Initialize() => Node.Require<BoxCollider>().Size = new(Project.main.slot_offset);
 
     public IEnumerable<string> GetAnimationNames() => ["Highlight", "Unlight"];
@@ -99,9 +88,14 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>Hits the block, or without one all the rest. Answers the points to show for it.</summary>
     public int Hit(HitContext? context = null)
     {
+        // The glove's hit is spent wherever it lands, or it would wipe the next dirt that anything touches.
+        var byGlove = gui_script.ins.usingGloveBooster;
+        gui_script.ins.usingGloveBooster = false;
+
         if (!isActiveSlot) return 0;
         OnUnpress();
         if (block is not null) return block.Hit(context);
+        if (byGlove) Dirt.In(this)?.AddClean();
 
         // A copy, because a modifier may leave when it is hit.
         var score = 0;

@@ -5,6 +5,9 @@ public abstract partial class ISlotContent
     /// <summary>How long the effect has the stage before the content's own destruction starts.</summary>
     private const float EffectLead = 0.05f;
 
+    /// <summary>How much longer things take to go on a dirty cell.</summary>
+    private const float DirtDelay = 0.2f;
+
     /// <summary>Whatever holds the board still: while there is any, nothing falls or is generated.</summary>
     public static readonly List<ILiveContent> gravityLockers = [];
 
@@ -60,6 +63,7 @@ public abstract partial class ISlotContent
     {
         slot.OnUnpress();
         _destroying = true;
+        if (slot.block is not Ice && Dirt.In(slot) is not null) yield return Wait.Seconds(DirtDelay);
         Project.onChipCrush.Invoke();
         OnStartDestroying();
         yield return Wait.NextFrame;

@@ -100,6 +100,13 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
         sound.Play(name);
     }
 
+    /// <summary>Plays the clip and the sound of a name, and waits for the clip.</summary>
+    protected Wait PerformAndWait(string name)
+    {
+        sound.Play(name);
+        return animator.PlayAndWait(name);
+    }
+
     private bool CanBePressed => colored?.color.IsColored() == true;
 
     private List<string> CueNames()

@@ -2,6 +2,11 @@ namespace Mirvale.Board;
 
 public sealed partial class FieldAssistant
 {
+    private static readonly Side[] StruckSides = [Side.Right, Side.Top, Side.Left, Side.Bottom];
+
+    private static bool IsInPlay => gui_script.ins is { doingHeadstartBoostres: false } screen
+        && (screen.setGameStarted || screen.tutorialLevels.Contains(GameConstants.Level));
+
     /// <summary>
     /// Puts a new content in a cell, in place of the chip or block that is there. Without a cell, a fitting one is
     /// picked at random; without a colour, the content takes that of the one it replaces.
@@ -10,7 +15,7 @@ public sealed partial class FieldAssistant
         ISlotContent reference, Slot? slot = null, ItemColor color = ItemColor.Unknown, bool isBooster = false,
         string reason = "")
     {
-        slot ??= Slot.allActive.Values.Where(candidate => HasRoomFor(reference, candidate)).GetRandom();
+        slot ??= PickCellFor(reference);
         if (slot is null) return null;
         if (isBooster) gui_script.ins.boosterPositions.Add(slot.Node.Position);
 
@@ -22,7 +27,8 @@ public sealed partial class FieldAssistant
             if (replaced is IChip) offset = replaced.Node.LocalPosition;
 
             // A content that holds gravity is far enough gone to have been announced already.
-            if (gui_script.ins.bombAnimatinDone && !ISlotContent.gravityLockers.Contains(replaced))
+            var isStaged = !gui_script.ins.bombAnimatinDone || Dialogue.instance is not null;
+            if (!isStaged && !ISlotContent.gravityLockers.Contains(replaced))
                 Project.onSlotContentPrepareToDestroy.Invoke(replaced);
             replaced.Hide();
         }
@@ -38,6 +44,10 @@ public sealed partial class FieldAssistant
 
     public T? Add<T>(int2 position, ItemColor color = ItemColor.Unknown) where T : ISlotContent =>
         Slot.HasSlot(position) is { } slot ? Add<T>(slot, color) : null;
+
+    /// <summary>A random cell that has room for such a content, if there is one.</summary>
+    public static Slot? PickCellFor(ISlotContent reference) =>
+        Slot.allActive.Values.Where(candidate => HasRoomFor(reference, candidate)).GetRandom();
 
     /// <summary>Makes a content in a cell during play. A chip that starts at an offset falls into place.</summary>
     public ISlotContent? CreateNewContent(
@@ -56,7 +66,10 @@ public sealed partial class FieldAssistant
         (content as INeedToBeSetup)?.OnSetup(slot);
         if (!color.IsUnknown()) ISlotContent.Repaint(content, color);
 
-        if (content is IBomb) ReportBomb();
+        if (content is not IBomb) return content;
+
+        ReportBomb();
+        if (reason == "" && IsInPlay) StrikeObstaclesBeside(slot);
         return content;
     }
 
@@ -66,6 +79,16 @@ public sealed partial class FieldAssistant
         ISlotModifier => !slot.CheckModifier(modifier => modifier.GetType() == reference.GetType()),
         _ => true,
     };
+
+    /// <summary>The piece that became a bomb was never destroyed, so its neighbours have not felt its match.</summary>
+    private static void StrikeObstaclesBeside(Slot slot)
+    {
+        foreach (var side in StruckSides)
+            if (slot[side] is { } neighbour && IsObstacle(neighbour)) neighbour.Hit();
+    }
+
+    private static bool IsObstacle(Slot cell) => cell.block is not LockBlock
+        && (cell.block is Sandwich or Ice || cell.chip is not (null or SimpleChip or IBomb or Dynamite));
 
     private static void ReportBomb()
     {

@@ -31,7 +31,7 @@ public sealed partial class LevelDesign
         var design = new LevelDesign
         {
             type = Content.GetPrefab<LevelRule>(xml.RequiredText("type")),
-            bonus = xml.RequiredText("bonus"),
+            bonus = Content.GetPrefab<CompleteBonus>(xml.RequiredText("bonus")),
             deep = xml.RequiredText("deep") == "1",
             deepHeight = xml.RequiredInt("deepHeight"),
             colorCount = xml.RequiredInt("color"),
@@ -61,7 +61,7 @@ public sealed partial class LevelDesign
 
     public XElement Serialize(string name) => new(name,
         new XAttribute("type", type?.Node.Name ?? ""),
-        new XAttribute("bonus", bonus),
+        new XAttribute("bonus", bonus?.Node.Name ?? ""),
         new XAttribute("number", number),
         new XAttribute("deep", deep ? 1 : 0),
         new XAttribute("deepHeight", deepHeight),

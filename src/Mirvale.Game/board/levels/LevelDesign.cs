@@ -14,8 +14,8 @@ public sealed partial class LevelDesign : ParameterRecord
     /// <summary>The template of the rule that plays the level; null when its name is not known.</summary>
     public LevelRule? type { get; set; }
 
-    /// <summary>The template name of the level's end bonus, or "".</summary>
-    public string bonus { get; set; } = "";
+    /// <summary>The template of the level's end bonus; null when it names none that is known.</summary>
+    public CompleteBonus? bonus { get; set; }
 
     /// <summary>The name of the falling behaviour; "" for the default one.</summary>
     public string chipPhysic { get; set; } = "";

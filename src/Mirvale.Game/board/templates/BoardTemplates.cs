@@ -15,11 +15,13 @@ public static class BoardTemplates
     private static readonly Clip Unlight = Clip("Unlight").On("Highlight").SetActive(true)
         .Fade(0, 0.16f).Scale(0.85f, 0.16f).Then().SetActive(false);
 
+    private static readonly Clip MarkerPop = Clip("MarkerPop").FromScale(0.2f).Scale(1, 0.2f, Ease.OutBack);
+
     public static readonly Template Slot = new("Slot", Cell);
 
     public static readonly Template SimpleChip = new("SimpleChip", () => PieceLook.Piece(
-        new SimpleChip { destroyingEffect = EffectTemplates.PieceBurst.Prototype.Require<IEffect>() },
-        PieceLook.Icon(PlainPiece)));
+        new SimpleChip { destroyingEffect = EffectTemplates.PieceBurst.Part<IEffect>() },
+        PieceLook.Icon(PlainPiece).Holding(GroupMarker())));
 
     public static readonly Template Generator = new("Generator", () => new Node("Generator").With(new SlotGenerator()));
 
@@ -30,6 +32,13 @@ public static class BoardTemplates
 
     /// <summary>The plain piece of one of the six colours.</summary>
     public static Sprite PlainPiece(ItemColor color) => PlainPieces[(int)color];
+
+    private static Node GroupMarker()
+    {
+        var picture = new SpriteRenderer { ArtPerUnit = PieceLook.ArtPerUnit, Sorting = new(Layers.Chips, 2) };
+        return new Node("Marker").At(0.15f, -0.15f).Hidden()
+            .With(picture, new SpriteHelper { renderer = picture }, ClipPlayer.Playing(MarkerPop));
+    }
 
     // The cell's floor is part of the board's mesh, so all there is to see of a cell is its highlight.
     private static Node Cell()

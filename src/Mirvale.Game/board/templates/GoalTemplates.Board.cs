@@ -8,31 +8,13 @@ public static partial class GoalTemplates
     /// <summary>The chequer of cells in its wooden frame.</summary>
     public static readonly Template BoardRenderer = new("SlotRenderer", () => new Node("").With(
         new MeshRenderer(),
-        new SlotRenderer
-        {
-            material = new Material(Sprite.Load("board/cells"))
+        Framed(
+            new Material(Sprite.Load("board/cells"))
             {
                 Atlas = Sprite.Load("board/frame"),
                 TextureScale = new Vector2(0.5f),
             },
-            sorting = new SortingLayerAndOrder(Layers.Default, -100),
-            sizeLeft = FrameSize,
-            sizeRight = FrameSize,
-            sizeTop = FrameSize,
-            sizeBottom = FrameSize,
-            oBL = FramePiece(32, 32),
-            oBR = FramePiece(224, 32),
-            oTL = FramePiece(32, 224),
-            oTR = FramePiece(224, 224),
-            iBL = FramePiece(352, 32),
-            iBR = FramePiece(544, 32),
-            iTL = FramePiece(352, 224),
-            iTR = FramePiece(544, 224),
-            BB = FramePiece(128, 32),
-            BT = FramePiece(128, 224),
-            BR = FramePiece(32, 128),
-            BL = FramePiece(224, 128),
-        }));
+            new SortingLayerAndOrder(Layers.Default, -100))));
 
     public static readonly Template Walls = new("Wall", () => new Node("").With(
         new Wall(),
@@ -41,20 +23,46 @@ public static partial class GoalTemplates
         {
             material = new Material(Sprite.Load("board/walls")) { IsTiled = false },
             sorting = new SortingLayerAndOrder(Layers.Chips, 50),
-            vBorderScale = new Vector2(0.2f, 1),
-            hBorderScale = new Vector2(1, 0.2f),
-            cornerScale = new Vector2(0.33f),
+            vBorderScale = new Vector2(0.28f, 1),
+            hBorderScale = new Vector2(1, 0.28f),
+            cornerScale = new Vector2(0.4f),
             vB = WallPiece(16, 16, 32, 128),
             hB = WallPiece(80, 16, 128, 32),
             cR = WallPiece(80, 80, 48, 48),
         }));
 
     public static readonly Template TurnedGravity =
-        new("AntiGravitation", () => new Node("").With(new AntiGravitation()));
+        new("AntiGravitation", () => new Node("").With(new AntiGravitation { arrow = FallArrow }));
 
     public static readonly Template DeepEdges = new("DeepLevelEdges", () => new Node("")
         .Holding(Edge("Top", outwards: 1).As(out var top), Edge("Bottom", outwards: -1).As(out var bottom))
         .With(new DeepLevelEdges { top = top, bottom = bottom }));
+
+    /// <summary>Draws cells with a border from an atlas that is laid out like the board's frame.</summary>
+    public static SlotRenderer Framed(Material material, SortingLayerAndOrder sorting) => new()
+    {
+        material = material,
+        sorting = sorting,
+        sizeLeft = FrameSize,
+        sizeRight = FrameSize,
+        sizeTop = FrameSize,
+        sizeBottom = FrameSize,
+        oBL = FramePiece(32, 32),
+        oBR = FramePiece(224, 32),
+        oTL = FramePiece(32, 224),
+        oTR = FramePiece(224, 224),
+        iBL = FramePiece(352, 32),
+        iBR = FramePiece(544, 32),
+        iTL = FramePiece(352, 224),
+        iTR = FramePiece(544, 224),
+        BB = FramePiece(128, 32),
+        BT = FramePiece(128, 224),
+        BR = FramePiece(32, 128),
+        BL = FramePiece(224, 128),
+    };
+
+    private static Node FallArrow() =>
+        new Node("FallArrow").With(PieceLook.Picture(Sprite.Load("board/fall-arrow"), new(Layers.Chips, 9)));
 
     /// <summary>A square of the frame's atlas, by its top left corner in the drawing.</summary>
     private static Rect FramePiece(float x, float y) => new(x / 640, 1 - (y + 64) / 320, 64f / 640, 64f / 320);

@@ -14,7 +14,10 @@ public static partial class GoalTemplates
     public static readonly Template ColorCounter = new("TargetCounterColor", () =>
     {
         Node[] icons =
-            [.. PieceArt.Select(art => Picture(art.Name, IconSize, IconSize).Named($"{art.Color}").Hidden())];
+        [
+            .. ItemColorUtils.physiscalColors.Select(color =>
+                Picture(BoardTemplates.PlainPiece(color).Name, IconSize, IconSize).Named($"{color}").Hidden()),
+        ];
         return CounterBody(icons, out var number, out var aim, out var tick)
             .With(new TargetCounterColor { counter = number, nodeTarget = aim, tick = tick, icons = icons });
     });
@@ -22,16 +25,6 @@ public static partial class GoalTemplates
     public static readonly Template RocketCounter = Counter("TargetCounterRocket", "pieces/red-rocket");
     public static readonly Template TimerCounter = Counter("TargetCounterTimer", "level/goal-timer");
     public static readonly Template StarsCounter = Counter("TargetCounterStars", "ui/star");
-
-    private static (ItemColor Color, string Name)[] PieceArt =>
-    [
-        (ItemColor.Red, "pieces/red-yarn"),
-        (ItemColor.Green, "pieces/green-leaf"),
-        (ItemColor.Blue, "pieces/blue-fish"),
-        (ItemColor.Yellow, "pieces/yellow-bell"),
-        (ItemColor.Purple, "pieces/purple-paw"),
-        (ItemColor.Orange, "pieces/orange-biscuit"),
-    ];
 
     /// <summary>The counter of a goal that has one picture.</summary>
     public static Template Counter(string name, string art) => new(name, () =>

@@ -4,17 +4,22 @@ namespace Mirvale.Board;
 public static partial class GoalTemplates
 {
     public static readonly Template ColorGoal = new("ColorCollectionGoal", () => new Node("").With(
-        new ColorCollectionGoal { counter = CounterOf(ColorCounter!), collectionEffect = FlyingIconReference }));
+        new ColorCollectionGoal
+        {
+            counter = ColorCounter!.Part<TargetCounter>(),
+            collectionEffect = FlyingIconReference,
+        }));
 
     /// <summary>Set off a number of rockets.</summary>
     public static readonly Template RocketGoal = Collection(
         "CollectionGoal", () => BombTemplates.RocketChip, () => RocketCounter!, toDestroyAllTargets: false);
 
     public static readonly Template Timer = new("TimerGoal", () => new Node("").With(
-        new TimerGoal { counter = CounterOf(TimerCounter!) }, new ContentSound((TimerGoal.TickSound, "TickTock"))));
+        new TimerGoal { counter = TimerCounter!.Part<TargetCounter>() },
+        new ContentSound((TimerGoal.TickSound, "TickTock"))));
 
     public static readonly Template Stars = new("StarsGoal", () => new Node("").With(
-        new StarsGoal { counter = CounterOf(StarsCounter!) }));
+        new StarsGoal { counter = StarsCounter!.Part<TargetCounter>() }));
 
     public static IEnumerable<Template> All =>
     [
@@ -24,18 +29,16 @@ public static partial class GoalTemplates
         BoardRenderer, Walls, TurnedGravity, DeepEdges,
     ];
 
-    private static CollectionEffect FlyingIconReference => FlyingIcon.Prototype.Require<CollectionEffect>();
+    private static CollectionEffect FlyingIconReference => FlyingIcon.Part<CollectionEffect>();
 
     /// <summary>A goal of destroying contents of one template. Its counter has to be registered beside it.</summary>
     public static Template Collection(
         string name, Func<Template> target, Func<Template> counter, bool toDestroyAllTargets) =>
         new(name, () => new Node(name).With(new CollectionGoal
         {
-            target = target().Prototype.Require<ISlotContent>(),
-            counter = CounterOf(counter()),
+            target = target().Part<ISlotContent>(),
+            counter = counter().Part<TargetCounter>(),
             collectionEffect = FlyingIconReference,
             toDestroyAllTargets = toDestroyAllTargets,
         }));
-
-    private static TargetCounter CounterOf(Template template) => template.Prototype.Require<TargetCounter>();
 }

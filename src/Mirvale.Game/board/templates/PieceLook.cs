@@ -50,6 +50,10 @@ public static class PieceLook
             ],
         });
 
+    /// <summary>A named part of a piece that shows one picture.</summary>
+    public static Node Part(string name, string art, Sorting place) =>
+        new Node(name).With(Picture(Sprite.Load(art), place));
+
     /// <summary>A sprite at the board's scale.</summary>
     public static SpriteRenderer Picture(Sprite sprite, Sorting place) =>
         new(sprite) { ArtPerUnit = ArtPerUnit, Sorting = place };

@@ -32,9 +32,11 @@ public sealed class SimpleBomb : AreaBomb, IColoredBomb
 }
 
 /// <summary>The area bomb without a colour. It spares whatever else its own cell holds.</summary>
-public sealed class GrayBomb : AreaBomb
+public sealed class GrayBomb : AreaBomb, ILevelRuleExclusive
 {
     private const float Fuse = 0.1f;
+
+    public bool IsCompatibleWith(LevelRule rule) => rule is MatchClickRule;
 
     public override Routine Destroying() => Blast(hitsOwnCell: false, Wait.Seconds(Fuse));
 }

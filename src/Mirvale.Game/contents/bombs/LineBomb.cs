@@ -107,9 +107,11 @@ public sealed class CrossBomb : LineBomb, IColoredBomb
 }
 
 /// <summary>The line bomb without a colour. It spares whatever else its own cell holds.</summary>
-public sealed class CrossGrayBomb : LineBomb
+public sealed class CrossGrayBomb : LineBomb, ILevelRuleExclusive
 {
     private const float StepSeconds = 0.06f;
+
+    public bool IsCompatibleWith(LevelRule rule) => rule is MatchClickRule;
 
     public override Routine Destroying() => Sweep(hitsOwnCell: false, StepSeconds);
 }

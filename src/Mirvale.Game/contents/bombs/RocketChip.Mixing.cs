@@ -26,6 +26,7 @@ public sealed partial class RocketChip
 
     private static void Strike(Slot target)
     {
+        WipeDirt(target);
         target.HitAndScore(new HitContext(target, HitReason.Matching));
         Explode(target.Node.Position, PushRadius, PushForce);
         stack.Remove(target);
@@ -33,6 +34,12 @@ public sealed partial class RocketChip
 
     private static Routine EmitBomb(Slot cell, IChip reference, ItemColor color)
     {
+        if (cell.chip is IngredientChip)
+        {
+            stack.Remove(cell);
+            yield break;
+        }
+
         // A bomb that is in the way goes off rather than being overwritten.
         if (cell.chip is { } inTheWay and IBomb)
         {
@@ -50,7 +57,20 @@ public sealed partial class RocketChip
     {
         const float settleSeconds = 0.1f;
         if (target.chip is IBomb) target.Hit();
+        if (target.chip is not null || target.block is LockBlock) StripBlock(target);
         yield return Wait.Seconds(settleSeconds);
-        if (target.chip is null || target.block is null) flight.onReachCoroutine = EmitBomb(target, cargo, color);
+
+        if (target is { chip: not null, block: { } cover })
+        {
+            if (cover is not (Ice or LockBlock)) yield break;
+            target.Hit(new HitContext(HitReason.Matching));
+        }
+        flight.onReachCoroutine = EmitBomb(target, cargo, color);
+    }
+
+    private static void StripBlock(Slot target)
+    {
+        for (var left = target.block?.layered?.layer ?? 0; left > 0; left--)
+            target.Hit(new HitContext(HitReason.Matching));
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
         animator.Play(Launching);
         yield return Wait.For(FlyTo(target.Node));
 
+        WipeDirt(target);
         target.HitAndScore(new HitContext(HitReason.Matching));
         Explode(Node.Position, PushRadius, PushForce);
         stack.Remove(target);
@@ -42,6 +43,9 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
         if (reachedTheTargetEffect is not null) IEffect.EmitAt(reachedTheTargetEffect, Node.Position, color).Play();
         yield return WhileFiring();
     }
+
+    /// <summary>Dirt heeds only a hit that is aimed at it.</summary>
+    private static void WipeDirt(Slot cell) => Dirt.In(cell)?.Hit(new HitContext(HitReason.Unknown));
 
     private Slot? ChooseTarget()
     {

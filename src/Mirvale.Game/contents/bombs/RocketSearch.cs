@@ -4,15 +4,9 @@ namespace Mirvale.Contents;
 /// One look over the board for what a rocket should strike. The passes name the cells that are plainly wanted, most
 /// urgent first; ordinary pieces are added only as far as those fall short.
 /// </summary>
-public sealed class RocketSearch
+public sealed partial class RocketSearch
 {
     public const int MostTargets = 4;
-
-    /// <summary>Each pass answers which cells it wants, or null when the open goals give it nothing to do.</summary>
-    private static readonly Func<RocketSearch, Func<Slot, bool>?>[] Passes =
-    [
-        search => search.Open<ColorCollectionGoal>() is { } goal ? PiecesOf(FirstMissingColor(goal)) : null,
-    ];
 
     private readonly Slot? _ownCell;
     private readonly List<ILevelGoal> _openGoals = [.. SessionInfo.current.goals.Where(goal => !goal.IsComplete())];
@@ -22,7 +16,8 @@ public sealed class RocketSearch
     public RocketSearch(Slot? ownCell, bool any, bool onlyOne)
     {
         _ownCell = ownCell;
-        foreach (var pass in Passes) Run(pass(this));
+        AddWhatTheGoalsWant();
+        AddObstacles();
         FoundNothingWanted = Targets.Count == 0;
         if (!onlyOne && ownCell is not null) Targets.Remove(ownCell);
         AddOrdinaryPieces(any, enough: Targets.Count == 0 ? int.MaxValue : onlyOne ? 1 : MostTargets);
@@ -33,21 +28,6 @@ public sealed class RocketSearch
 
     /// <summary>No pass found anything, so the order of the targets means nothing.</summary>
     public bool FoundNothingWanted { get; }
-
-    private static ItemColor FirstMissingColor(ColorCollectionGoal goal) =>
-        goal.colorTarget.Where(left => left.Value > 0).Select(left => left.Key).FirstOrDefault(ItemColor.Uncolored);
-
-    private static Func<Slot, bool> PiecesOf(ItemColor color) =>
-        cell => cell.chip is SimpleChip { destroying: false } piece && piece.color == color;
-
-    private T? Open<T>() where T : ILevelGoal => _openGoals.OfType<T>().LastOrDefault();
-
-    private void Run(Func<Slot, bool>? isWanted)
-    {
-        if (isWanted is null) return;
-        foreach (var cell in Slot.allActive.Values)
-            if (!RocketChip.stack.Contains(cell) && isWanted(cell)) Targets.TryAdd(cell, 0);
-    }
 
     private void AddOrdinaryPieces(bool any, int enough)
     {
@@ -61,7 +41,8 @@ public sealed class RocketSearch
     private bool IsFairGame(Slot cell, bool any) =>
         cell != _ownCell
         && !RocketChip.stack.Contains(cell)
-        && cell.GetCurrentContent() is { destroying: false } content and IDestroyable and not RocketChip
+        && cell.GetCurrentContent() is { destroying: false } content
+        && content is IDestroyable and not (RocketChip or IngredientChip)
         && (any || content is IChip and not IBomb)
         && content.birthDate != SessionInfo.current.rule.matchDate;
 }

@@ -38,11 +38,11 @@ public static class BombTemplates
     private static readonly Clip Impact = OnIcon(Bomb.Firing).SetOpacity(0).On("Wake").SetActive(true).Fade(0, 0.18f);
 
     public static readonly Template SimpleBomb = new("SimpleBomb", () => Special(
-        new SimpleBomb { destroyingEffect = Effect(EffectTemplates.BombBlast) },
+        new SimpleBomb { destroyingEffect = EffectTemplates.BombBlast.Part<IEffect>() },
         Colored("bomb"), "BombBlast"));
 
     public static readonly Template GrayBomb = new("GrayBomb", () => Special(
-        new GrayBomb { destroyingEffect = Effect(EffectTemplates.BombBlast) }, Gray("bomb"), "BombBlast"));
+        new GrayBomb { destroyingEffect = EffectTemplates.BombBlast.Part<IEffect>() }, Gray("bomb"), "BombBlast"));
 
     public static readonly Template CrossBomb_hB = new("CrossBomb_hB", () =>
         Line(new CrossBomb { shortName = "hB", left = true, right = true }, Colored("line-h")));
@@ -74,7 +74,7 @@ public static class BombTemplates
         GrayBomb, CrossGrayBomb_hB, CrossGrayBomb_vB, ColoredNodeBomb, NodeGrayBomb,
     ];
 
-    private static StrikeEffect Spark => EffectTemplates.CakeSpark.Prototype.Require<StrikeEffect>();
+    private static StrikeEffect Spark => EffectTemplates.CakeSpark.Part<StrikeEffect>();
 
     public static Sprite PictureOf(ItemColor color, string kind) =>
         Sprite.Load($"pieces/{color.ToString().ToLowerInvariant()}-{kind}");
@@ -87,8 +87,6 @@ public static class BombTemplates
         foreach (var picture in pictures.Append(CakePicture).Append(HaloPicture))
             Preload.InWorld(picture, new Vector2(PieceLook.CellSize));
     }
-
-    private static IEffect Effect(Template template) => template.Prototype.Require<IEffect>();
 
     private static Node Colored(string kind) => PieceLook.Icon(color => PictureOf(color, kind));
 
@@ -107,13 +105,13 @@ public static class BombTemplates
 
     private static Node Line(LineBomb bomb, Node icon)
     {
-        bomb.destroyingEffect = Effect(EffectTemplates.LineBlast);
+        bomb.destroyingEffect = EffectTemplates.LineBlast.Part<IEffect>();
         return Special(bomb, icon, "LineBlast");
     }
 
     private static Node Cake(NodeBomb bomb, params Node[] extras)
     {
-        bomb.destroyingEffect = Effect(EffectTemplates.CakeBurst);
+        bomb.destroyingEffect = EffectTemplates.CakeBurst.Part<IEffect>();
         return Special(bomb, PieceLook.Icon(CakePicture).Holding(extras), "Fuse", CakeCrouch, CakeFiring);
     }
 
@@ -122,9 +120,9 @@ public static class BombTemplates
         var rocket = new RocketChip
         {
             mixingPriority = RocketPriority,
-            destroyingEffect = Effect(EffectTemplates.PieceBurst),
-            reachedTheTargetEffect = Effect(EffectTemplates.RocketBlast),
-            mixingNodeEffect = EffectTemplates.RocketFlight.Prototype.Require<NodeEffect>(),
+            destroyingEffect = EffectTemplates.PieceBurst.Part<IEffect>(),
+            reachedTheTargetEffect = EffectTemplates.RocketBlast.Part<IEffect>(),
+            mixingNodeEffect = EffectTemplates.RocketFlight.Part<NodeEffect>(),
         };
         var icon = Colored("rocket").With(new SetSortingLayer { sorting = new(Layers.Chips, 0) });
         var smoke = Fx.Wake(Fx.Puff, 60, 0.2f, 0.35f, new(Layers.UI, EffectTemplates.OverTheInterface - 1));

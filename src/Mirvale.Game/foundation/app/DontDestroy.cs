@@ -31,7 +31,9 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
         return $"{low}-{low + 10}";
     }
 
-    /// <summary>Breaks a text into short lines, last line first, for a label that lays lines out bottom to top.</summary>
+    /// <summary>
+    /// Breaks a text into short lines, last line first, for a label that lays lines out bottom to top.
+    /// </summary>
     public string ProcessArabic(string text)
     {
         var lines = new Stack<StringBuilder>([new StringBuilder()]);
@@ -49,7 +51,8 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
             ? page[..Math.Min(page.Length, ProbeLength)]
             : "";
 
-    public bool isInternetAvailable() => GetHtmlFromUri(GameSettings.Current.InternetProbePage).Contains("schema.org/WebPage");
+    public bool isInternetAvailable() =>
+        GetHtmlFromUri(GameSettings.Current.InternetProbePage).Contains("schema.org/WebPage");
 
     protected override void OnKept()
     {

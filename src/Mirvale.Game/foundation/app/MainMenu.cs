@@ -1,6 +1,8 @@
 namespace Mirvale.Foundation;
 
-/// <summary>The main menu: its start-up duties, the loading panel of its first show, and the way into the game.</summary>
+/// <summary>
+/// The main menu: its start-up duties, the loading panel of its first show, and the way into the game.
+/// </summary>
 public sealed partial class MainMenu : Component
 {
     private const float LoadingPanelSeconds = 1.5f;
@@ -98,7 +100,8 @@ public sealed partial class MainMenu : Component
 
     private void PickBackground()
     {
-        if (Rng.Looks.Pick(bgSpriteNames) is { } name) bg1.Sprite = secondaryBG.Require<Image>().Sprite = Sprite.Load(name);
+        if (Rng.Looks.Pick(bgSpriteNames) is { } name)
+            bg1.Sprite = secondaryBG.Require<Image>().Sprite = Sprite.Load(name);
     }
 
     private void ShowLoadingPanelOnce()
@@ -110,6 +113,7 @@ public sealed partial class MainMenu : Component
         CallAfter(1, Screenshot);
         loadingProgressBar.Require<ClipPlayer>().Speed = ProgressBarSpeed;
         loadingRoom.Sprite = Rng.Looks.Pick(loadingRoomSprites) ?? loadingRoom.Sprite;
-        if (Screen.Tallness > TallScreen) loadingRoom.RectNode.AnchoredPosition = new Vector2(0, RoomPictureYOnTallScreens);
+        if (Screen.Tallness > TallScreen)
+            loadingRoom.RectNode.AnchoredPosition = new Vector2(0, RoomPictureYOnTallScreens);
     }
 }

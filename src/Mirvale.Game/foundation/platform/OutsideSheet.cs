@@ -38,7 +38,8 @@ public sealed class OutsideSheet : Component
             Device.Clipboard = address != "" ? address : text;
             copy.GetBelow<Label>()!.Term = "copied";
         });
-        var open = TextButton(ButtonTone.Primary, Term("open"), () => Device.OpenInBrowser(address), ButtonWidth, 130, "ui/icon-open");
+        var open = TextButton(
+            ButtonTone.Primary, Term("open"), () => Device.OpenInBrowser(address), ButtonWidth, 130, "ui/icon-open");
         open.Active = Device.IsWebAddress(address);
 
         return Popup("Sheet", title,

@@ -16,7 +16,8 @@ public static class MainMenuScene
 
     private static readonly Clip Flutter = Clip("Flutter")
         .Move(190, 90, 2.2f, Ease.InOutSine).Rotate(-18, 1).Then().Move(330, -30, 1.8f, Ease.InOutSine)
-        .Then().Move(120, -90, 2, Ease.InOutSine).Rotate(22, 0.8f).Then().Move(0, 0, 1.6f, Ease.InOutSine).Rotate(0, 1.6f)
+        .Then().Move(120, -90, 2, Ease.InOutSine).Rotate(22, 0.8f)
+        .Then().Move(0, 0, 1.6f, Ease.InOutSine).Rotate(0, 1.6f)
         .Looping();
 
     private static readonly Clip Flap = Clip("Flap")

@@ -64,7 +64,9 @@ public sealed class EnergyManager : Lasting<EnergyManager>
         if (energyCount < maxEnergyCount) CountDownFrom(energyUpdateSystemDateTime);
     }
 
-    /// <summary>Fills the lives and makes them unlimited until a time, plus whatever is left of a running spell.</summary>
+    /// <summary>
+    /// Fills the lives and makes them unlimited until a time, plus whatever is left of a running spell.
+    /// </summary>
     public void ActivateInfiniteLife(DateTime end)
     {
         for (var i = 0; i < maxEnergyCount; i++) AddEnergy();

@@ -322,7 +322,9 @@ public sealed partial class GameConstants
         set => Saved.Set("hasFacebookPermission", value);
     }
 
-    /// <summary>The lives that the screens show. A write reaches them when the lives manager next reads the key.</summary>
+    /// <summary>
+    /// The lives that the screens show. A write reaches them when the lives manager next reads the key.
+    /// </summary>
     public static int lifes { get => EnergyManager.Instance.energyCount; set => Saved.Set("lifes", value); }
 
     // Families of keys. The two names are not saved until something else saves.

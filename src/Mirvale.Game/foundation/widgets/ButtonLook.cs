@@ -1,6 +1,8 @@
 namespace Mirvale.Foundation;
 
-/// <summary>How a button answers: it sinks under the finger, springs back and clicks, and pales while it is of no use.</summary>
+/// <summary>
+/// How a button answers: it sinks under the finger, springs back and clicks, and pales while it is of no use.
+/// </summary>
 public sealed class ButtonLook : Component
 {
     private const float PressedScale = 0.95f;

@@ -1,6 +1,8 @@
 namespace Mirvale.Foundation;
 
-/// <summary>What a widget says: a plain string, or from <see cref="Widgets.Term"/> a term that follows the language.</summary>
+/// <summary>
+/// What a widget says: a plain string, or from <see cref="Widgets.Term"/> a term that follows the language.
+/// </summary>
 public readonly record struct Caption(string Text, bool IsTerm)
 {
     public static implicit operator Caption(string text) => new(text, IsTerm: false);

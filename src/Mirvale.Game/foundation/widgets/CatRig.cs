@@ -14,6 +14,13 @@ public sealed class CatRig : Component
 
     private static readonly Sprite Front = Sprite.Load("cats/cat"), Poses = Sprite.Load("cats/poses");
 
+    private static readonly string[] FaceParts =
+    [
+        "eyes-open", "eyes-happy", "eyes-closed", "eyes-wink", "eyes-squeezed", "eyes-hearts",
+        "eyes-stars", "eyes-dizzy", "eyes-keen",
+        "mouth-open", "mouth-tongue", "mouth-round", "mouth-yawn", "mouth-smile",
+    ];
+
     private static readonly Clip Breath = Clip("Breath").On(Trunk)
         .Scale(1.01f, 1.02f, 1.2f, Ease.InOutSine).Then().Scale(1, 1.2f, Ease.InOutSine).Looping();
 
@@ -87,11 +94,13 @@ public sealed class CatRig : Component
 
     protected override void OnEnable() => ShowFace();
 
-    /// <summary>Readies the bodies that are put away, so that the first step or nap does not stall.</summary>
+    /// <summary>Readies the bodies and faces that are put away, so that no first step, nap or blink stalls.</summary>
     protected override void OnStart()
     {
         foreach (var (renderer, _, _) in _parts)
             if (!renderer.IsRunning) Preload.OnCanvas(renderer.Sprite!, renderer.Sprite!.Size * _size, renderer.Color);
+        foreach (var part in FaceParts.Select(Fur.Paint(Front).Part))
+            Preload.OnCanvas(part, part.Size * _size, Color.White);
     }
 
     protected override void OnLateUpdate() => ShowFace();

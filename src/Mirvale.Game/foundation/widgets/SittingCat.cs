@@ -1,6 +1,8 @@
 namespace Mirvale.Foundation;
 
-/// <summary>The cat of the menus, which sways, swings its tail and can be cheered up. Its origin is at its feet.</summary>
+/// <summary>
+/// The cat of the menus, which sways, swings its tail and can be cheered up. Its origin is at its feet.
+/// </summary>
 public static class SittingCat
 {
     private static readonly Clip Idle = Clip("Idle").Call<CatRig>(rig => rig.ActedFace = null)
@@ -23,7 +25,9 @@ public static class SittingCat
             .State(Idle).State(Cheer).Layer(Tail)
             .OnTrigger(Animator.AnyState, Cheer.Name, Cheer.Name, fade: 0.05f).AtEnd(Cheer.Name, Idle.Name));
 
-    /// <summary>A cat for a canvas, standing on the bottom of its rectangle, that cheers and meows when it is tapped.</summary>
+    /// <summary>
+    /// A cat for a canvas, standing on the bottom of its rectangle, that cheers and meows when it is tapped.
+    /// </summary>
     public static RectNode Tappable(Coat coat, float size)
     {
         var cat = Build(coat, size);

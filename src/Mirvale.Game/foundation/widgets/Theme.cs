@@ -38,5 +38,6 @@ public static class Theme
 
     public static TextStyle OnCream(float size) => new(size, Ink);
 
-    public static TextStyle OnColor(float size, Ramp ground) => new TextStyle(size, Color.White).Outlined(ground.Outline);
+    public static TextStyle OnColor(float size, Ramp ground) =>
+        new TextStyle(size, Color.White).Outlined(ground.Outline);
 }

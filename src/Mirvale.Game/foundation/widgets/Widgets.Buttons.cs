@@ -46,7 +46,8 @@ public static partial class Widgets
         .With(new Image(Sprite.Load(tone.Art)) { BorderScale = height / ButtonArtHeight });
 
     public static RectNode RoundButton(string name, string icon, Action? onClick, float size = 150) => Pressable(
-        name, Picture("ui/button-round", size, size).Holding(Picture(icon, size * 0.56f, size * 0.56f).At(0, size / 40)),
+        name,
+        Picture("ui/button-round", size, size).Holding(Picture(icon, size * 0.56f, size * 0.56f).At(0, size / 40)),
         onClick);
 
     /// <summary>One look of a switch. The look for "off" is struck through.</summary>
@@ -62,9 +63,11 @@ public static partial class Widgets
         new RectNode("Switch").Sized(SwitchSize, SwitchSize).Holding(looks),
         Line(Term(term), Theme.Small, 220));
 
-    public static RectNode CloseButton(Action onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
+    public static RectNode CloseButton(Action? onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
 
-    /// <summary>Makes any face a button. The face moves when pressed; the node itself stays free for other motion.</summary>
+    /// <summary>
+    /// Makes any face a button. The face moves when pressed; the node itself stays free for other motion.
+    /// </summary>
     public static RectNode Pressable(string name, RectNode face, Action? onClick) => new RectNode(name)
         .Sized(face.Size.X, face.Size.Y)
         .With(new Button(onClick), new ButtonLook { Face = face })

@@ -16,7 +16,9 @@ public static partial class Widgets
         .On("Window").Scale(1.04f, 0.05f)
         .Then().Scale(0.8f, 0.11f, Ease.InQuad).Fade(0, 0.11f, Ease.InQuad).On("Scrim").Fade(0, 0.11f);
 
-    /// <summary>A window over a scrim, as tall as the column that it holds. It pops in when it is switched on.</summary>
+    /// <summary>
+    /// A window over a scrim, as tall as the column that it holds. It pops in when it is switched on.
+    /// </summary>
     public static RectNode Popup(string name, Caption title, params IEnumerable<Node> contents) => Sheet(name)
         .With(new ClipPlayer(PopupShow, PopupHide) { PlayOnEnable = true, Unscaled = true })
         .Holding(Scrim(), Window(title).Holding(contents));
@@ -38,7 +40,8 @@ public static partial class Widgets
         }
     }
 
-    private static RectNode Window(Caption title) => Picture("ui/popup-body", PopupWidth, 800).Named("Window").At(0, -30)
+    private static RectNode Window(Caption title) => Picture("ui/popup-body", PopupWidth, 800)
+        .Named("Window").At(0, -30)
         .With(new ColumnLayout
         {
             Spacing = Gap,

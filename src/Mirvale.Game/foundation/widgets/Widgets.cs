@@ -25,7 +25,8 @@ public static partial class Widgets
     public static RectNode Sheet(string name) => new RectNode(name).Filling();
 
     /// <summary>Dims whatever lies behind and keeps the pointer from it.</summary>
-    public static RectNode Scrim() => Sheet("Scrim").With(new Image { Color = Theme.Shadow.WithAlpha(0.6f) }, new Blocker());
+    public static RectNode Scrim() =>
+        Sheet("Scrim").With(new Image { Color = Theme.Shadow.WithAlpha(0.6f) }, new Blocker());
 
     /// <summary>One line that shrinks to fit its width.</summary>
     public static RectNode Line(Caption caption, TextStyle style, float width)

@@ -9,7 +9,7 @@ public abstract class CatSpeaker : Component
 
     private const float CloseSeconds = 0.3f;
 
-    public required SpeechBubble Bubble { get; init; }
+    public required CatBubble Bubble { get; init; }
     public Expression myExpression => field ??= Node.GetBelow<Expression>(includeInactive: true)!;
     public Label speechText => Bubble.Words;
     public UITextTypeWriter typeWriter => field ??= speechText.Node.Require<UITextTypeWriter>();
@@ -25,7 +25,7 @@ public abstract class CatSpeaker : Component
     public void HideDialog()
     {
         CancelCall(ShowMessageBox);
-        if (dialogBox.Active && dialogAnime.CurrentState != SpeechBubble.Close) dialogAnime.Play(SpeechBubble.Close);
+        if (dialogBox.Active && dialogAnime.CurrentState != CatBubble.Close) dialogAnime.Play(CatBubble.Close);
         CallAfter(CloseSeconds, Disable);
     }
 
@@ -59,7 +59,7 @@ public abstract class CatSpeaker : Component
     protected void ShowMessageBox()
     {
         dialogBox.Active = true;
-        dialogAnime.Play(SpeechBubble.Open);
+        dialogAnime.Play(CatBubble.Open);
     }
 
     protected void StartTyping()

@@ -68,7 +68,8 @@ public sealed class MapLocation : Component
         var button = look.Build();
         button.Require<LevelButton>().Initialize(level);
 
-        var visitors = Online.instance?.players.FindAll(user => user.level == level).ConvertAll(user => user.facebookID);
+        var visitors =
+            Online.instance?.players.FindAll(user => user.level == level).ConvertAll(user => user.facebookID);
         if (visitors is [_, ..]) MapTemplates.Avatars.Spawn(button).Require<LevelMapAvatars>().Set(visitors);
         return button;
     }

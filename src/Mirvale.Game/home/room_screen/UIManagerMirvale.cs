@@ -80,7 +80,7 @@ public sealed partial class UIManagerMirvale : Component
     protected override void OnLateUpdate()
     {
         bottomPanel.Opacity = optionsPanel.Active || tapToFixPanel.Active ? 0 : 1;
-        taskList.Opacity = notEnoughCoinsPanel.Active ? 0 : 1;
+        taskList.Opacity = notEnoughCoinsPanel.Active || RewardUI.instance is not null ? 0 : 1;
     }
 
     private static void Play(AllSounds sound) => AudioManager.instance?.PlayOneShot(sound);

@@ -7,8 +7,8 @@ public sealed partial class Room : Component
     private const float CatArrivalSeconds = 1;
     private const float InSightUpToY = 7;
 
-    private static readonly Vector2 GuidePlace = new(-304, -640);
-    private static readonly Vector2 CatPlace = new(304, -640);
+    private static readonly Vector2 GuidePlace = new(-190, -640);
+    private static readonly Vector2 CatPlace = new(150, -640);
 
     public required int roomNumber { get; init; }
 

@@ -30,8 +30,7 @@ public sealed class TaskButton : Component
     {
         thumb.Sprite = thumbSprite;
         fixBuyText.Term = House.buyCatAvailable ? "inviteCat" : isBuyAndNotFixButton ? "buy:" : "fix";
-        if (House.buyCatAvailable) furnitureNameText.Term = "cat_task";
-        else furnitureNameText.Text = itemName;
+        furnitureNameText.Term = House.buyCatAvailable ? "cat_task" : itemName;
         buyCostText.Text = $"{buyCost}";
     }
 

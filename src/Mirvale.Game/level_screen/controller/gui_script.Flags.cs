@@ -39,7 +39,7 @@ public sealed partial class gui_script
     public bool usingGloveBooster { get; set; }
     public float boosterUseTime { get; set; }
 
-    /// <summary>A pre-level bomb was placed, which keeps the board blocked.</summary>
+    /// <summary>Pre-level bombs are coming in, which keeps the board blocked.</summary>
     public bool usedBooster { get; set; }
 
     /// <summary>While set, a piece that makes way for a special one counts for the goals.</summary>
@@ -80,6 +80,7 @@ public sealed partial class gui_script
             ? MovesLeft + 1
             : Math.Max(levelStartMovesCount, MovesLeft);
         if (gameEnd || MovesLeft < levelStartMovesCount) setGameStarted = true;
+        if (setGameStarted) ChargePlacedBombs();
     }
 
     /// <summary>A resumed level has started if it has fewer moves than it began with.</summary>

@@ -25,7 +25,7 @@ public sealed partial class gui_script
     public required Node musicOnButton { get; init; }
     public required Node musicOffButton { get; init; }
 
-    private bool CanPause => canUseBooster
+    private bool CanPause => canUseBooster && SessionInfo.CurrentOrNull?.mBooster is null
         && curPlayingMode == PlayingMode.Wait && runningPlayingMode == PlayingMode.Wait
         && !(chipsMoving || isSwiping || doingHeadstartBoostres || gameLose_bool || forceWinButton.Active);
 
@@ -64,6 +64,9 @@ public sealed partial class gui_script
 
     public void ShowQuitConfirmation()
     {
+        // The button can still be hit after resuming, and a "no" would then bring the window back over the board.
+        if (!UIAssistant.main.IsStayingOn(PageNames.Pause)) return;
+
         pausePanel.SetVisible(false, immediate: true);
         quitConfirmation.Active = true;
     }
@@ -77,6 +80,7 @@ public sealed partial class gui_script
     public void YesOnQuit()
     {
         gameLose_bool = gameOver_bool = true;
+        Dialogue.instance?.Kill();
         Project.ClearDelegates();
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;

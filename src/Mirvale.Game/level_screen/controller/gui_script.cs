@@ -49,6 +49,16 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
         ItemCounter.RefreshAll();
     }
 
+    /// <summary>Must come before <see cref="RefreshBoosters"/>, which would store the profile's stale counts.</summary>
+    public void LendBoostersToProfile()
+    {
+        var profile = CurrentUser.main;
+        profile[ItemID.glove] = GameConstants.glove;
+        profile[ItemID.tornado] = GameConstants.tornado;
+        profile[ItemID.firework] = GameConstants.fireworks;
+        ItemCounter.RefreshAll();
+    }
+
     public void SaveDelayed()
     {
         CancelCall(Save);
@@ -61,7 +71,9 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
     {
         UpdateGems();
         LendBoostersToProfile();
+        BoosterStock.ReturnUnsaved();
         currentLevel = GameConstants.Level;
+        bombBoostPanel.Active = currentLevel >= FirstBombLevel;
         if (GameConstants.MiddleOfGame == 1)
         {
             levelStartTime = Time.Real;
@@ -109,15 +121,6 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
     {
         Project.ClearDelegates();
         Time.Scale = 1;
-    }
-
-    // Before anything can call RefreshBoosters, which would store the profile's stale counts.
-    private static void LendBoostersToProfile()
-    {
-        var profile = CurrentUser.main;
-        profile[ItemID.glove] = GameConstants.glove;
-        profile[ItemID.tornado] = GameConstants.tornado;
-        profile[ItemID.firework] = GameConstants.fireworks;
     }
 
     private void ChooseBackground()

@@ -74,6 +74,10 @@ public sealed partial class UIAssistant : SingletonAssistant<UIAssistant>
 
     public Page? GetCurrentPage() => history.Count > 0 ? history[^1] : GetDefaultPage();
 
+    /// <summary>Whether that page is showing, with no other waiting to take its place.</summary>
+    public bool IsStayingOn(string pageName) =>
+        GetCurrentPage()?.name == pageName && (_waitingPage ?? pageName) == pageName;
+
     public Page? GetDefaultPage() => pages.Find(page => page.default_page);
 
     protected override void OnCreate()

@@ -2,7 +2,7 @@ using static Mirvale.LevelScreen.LevelLooks;
 
 namespace Mirvale.LevelScreen;
 
-/// <summary>What surrounds the board: goals, moves and score above it, the pause button below.</summary>
+/// <summary>What surrounds the board: goals, moves and score above it, the pause button and boosters below.</summary>
 internal sealed class HudView
 {
     /// <summary>Room for the board's frame on every side, the counters above and the buttons below.</summary>
@@ -39,7 +39,7 @@ internal sealed class HudView
         Panel = PlainPanel(Sheet("Field").Playing(Arrive).Holding(
             new RectNode("Top").Sized(1080, 360).At(Anchor.Top, 0, -180).Holding(
                 Goals().At(-324, -22), Moves().At(28, 0), LevelWidgets.ScoreRing().At(356, -8)),
-            PauseButton));
+            PauseButton, BoosterViews.Build()));
     }
 
     public CPanel Panel { get; }

@@ -26,10 +26,20 @@ public sealed class LevelScene
     private static IEnumerable<Template> Templates =>
     [
         .. BoardTemplates.All,
+        .. SodaTemplates.All,
+        .. IngredientTemplates.All,
+        .. WaterTemplates.All,
+        .. CurrentTemplates.All,
+        .. BigObjectTemplates.All,
         .. RuleTemplates.All,
+        .. BlockerTemplates.All,
         .. BombTemplates.All,
+        .. SpecialTemplates.All,
+        .. ScriptTemplates.All,
         .. EffectTemplates.All,
+        .. BonusTemplates.All,
         .. GoalTemplates.All,
+        .. BoosterTemplates.All,
     ];
 
     public static Node[] Build() => new LevelScene().Nodes();
@@ -44,10 +54,20 @@ public sealed class LevelScene
         new Node("Camera").At(0, CameraStartY).With(new Camera(), new GameCamera(), new ControlAssistant()),
         new Node("LevelScreen").With(LevelController(), _offer.Asker),
         new Node("Assistants").With(new SessionAssistant(), new FieldAssistant(), new LevelAssistant()),
-        Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop),
+        new Node("Boosters").With(new BoosterAssistant()),
+        Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop, ChainTint()),
         Interface(),
         .. LevelMapScene.Nodes(),
     ];
+
+    /// <summary>A veil over the backdrop that takes the colour of a growing chain.</summary>
+    private static RectNode ChainTint()
+    {
+        var clear = Color.White.WithAlpha(0);
+        var veil = Sheet("ChainTint").With(new Image { Color = clear }, new ColoredBackground { emptyColor = clear });
+        veil.Opacity = 0.4f;
+        return veil;
+    }
 
     // From back to front.
     private RectNode Interface() => Canvas.Create("Interface", new Sorting(Layers.UI))
@@ -59,7 +79,7 @@ public sealed class LevelScene
             _start.Waiting.Node, _start.Start.Node, _start.MoreLevels.Node, _start.Unreadable.Node,
             _offer.Offer.Node, _pause.Pause.Node, _pause.QuitConfirmation,
             _result.Lives, _result.Win.Node, _result.Lose.Node, _result.ComingSoon,
-            _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
+            _start.Bombs.Shop, _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
 
     private List<UIAssistant.Page> Pages() =>
     [
@@ -94,6 +114,13 @@ public sealed class LevelScene
         exitButtonFromLevel1 = WindowOf(_start.Start).Find("Close")!,
         notEnoughLivesPanel = _start.NoLives,
         gemsText = _start.Gems,
+
+        bombBoostPanel = _start.Bombs.Switches,
+        buyBombPanel = _start.Bombs.Shop,
+        BombOffers = _start.Bombs.Offers,
+        BombGemsText = _start.Bombs.Gems,
+        BombFlight = EffectTemplates.BombThrow.Part<StrikeEffect>(),
+        bombParticleEffect = EffectTemplates.BombSparkle.Part<IEffect>(),
 
         touch = _hud.BoardBlocker,
         touchBooster = _hud.BoosterBlocker,

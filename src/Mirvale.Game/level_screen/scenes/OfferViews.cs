@@ -13,8 +13,10 @@ internal sealed class OfferViews
         Video = LesserButton(ButtonTone.Teal, Term("video_moves"), () => Answer(Question.Video), "ui/icon-video")
             .Named("Answer2");
         var text = Paragraph("");
+        var moves = Picture("level/moves-plus", 250, 250).Playing(Bob);
+        var dynamite = Picture("level/dynamite-blast", 250, 250).Playing(Bob).Hidden();
         var popup = Popup(Question.PanelName, "",
-            Stage(220, Sunburst(400), Picture("level/moves-plus", 250, 250).Playing(Bob)),
+            Stage(220, Sunburst(400), moves, dynamite),
             text,
             GoalCard(Term("still_needed"), PreviewType.Current),
             Purchase(Term("play_on"), () => Rule.movesOfferPrice, () => Answer(Question.Accept),
@@ -28,9 +30,13 @@ internal sealed class OfferViews
         Asker = new Question { answerButtons = [accept.Named("Answer0").Require<Button>(), refuse.Require<Button>()] };
         popup.With(new WhenShown(() =>
         {
+            var hasBlown = Dynamite.HasAnyBlown;
+            (moves.Active, dynamite.Active) = (!hasBlown, hasBlown);
+
             // A refused offer is made once more, and should not look as if the press had been missed.
-            TitleOf(Offer).Term = Asker.Result == Question.Refuse ? "last_chance" : "out_of_moves";
-            text.Require<Label>().SetTerm("offer_text", Rule.movesOfferCount);
+            TitleOf(Offer).Term =
+                hasBlown ? "dynamite_title" : Asker.Result == Question.Refuse ? "last_chance" : "out_of_moves";
+            text.Require<Label>().SetTerm(hasBlown ? "dynamite_text" : "offer_text", Rule.movesOfferCount);
             AudioAssistant.Shot("OutOfMoves");
         }));
     }

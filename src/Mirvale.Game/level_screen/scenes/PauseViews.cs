@@ -6,7 +6,7 @@ namespace Mirvale.LevelScreen;
 internal sealed class PauseViews
 {
     public PauseViews() => Pause = Panel(Popup("Pause", Term("paused"),
-            LevelLabel,
+            Row(16, LevelLabel, Row(2, Star(StarType.First), Star(StarType.Second), Star(StarType.Third)), Score()),
             Row(90, LabelledSwitch("sound", SoundOn, SoundOff), LabelledSwitch("music", MusicOn, MusicOff)),
             GoButton(Term("resume"), () => Controller.Resume(), "ui/icon-play"),
             LesserButton(ButtonTone.Secondary, Term("restart"), () => Controller.RestartLevel(), "ui/icon-restart"),
@@ -14,11 +14,13 @@ internal sealed class PauseViews
         .Closable(() => Controller.Resume()));
 
     public CPanel Pause { get; }
-    public RectNode LevelLabel { get; } = Line("", Theme.OnCream(52), PopupContentWidth);
+    public RectNode LevelLabel { get; } = Line("", Theme.OnCream(52), 300);
     public RectNode SoundOn { get; } = RoundSwitch("SoundOn", "ui/icon-sound", () => Controller.ToggleSFX());
-    public RectNode SoundOff { get; } = RoundSwitch("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX(), isOff: true);
+    public RectNode SoundOff { get; } =
+        RoundSwitch("SoundOff", "ui/icon-sound", () => Controller.ToggleSFX(), isOff: true);
     public RectNode MusicOn { get; } = RoundSwitch("MusicOn", "ui/icon-music", () => Controller.ToggleMusic());
-    public RectNode MusicOff { get; } = RoundSwitch("MusicOff", "ui/icon-music", () => Controller.ToggleMusic(), isOff: true);
+    public RectNode MusicOff { get; } =
+        RoundSwitch("MusicOff", "ui/icon-music", () => Controller.ToggleMusic(), isOff: true);
 
     /// <summary>The safe answer lies where the pause page has its quit button, in case of a double click.</summary>
     public RectNode QuitConfirmation { get; } = Popup("QuitConfirmation", Term("quit_title"),
@@ -27,4 +29,14 @@ internal sealed class PauseViews
             LesserButton(ButtonTone.Coral, Term("quit"), () => Controller.YesOnQuit()),
             GoButton(Term("keep_playing"), () => Controller.NoOnQuit()))
         .Closable(() => Controller.NoOnQuit()).Hidden();
+
+    private static RectNode Star(StarType type)
+    {
+        var star = Picture("ui/star", 60, 60);
+        return Picture("ui/star-empty", 56, 56)
+            .Holding(star.With(new StarImageActivator { starType = type, image = star.Require<Image>() }));
+    }
+
+    private static RectNode Score() => Line("", Theme.OnCream(52), 150).Named("ScoreSoFar")
+        .With(new DinaLabel { text = "{score}", update = true, masks = [new("score", "CurrentScore")] });
 }

@@ -14,13 +14,15 @@ internal sealed class StartViews
         Start = Panel(Popup("StartPopup", "",
                 GoalCard(Term("goals"), PreviewType.Target),
                 Row(16, MovesToPlay(), Line(Term("moves"), Theme.OnCream(56), 190)),
+                HowToPlay(),
+                Bombs.Switches,
                 PlayButton())
             .Closable(() => Controller.ExitBeforeStarting()));
 
         // The cat sits on the top of the window, so it is drawn before the ribbon.
         var window = (RectNode)WindowOf(Start).Holding(SittingCat.Tappable(Coat.Ginger, 0.62f).As(out var cat));
         cat.At(Anchor.Top, 0, 22).Floating().SiblingIndex = 0;
-        window.At(0, -150);
+        window.At(0, -150).With(new WhenShown(SayHowToPlay));
 
         NoLives = Panel(Popup("NotEnoughLives", Term("no_lives_title"),
                 Picture("level/heart-broken", 280, 280),
@@ -31,6 +33,7 @@ internal sealed class StartViews
         Gems = gems;
     }
 
+    public BombViews Bombs { get; } = new();
     public CPanel Start { get; }
     public CPanel NoLives { get; }
     public Label Gems { get; }
@@ -48,6 +51,18 @@ internal sealed class StartViews
         var starter = new StartLevelButton();
         return GoButton(Term("play"), () => ((RectNode)Start.Node).ClosePopup(starter.OnClick), "ui/icon-play")
             .Named("StartLevel").With(starter);
+    }
+
+    /// <summary>One line for a level that is not played by swapping. Otherwise it takes no room.</summary>
+    private static RectNode HowToPlay() =>
+        Line("", new TextStyle(42, Theme.Teal.Shade), PopupContentWidth).Named("HowToPlay");
+
+    private void SayHowToPlay()
+    {
+        var line = WindowOf(Start).Find("HowToPlay")!;
+        var term = LevelDesign.selected?.type?.HowToPlay;
+        line.Active = term is not null;
+        if (term is not null) line.Require<Label>().Text = Localization.Translate(term);
     }
 
     private static RectNode MovesToPlay()

@@ -31,7 +31,7 @@ public sealed class ControlAssistant : SingletonAssistant<ControlAssistant>
             }
 
             if (currentMode == ControlMode.Click) ClickControl();
-            else if (currentMode == ControlMode.Regular) Steer(rule);
+            else if (currentMode == ControlMode.Regular && SessionInfo.current.mBooster is null) Steer(rule);
             yield return Wait.NextFrame;
         }
     }

@@ -15,6 +15,8 @@ public sealed class GemPurchase : Component
 
     private int Shortfall => Price() - GameConstants.Gems;
 
+    public static string PriceText(int gems) => $"{gems} <icon=ui/gem>";
+
     public void Press()
     {
         Refresh();
@@ -33,7 +35,7 @@ public sealed class GemPurchase : Component
     private void Refresh()
     {
         gui_script.ins.UpdateGems();
-        PriceLabel.Text = $"{Price()} <icon=ui/gem>";
+        PriceLabel.Text = PriceText(Price());
         ShortfallLabel.SetTerm("gems_short", Shortfall);
         ShortfallLabel.Node.Active = Shortfall > 0;
     }

@@ -5,6 +5,7 @@ public sealed class MovesBadge : Component
 {
     public const string Bump = "Bump";
     public const string Fret = "Fret";
+    public const string Tag = "MovesCounter";
 
     private const int FewMoves = 5;
 
@@ -18,6 +19,8 @@ public sealed class MovesBadge : Component
 
     /// <summary>Holds the loop <see cref="Fret"/>.</summary>
     public required ClipPlayer Fretter { get; init; }
+
+    protected override void OnCreate() => Node.Add(new ObjectTag { tag = Tag }).Add();
 
     protected override void OnEnable() => OnUpdate();
 

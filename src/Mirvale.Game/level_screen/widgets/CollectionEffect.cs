@@ -5,16 +5,19 @@ public sealed class CollectionEffect : NodeEffect
 {
     public required SpriteRenderer icon { get; init; }
 
-    /// <summary>Takes the look of a content's icon, in its own colour unless a physical one is given.</summary>
+    /// <summary>The look of a content's icon, in its own colour unless a physical one is given.</summary>
+    public static Sprite? PictureOf(ISlotContent item, ItemColor color)
+    {
+        var source = item.Node.Find("Icon");
+        return color.IsPhysicalColor() && source?.Get<SetSpriteColor>() is { } helper
+            ? helper.GetSprite(color)
+            : source?.Get<SpriteRenderer>()?.Sprite;
+    }
+
     public void SetItem(ISlotContent item, ItemColor color = ItemColor.Unknown, bool isCollectionGoal = false)
     {
         isCollectionEffect = isCollectionGoal;
-        if (item.Node.Find("Icon") is not { } source) return;
-
-        var sprite = color.IsPhysicalColor() && source.Get<SetSpriteColor>() is { } helper
-            ? helper.GetSprite(color)
-            : source.Get<SpriteRenderer>()?.Sprite;
-        if (sprite is not null) SetIcon(sprite);
+        if (PictureOf(item, color) is { } sprite) SetIcon(sprite);
     }
 
     /// <summary>Shows another picture, fitted into the size of the old one.</summary>

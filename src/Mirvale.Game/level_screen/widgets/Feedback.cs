@@ -16,6 +16,9 @@ public sealed class Feedback : SingletonAssistant<Feedback>
     private void Play(ScoreBonus bonus)
     {
         SessionInfo.current.AddScorePoint(bonus.score);
+
+        // The praise for a cascade comes after its turn was saved.
+        SessionInfo.current.Save();
         if (animation.IsPlaying()) return;
 
         text.Text = $"{Localization.Translate(bonus.text)}\n<size=60%></size>";

@@ -16,6 +16,9 @@ public sealed class StartLevelButton : Component
         screen.gameStartTime = Time.Now;
         screen.levelStartTime = Time.Real;
         GameConstants.WatchedAdFor3Moves = 0;
+
+        // A level that teaches gets its bombs when the lesson is over.
+        if (!screen.tutorialLevels.Contains(screen.currentLevel)) screen.ShowBombAnimations();
     }
 
     protected override void OnCreate() => ins = this;

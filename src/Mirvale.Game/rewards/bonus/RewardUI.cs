@@ -14,7 +14,6 @@ public sealed partial class RewardUI : Component
     private const int ChestMinutes = 30;
     private const float HalfArrival = 0.3f;
     private const float OpeningSeconds = 0.5f;
-    private const float FadeSeconds = 0.15f;
     private const int FlyingGems = 10;
 
     /// <summary>What has come out of the chest.</summary>
@@ -65,7 +64,6 @@ public sealed partial class RewardUI : Component
         EnergyManager.instance?.GrantOwedUnlimitedLives();
         UIManagerMirvale.instance?.UpdateCoinsAndGemsBalance();
         WorldController.instance?.currentRoom.PopulateTaskList();
-        UIManagerMirvale.instance?.taskList.TweenOpacity(1, FadeSeconds);
         Scenes.Unload(SceneNames.Reward);
         if (Scenes.Find<UIParticleEffectHandler>() is { } flights) FlyPrizes(flights);
     }
@@ -128,9 +126,6 @@ public sealed partial class RewardUI : Component
     {
         UIManagerMirvale.instance?.RewardUIBoxImage(false);
         CatAgent.instance?.HideDialogForcefull();
-
-        // The task list stays open behind the chest, but should not hide the finished room.
-        UIManagerMirvale.instance?.taskList.TweenOpacity(0, FadeSeconds);
         Loading.Dismiss();
         chestAnimator.Play(ChestMove);
         yield return Wait.Seconds(HalfArrival);

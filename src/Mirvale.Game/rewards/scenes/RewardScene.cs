@@ -6,6 +6,7 @@ public static class RewardScene
     private const float Floor = -430;
     private const float ChestSize = 720;
     private const float BurstTime = 0.42f;
+    private const float LeaveTime = 1.9f;
 
     /// <summary>The open chest is smaller, so that its ears stay clear of the cards.</summary>
     private const float OpenScale = 0.84f;
@@ -29,7 +30,12 @@ public static class RewardScene
         .At(BurstTime).Scale(0.88f, 1.18f, 0.1f).MoveY(60, 0.14f)
         .On("Box/lid-shut").SetActive(false).On("Box/lid-open").SetActive(true)
         .Then().On("Box").Scale(OpenScale, 0.4f, Ease.OutBack).MoveY(0, 0.16f, Ease.InQuad)
-        .On("shadow").Scale(OpenScale, 0.3f);
+        .On("shadow").Scale(OpenScale, 0.3f)
+        .At(LeaveTime).Scale(0, 0.3f, Ease.InBack).On("Box").Scale(0, 0.3f, Ease.InBack)
+        .Then().On("").Call<Animator>(_ => Controller.ChestActive());
+
+    /// <summary>The cards take the emptied chest's place in the light.</summary>
+    private static readonly Clip Settle = Clip("Settle").Pause(LeaveTime - BurstTime).MoveY(-480, 0.6f, Ease.InOutSine);
 
     private static readonly Clip Wag = Clip("Wag")
         .FromRotation(-4).Rotate(9, 0.9f, Ease.InOutSine).Then().Rotate(-4, 0.9f, Ease.InOutSine).Looping();
@@ -68,7 +74,7 @@ public static class RewardScene
                 .As(out var hint),
             new RectNode("Burst").At(0, Floor + 300).Hidden().As(out var burst)
                 .Holding(Confetti(), RewardTemplates.Sparkle(reach: 560, count: 26)),
-            Sheet("Card").Hidden().As(out var card).Holding(
+            Sheet("Card").Hidden().Playing(Settle).As(out var card).Holding(
                 Ribbon("chest_rewards").At(0, 745),
                 Row(44, panels.Select(panel => panel.Node)).At(0, 415)),
             PrimaryButton(Term("collect"), () => Controller.ExitRewards(), 600).Named("Collect")

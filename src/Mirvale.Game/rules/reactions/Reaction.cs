@@ -38,8 +38,12 @@ public abstract class Reaction
             .Select(kind => (Reaction)Activator.CreateInstance(kind)!)
             .Where(reaction => reaction.IsSuitable())
             .OrderBy(reaction => reaction.GetPriority())
+            .ThenBy(reaction => reaction.GoesLast)
             .ThenBy(reaction => reaction.GetType().Name, StringComparer.Ordinal),
     ];
+
+    /// <summary>Whether it waits for the others of its priority.</summary>
+    protected virtual bool GoesLast => false;
 
     /// <summary>Lower runs first.</summary>
     public abstract int GetPriority();

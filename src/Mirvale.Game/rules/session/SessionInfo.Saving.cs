@@ -16,6 +16,7 @@ public sealed partial class SessionInfo
     {
         Prefs.Delete(SavedLevelKey);
         Prefs.Delete(ChecksumKey);
+        BoosterStock.ConfirmSpent();
         Prefs.Save();
     }
 
@@ -36,18 +37,19 @@ public sealed partial class SessionInfo
         if (isAtRest && !isBoosterActing) SaveForced(force);
     }
 
-    /// <summary>Saves whatever the board is doing, unless the level is over.</summary>
+    /// <summary>Saves whatever the board is doing, unless the level is over or a booster is half way through.</summary>
     /// <param name="force">Whether to save even when the level's script forbids it.</param>
     public void SaveForced(bool force)
     {
         var screen = gui_script.ins;
-        if (_isFinished || screen.gameOver_bool) return;
+        if (_isFinished || screen.gameOver_bool || BoosterAssistant.main.currentLogic is not null) return;
         if (!SessionAssistant.main.save_sessions || !settings.allowsToSave && !force) return;
 
         screen.RefreshBoosters();
         var text = ToXml();
         Prefs.SetString(SavedLevelKey, text);
         Prefs.SetString(ChecksumKey, text.CheckSumText());
+        BoosterStock.ConfirmSpent();
         Prefs.Save();
     }
 
@@ -76,7 +78,7 @@ public sealed partial class SessionInfo
             new XElement("bigObjects", slots.SelectMany(BigObjectsAnchoredAt)),
             new XElement("goals", goals.Select(goal => Filled(goal.Node.Name, goal.Serialize))),
             new XElement("reactions", reactions.Select(added => Filled(added.GetType().Name, added.Serialize))),
-            new XElement("extensions", extensions.Select(extension => Filled(extension.Node.Name, extension.Serialize))))
+            new XElement("extensions", extensions.Select(added => Filled(added.Node.Name, added.Serialize))))
             .ToString();
     }
 

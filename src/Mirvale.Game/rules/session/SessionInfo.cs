@@ -61,6 +61,9 @@ public sealed partial class SessionInfo
     /// <summary>The choice of boosters before the level is over.</summary>
     public bool boosterSelected { get; set; }
 
+    /// <summary>The template of the booster that the player has chosen, until its run is over.</summary>
+    public IBooster? mBooster { get; set; }
+
     private int TopDeepIndex => _design.area.height - _design.height;
 
     public bool IsBaked() => baked;

@@ -65,12 +65,10 @@ public partial class MatchThreeSwapRule
         ItemColor[] colors, Dictionary<Side, ItemColor> nears, GenerationType type)
     {
         bool Touches(ItemColor color, Side side) => nears.TryGetValue(side, out var near) && near.IsMatchWith(color);
-        bool TouchesAny(ItemColor color) => Utils.straightSides.Any(side => Touches(color, side));
         bool FillsGap(ItemColor color) =>
             Utils.straightSides.Any(side => Touches(color, side) && Touches(color, side.MirrorSide()));
 
-        if (type is GenerationType.AllUnkonwn or GenerationType.EvenFinal)
-            return Array.FindAll(colors, color => !TouchesAny(color));
+        if (type is GenerationType.AllUnkonwn or GenerationType.EvenFinal) return UnlikeNeighbours(colors, nears);
 
         var harmless = Array.FindAll(colors, color => !FillsGap(color));
         return [(harmless.Length > 0 ? harmless : colors).GetRandom()];

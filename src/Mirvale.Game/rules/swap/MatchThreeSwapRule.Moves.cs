@@ -29,6 +29,18 @@ public partial class MatchThreeSwapRule
         return false;
     }
 
+    public override bool IsThereAnyAllowedMove()
+    {
+        ReadBoard();
+        foreach (var side in SearchSides)
+        {
+            foreach (var slot in Slot.allActive.Values)
+                if (slot[side] is { } other && IsFreeToMove(slot) && IsFreeToMove(other) && IsMove(slot, other))
+                    return true;
+        }
+        return false;
+    }
+
     public void ShowHintCor() => StartRoutine(ShowHint());
 
     public Routine ShowHint()

@@ -1,3 +1,5 @@
+using static Mirvale.Rules.Carrying;
+
 namespace Mirvale.Rules;
 
 // The swap itself, from the request to the spent move.
@@ -8,9 +10,6 @@ public partial class MatchThreeSwapRule
 
     /// <summary>How far from the straight line two pieces pass each other.</summary>
     private const float ArcHeight = 0.2f;
-
-    private const float LiftedScale = 1.12f;
-    private const int LiftedOrder = 20;
 
     /// <summary>True from the start of a swap until it is taken back or its move is spent.</summary>
     public bool swaping { get; private set; }
@@ -30,6 +29,7 @@ public partial class MatchThreeSwapRule
         SessionAssistant.main.Enabled = true;
         gui_script.ins.isSwiping = true;
         sound?.Play("SwapBegin");
+        Dynamite.ArmAll();
 
         List<Solution> solutions = [];
         var row = MixOf(a.chip, b.chip);
@@ -79,6 +79,7 @@ public partial class MatchThreeSwapRule
     /// <summary>Trades the pieces and lists the matches that this makes. Without any, they go back.</summary>
     private Routine TrySwap(Slot a, Slot b, List<Solution> solutions)
     {
+        Ice.crushed = false;
         yield return Wait.For(Trade(a, b, dragged: a.chip));
         if (MatchAnaliz(a) is { } atA) solutions.Add(atA);
         if (MatchAnaliz(b) is { } atB) solutions.Add(atB);
@@ -119,29 +120,10 @@ public partial class MatchThreeSwapRule
     private Routine Mix(Slot a, Slot b, BombMix row)
     {
         var (dragged, target) = (a.chip!, b.chip!);
-        Raise(dragged, LiftedOrder);
-        for (var elapsed = 0f; elapsed < swap_duration; elapsed += Time.Delta)
-        {
-            var progress = EasingFunctions.easeInOutQuad(elapsed / swap_duration);
-            var position = Maths.Lerp(a.Node.Position, b.Node.Position, progress);
-            Place(dragged, position, Maths.Lerp(1, LiftedScale, progress));
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.For(SlideOnto(dragged, b, swap_duration));
 
-        var mix = Content.Emit(row.mix)!;
-        mix.Node.Position = target.Node.Position;
         RememberSwap(a, b);
-        mix.Prepare(dragged, target);
-        var context = new HitContext([a, b], HitReason.Matching);
-        mix.Activate();
-        matchDate++;
-
-        a.DetachContent(dragged);
-        b.DetachContent(target);
-        a.Hit(context);
-        b.Hit(context);
-        dragged.OrNull()?.Hide();
-        target.OrNull()?.Hide();
+        var mix = row.Ignite(dragged, target);
         mixTrick = true;
         matchTrick++;
 
@@ -162,21 +144,5 @@ public partial class MatchThreeSwapRule
     {
         lastSwaped.Clear();
         lastSwaped.AddRange([a, b]);
-    }
-
-    /// <summary>Takes a piece out of the hands of gravity, and puts it somewhere.</summary>
-    private static void Place(IChip? chip, Vector2 position, float scale = 1)
-    {
-        if (chip.OrNull()?.Node is not { } node) return;
-        chip!.IsCarried = true;
-        node.Position = position;
-        node.LocalScale = new Vector2(scale);
-    }
-
-    private static void Raise(IChip? chip, int orders)
-    {
-        if (chip.OrNull()?.Node is not { } node) return;
-        foreach (var renderer in node.GetAllBelow<Renderer>(includeInactive: true))
-            renderer.Sorting = renderer.Sorting with { Order = renderer.Sorting.Order + orders };
     }
 }

@@ -5,6 +5,7 @@ public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
 {
     private const int MultimatchCount = 6;
     private const int MegamatchCount = 10;
+    private const float ScriptOpeningSeconds = 1;
 
     /// <summary>The cells of the last swap. A special piece appears where the player moved.</summary>
     public static readonly List<Slot> lastSwaped = [];
@@ -39,6 +40,7 @@ public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
     public override void Control(bool isBegan, bool isPress, bool IsOverUI, Vector2 point)
     {
         if (gui_script.ins.chipsMoving || gui_script.ins.curPlayingMode != PlayingMode.Wait) return;
+        if (Dialogue.instance is not null && Time.Now < gui_script.ins.gameStartTime + ScriptOpeningSeconds) return;
 
         if (isBegan)
         {

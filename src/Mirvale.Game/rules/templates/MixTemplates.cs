@@ -23,7 +23,7 @@ public static class MixTemplates
             Debris(Star, 18, 0.4f, 12, 0.9f, Release).InAllColors()));
 
     public static readonly Template BigExplosionMix = Mix("BigExplosionMix", () =>
-        new BigExplosionMix { mixEffect = Effect(EffectTemplates.MegaBlast) });
+        new BigExplosionMix { mixEffect = EffectTemplates.MegaBlast.Part<IEffect>() });
 
     public static readonly Template ThinCross = Mix("CrossExplosionMix", () => Cross(0, EffectTemplates.CrossBlast));
 
@@ -31,10 +31,10 @@ public static class MixTemplates
         Mix("CrossExplosionMix_Wide", () => Cross(1, EffectTemplates.WideCrossBlast));
 
     public static readonly Template LedMix = Mix("IMixableChipMix", () =>
-        new IMixableChipMix { mixEffect = Effect(EffectTemplates.MixFlash) });
+        new IMixableChipMix { mixEffect = EffectTemplates.MixFlash.Part<IEffect>() });
 
     public static readonly Template FeastMix = Mix("IMixableChipMix_Feast", () =>
-        new IMixableChipMix { mixEffect = Effect(CakeFeast) });
+        new IMixableChipMix { mixEffect = CakeFeast.Part<IEffect>() });
 
     public static IEnumerable<Template> All => [CakeFeast, BigExplosionMix, ThinCross, WideCross, LedMix, FeastMix];
 
@@ -50,18 +50,52 @@ public static class MixTemplates
             .. Rows(ThinCross, column, [column]),
             .. Rows(LedMix, rocket, [bomb, row, column, rocket]),
             .. Rows(FeastMix, cake, [bomb, row, column, rocket, cake]),
-            .. Rows(LedMix, cake, [BoardTemplates.SimpleChip]),
+            .. Rows(LedMix, cake, [BoardTemplates.SimpleChip, SpecialTemplates.Pearl]),
+            .. Rows(LedMix, SpecialTemplates.LavaChip, [bomb, row, column, rocket, cake]),
         ];
     }
 
+    /// <summary>
+    /// A tap takes the first row that any neighbour fits, so the strongest come first. Boosters bring the coloured
+    /// bombs, which mix like the gray ones.
+    /// </summary>
+    public static List<BombMix> TapTable()
+    {
+        Template[] cakes = [BombTemplates.ColoredNodeBomb, BombTemplates.NodeGrayBomb, BombTemplates.NodeBomb];
+        Template[] bombs = [BombTemplates.GrayBomb, BombTemplates.SimpleBomb];
+        Template[] lines =
+        [
+            BombTemplates.CrossGrayBomb_hB, BombTemplates.CrossGrayBomb_vB,
+            BombTemplates.CrossBomb_hB, BombTemplates.CrossBomb_vB,
+        ];
+        Template[] rockets = [BombTemplates.RocketChip];
+        return
+        [
+            .. Rows(FeastMix, cakes, cakes),
+            .. Rows(FeastMix, cakes, [.. bombs, .. lines, .. rockets]),
+            .. Rows(WideCross, bombs, lines),
+            .. Rows(BigExplosionMix, bombs, bombs),
+            .. Rows(ThinCross, lines, lines),
+            .. Rows(LedMix, rockets, [.. bombs, .. lines, .. rockets]),
+        ];
+    }
+
+    private static IEnumerable<BombMix> Rows(Template mix, Template[] pieces, Template[] partners) =>
+        pieces.SelectMany(piece => Rows(mix, piece, partners)).DistinctBy(row => row.refPair);
+
     private static IEnumerable<BombMix> Rows(Template mix, Template piece, Template[] partners) =>
         partners.Select(partner =>
-            new BombMix(RuleTemplates.Chip(piece), RuleTemplates.Chip(partner), mix.Prototype.Require<IChipMix>()));
+            new BombMix(RuleTemplates.Chip(piece), RuleTemplates.Chip(partner), mix.Part<IChipMix>()));
 
     private static Template Mix(string name, Func<IChipMix> make) => new(name, () => new Node(name).With(make()));
 
-    private static CrossExplosionMix Cross(int offset, Template effect) =>
-        new() { offset = offset, top = true, right = true, bottom = true, left = true, mixEffect = Effect(effect) };
-
-    private static IEffect Effect(Template template) => template.Prototype.Require<IEffect>();
+    private static CrossExplosionMix Cross(int offset, Template effect) => new()
+    {
+        offset = offset,
+        top = true,
+        right = true,
+        bottom = true,
+        left = true,
+        mixEffect = effect.Part<IEffect>(),
+    };
 }

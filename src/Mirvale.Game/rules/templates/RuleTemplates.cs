@@ -3,7 +3,7 @@ using Shape = Mirvale.Rules.MatchThreeSwapRule.Combination.Type;
 namespace Mirvale.Rules;
 
 /// <summary>The rules that a level can name.</summary>
-public static class RuleTemplates
+public static partial class RuleTemplates
 {
     private const int MovesOfferPrice = 90;
 
@@ -17,11 +17,12 @@ public static class RuleTemplates
             hint_delay = 5,
             movesOfferPrice = MovesOfferPrice,
             scoreBonus = [Praise("Mix", 10), Praise("Multimatch", 10), Praise("Megamatch", 25)],
-            slotRenderer = GoalTemplates.BoardRenderer.Prototype.Require<SlotRenderer>(),
+            slotRenderer = GoalTemplates.BoardRenderer.Part<SlotRenderer>(),
         },
         new ContentSound(("SwapBegin", "Swap"), ("SwapFailed", "SwapBack"))));
 
-    public static IEnumerable<Template> All => [MatchThreeSwapRule, .. MixTemplates.All];
+    public static IEnumerable<Template> All =>
+        [MatchThreeSwapRule, MatchClickRule, MatchChainRule, .. MixTemplates.All];
 
     // A match counts all its pieces, so a square with a tail also passes for five in a line, and must be met first.
     // Five in a line with a square or a branch on it has seven pieces, and must not end as something lesser.
@@ -35,7 +36,7 @@ public static class RuleTemplates
         new(Shape.Vertical, 4, Chip(BombTemplates.CrossBomb_hB)),
     ];
 
-    internal static IChip Chip(Template template) => template.Prototype.Require<IChip>();
+    internal static IChip Chip(Template template) => template.Part<IChip>();
 
     private static ScoreBonus Praise(string name, int score) =>
         new() { name = name, score = score, clip = "Praise", text = $"praise_{name.ToLowerInvariant()}" };

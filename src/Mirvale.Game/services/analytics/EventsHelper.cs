@@ -21,7 +21,8 @@ public static class EventsHelper
     /// <summary>The bucket of the number in the current room's name; null when it has none.</summary>
     public static string? CurrentRoomRange()
     {
-        var digits = GameConstants.levelToStart.SkipWhile(letter => !char.IsAsciiDigit(letter)).TakeWhile(char.IsAsciiDigit);
+        var digits = GameConstants.levelToStart
+            .SkipWhile(letter => !char.IsAsciiDigit(letter)).TakeWhile(char.IsAsciiDigit);
         return int.TryParse(digits.ToArray(), out var room) ? GameConstants.GetRangeForNumber3(room) : null;
     }
 }

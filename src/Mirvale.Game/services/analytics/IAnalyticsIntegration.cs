@@ -1,6 +1,8 @@
 namespace Mirvale.Services;
 
-/// <summary>One analytics service. The hub makes one of every class that derives from this; the game ships none.</summary>
+/// <summary>
+/// One analytics service. The hub makes one of every class that derives from this; the game ships none.
+/// </summary>
 public abstract class IAnalyticsIntegration
 {
     public static IReadOnlyList<Type> allTypes { get; } = IntegrationParameters.KindsOf<IAnalyticsIntegration>();

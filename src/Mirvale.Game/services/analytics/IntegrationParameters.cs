@@ -10,9 +10,12 @@ public sealed record IntegrationParameters(string typeName, string json)
     public static IntegrationParameters Serialize(object integration) => new(
         integration.GetType().FullName!, JsonSerializer.Serialize(integration, integration.GetType(), WithFields));
 
-    public static IReadOnlyList<Type> KindsOf<T>() => [.. Utils.FindInheritorTypes<T>().Where(kind => !kind.IsAbstract)];
+    public static IReadOnlyList<Type> KindsOf<T>() =>
+        [.. Utils.FindInheritorTypes<T>().Where(kind => !kind.IsAbstract)];
 
-    /// <summary>One integration of each kind, from its stored settings when it has some. Unreadable ones are left out.</summary>
+    /// <summary>
+    /// One integration of each kind, from its stored settings when it has some. Unreadable ones are left out.
+    /// </summary>
     public static List<T> CreateAll<T>(IReadOnlyList<Type> kinds, IReadOnlyList<IntegrationParameters> stored)
         where T : class =>
     [

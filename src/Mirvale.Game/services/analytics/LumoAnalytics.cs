@@ -19,7 +19,8 @@ public sealed class LumoAnalytics : SingletonAssistant<LumoAnalytics>
         Listeners.ForEach(listener => listener.Event(name, segmentation));
 
     /// <param name="keys">Texts of the form "key:value".</param>
-    public static void Event(string name, params string[] keys) => Listeners.ForEach(listener => listener.Event(name, keys));
+    public static void Event(string name, params string[] keys) =>
+        Listeners.ForEach(listener => listener.Event(name, keys));
 
     public static void Event(string name, float sum, params string[] keys) =>
         Listeners.ForEach(listener => listener.Event(name, sum, keys));
@@ -27,7 +28,8 @@ public sealed class LumoAnalytics : SingletonAssistant<LumoAnalytics>
     protected override void OnCreate()
     {
         Engine.Log.Written.AddListener(Log);
-        integrations.AddRange(IntegrationParameters.CreateAll<IAnalyticsIntegration>(IAnalyticsIntegration.allTypes, parameters));
+        integrations.AddRange(
+            IntegrationParameters.CreateAll<IAnalyticsIntegration>(IAnalyticsIntegration.allTypes, parameters));
         foreach (var integration in integrations) integration.Initialize();
     }
 
@@ -38,6 +40,7 @@ public sealed class LumoAnalytics : SingletonAssistant<LumoAnalytics>
         if (entry.Level is not (LogLevel.Error or LogLevel.Exception)) return;
         var lines = entry.Text.Split('\n', 2);
         Event(entry.Level.ToString(),
-            "Condition:" + lines[0], "Stack Trace:" + lines.ElementAtOrDefault(1), "Version:" + GameConstants.gameVersion);
+            "Condition:" + lines[0], "Stack Trace:" + lines.ElementAtOrDefault(1),
+            "Version:" + GameConstants.gameVersion);
     }
 }

@@ -15,6 +15,7 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
         On(() => LevelSelectMirvale.instance, OfferExit),
 
+        InLevel(level => level.buyBombPanel.Active, level => level.buyBombPanel.Active = false),
         InLevel(level => level.notificationPermissionPanel.Active, level => level.DeclinePermission()),
         InLevel(level => level.noVideoPanel.Active, level => level.ShowNoVideoNotice(false)),
         InLevel(level => level.notEnoughLivesPanel.Node.Active, level => level.CloseNotEnoughLives()),
@@ -24,9 +25,13 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
         InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
         InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
+        On(() => BoosterButton.Offering, button => button.HideBuyPanel()),
+        On(() => BoosterMenu.instance, bag => bag.IsOpen, bag => bag.StartLevel()),
+        On(() => BoosterUI.instance, overlay => overlay.CanCancel, overlay => overlay.Cancel()),
 
         // The veil stays on the pause button after the last move, so it may hold back only the pause.
         Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
+        Ignored(when: () => Dialogue.instance is not null),
         InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),
 
         InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),

@@ -1,6 +1,8 @@
 namespace Mirvale.Services;
 
-/// <summary>Sways a node's angle, scale, position and alpha on sine waves. Frequencies are in radians a second.</summary>
+/// <summary>
+/// Sways a node's angle, scale, position and alpha on sine waves. Frequencies are in radians a second.
+/// </summary>
 public sealed class LinearAnimatior : Component
 {
     public bool rotZ, sizeX, sizeY, posX, posY, alpha;

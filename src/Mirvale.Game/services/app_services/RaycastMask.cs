@@ -21,7 +21,9 @@ public sealed class RaycastMask : Component, IPointerFilter
         return new Rect(Vector2.Zero, size).Contains(onSprite) && sprite.AlphaAt(onSprite / size) > Threshold;
     }
 
-    /// <summary>Maps one axis from the image to the sprite: the borders keep their size and the middle stretches.</summary>
+    /// <summary>
+    /// Maps one axis from the image to the sprite: the borders keep their size and the middle stretches.
+    /// </summary>
     private static float OntoSprite(float at, float shown, float native, float near, float far, float borderScale)
     {
         var (middleStart, middleEnd) = (near * borderScale, shown - far * borderScale);

@@ -13,14 +13,16 @@ public static class LanguageScene
         var grid = new RectNode("Languages")
             .With(new GridLayout { Columns = 2, Spacing = new Vector2(18, 12), FitWidth = true, FitHeight = true });
 
-        var popup = Popup("Language", Term("language"), grid.Holding(choices), PrimaryButton(Term("ok"), null).As(out var ok));
+        var popup =
+            Popup("Language", Term("language"), grid.Holding(choices), PrimaryButton(Term("ok"), null).As(out var ok));
         ok.Require<Button>().Clicked.AddListener(() => popup.ClosePopup(screen.Exit));
         return [Canvas.Create("Language", new Sorting(Layers.Popups, 10)).With(screen).Holding(popup)];
     }
 
     private static RectNode Choice(GameLanguage language)
     {
-        var chosen = Face(ButtonTone.Teal, language).Named("Chosen").Holding(Picture("ui/check", 0.7f).At(Anchor.TopRight, -16, -14));
+        var chosen = Face(ButtonTone.Teal, language).Named("Chosen")
+            .Holding(Picture("ui/check", 0.7f).At(Anchor.TopRight, -16, -14));
         var button = Pressable(language.StoredName, Face(ButtonTone.Cream, language).Holding(chosen), null);
         button.Require<ButtonLook>().ChosenMark = chosen;
         return button;

@@ -66,7 +66,7 @@ public static partial class EffectTemplates
     public static IEnumerable<Template> All =>
     [
         PieceBurst, BombBlast, LineBlast, MegaBlast, CrossBlast, WideCrossBlast, MixFlash,
-        CakeBurst, CakeSpark, RocketBlast, RocketFlight,
+        CakeBurst, CakeSpark, RocketBlast, RocketFlight, BombThrow, BombSparkle,
     ];
 
     /// <summary>Readies the particles of the colours in play. Call it once the camera has its size.</summary>
@@ -90,11 +90,6 @@ public static partial class EffectTemplates
             Preload.InWorld(sprite, sprite.Size / sprite.Size.X * width);
         Preload.InWorld(Sprite.Load("level/rays"), new Vector2(3.6f));
     }
-
-    private static Node Burst(params IEnumerable<Node> parts) => Burst(essentials: int.MaxValue, parts);
-
-    private static Node Burst(int essentials, params IEnumerable<Node> parts) =>
-        new Node("Burst").With(new ParticleEffect { Essentials = essentials }).Holding(parts);
 
     private static ContentSound Sounding(string sound) => new((ParticleEffect.SoundName, sound));
 

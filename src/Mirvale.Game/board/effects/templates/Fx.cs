@@ -6,7 +6,7 @@ public static class Fx
     public static readonly Sprite Spark = Sprite.Load("fx/spark"), Star = Sprite.Load("fx/star"),
         Shard = Sprite.Load("fx/shard"), Puff = Sprite.Load("fx/puff"), Confetti = Sprite.Load("fx/confetti"),
         Ring = Sprite.Load("fx/ring"), Flash = Sprite.Load("fx/flash"), Glow = Sprite.Load("fx/glow"),
-        Ray = Sprite.Load("fx/ray");
+        Ray = Sprite.Load("fx/ray"), Bubble = Sprite.Load("fx/bubble");
 
     public static readonly Color Cream = Color.Hex(0xFFFDF6);
 
@@ -16,6 +16,13 @@ public static class Fx
 
     private static readonly Color[] Rainbow =
         [.. ItemColorUtils.physiscalColors.Select(color => PieceTint.Of(color, isLight: false))];
+
+    /// <summary>An effect that plays its parts once.</summary>
+    public static Node Burst(params IEnumerable<Node> parts) => Burst(essentials: int.MaxValue, parts);
+
+    /// <summary>The same, with only its first parts counted as <see cref="ParticleEffect.Essentials"/>.</summary>
+    public static Node Burst(int essentials, params IEnumerable<Node> parts) =>
+        new Node("Burst").With(new ParticleEffect { Essentials = essentials }).Holding(parts);
 
     /// <summary>A shock wave that spreads to a width.</summary>
     public static Node Wave(float width, float seconds, float delay) => Once(Ring, 1, delay, 0, emitter =>
@@ -78,6 +85,12 @@ public static class Fx
     public static Node Tinted(this Node part, bool isLight = false)
     {
         part.Add(new PieceTint(isLight)).Paint(ItemColor.Unknown);
+        return part;
+    }
+
+    public static Node Painted(this Node part, Color color)
+    {
+        part.Require<Renderer>().Color = color;
         return part;
     }
 

@@ -6,11 +6,11 @@ public static class CatTemplates
     private const float Size = 0.72f;
     private const int Puffs = 9;
 
-    private static readonly Clip Opening = Clip(SpeechBubble.Open)
+    private static readonly Clip Opening = Clip(CatBubble.Open)
         .FromScale(0.2f).FromOpacity(0).FromRotation(-8)
         .Scale(1, 0.28f, Ease.OutBack).Rotate(0, 0.28f, Ease.OutBack).Fade(1, 0.08f);
 
-    private static readonly Clip Closing = Clip(SpeechBubble.Close)
+    private static readonly Clip Closing = Clip(CatBubble.Close)
         .Scale(0.2f, 0.24f, Ease.InBack).At(0.14f).Fade(0, 0.1f);
 
     private static readonly Clip Beckon = Clip("Beckon")
@@ -49,7 +49,7 @@ public static class CatTemplates
         expression3 = [new("open", "round"), Amazed, Amazed, CatFace.Pleased, Smitten, Smitten, Smitten, CatFace.Calm],
     };
 
-    private static SpeechBubble Bubble(Node cat)
+    private static CatBubble Bubble(Node cat)
     {
         var words = new Label("", Theme.OnCream(44) with { LineHeight = 1.15f }) { Wraps = true };
         var box = new Node("Bubble").Hidden().With(new Animator().State(Opening).State(Closing)).Holding(
@@ -58,7 +58,7 @@ public static class CatTemplates
                 Picture("cats/tap-mark").At(Anchor.BottomRight, -44, 8).Hidden().Playing(Beckon).As(out var mark)),
             new Node("Tip").As(out var tip).Holding(Picture("cats/bubble-tip").At(32, 0)));
 
-        var bubble = new SpeechBubble { Box = box, Body = body, Tip = tip, Words = words, Mark = mark };
+        var bubble = new CatBubble { Box = box, Body = body, Tip = tip, Words = words, Mark = mark };
         new Node("Speech").With(new Companion(cat), bubble).Holding(box);
         return bubble;
     }

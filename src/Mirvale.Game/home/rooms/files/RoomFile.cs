@@ -4,7 +4,6 @@ namespace Mirvale.Home;
 public sealed record RoomFile
 {
     public required int Number { get; init; }
-    public required string Title { get; init; }
 
     /// <summary>The picture of the walls and the floor.</summary>
     public required string Shell { get; init; }
@@ -28,6 +27,7 @@ public sealed record RoomFile
     public sealed record Resident(Coat Coat, int Price);
 
     /// <param name="Name">The key that it is stored under.</param>
+    /// <param name="Title">The term that the task list shows for it.</param>
     /// <param name="Depth">Higher is drawn in front.</param>
     /// <param name="Broken">Makes it a repair, with one design and this look in the same frame.</param>
     public sealed record Piece(

@@ -4,11 +4,11 @@ namespace Mirvale.Home;
 /// Sizes a cat's bubble to its line and keeps it on screen: beside the cat's cheek where there is room, otherwise over
 /// its head. The node stands at the cat's feet, and the box's origin is the point of its tip.
 /// </summary>
-public sealed class SpeechBubble : Component
+public sealed class CatBubble : Component
 {
     public const string Open = "dialogbox", Close = "dialogboxout";
 
-    private const float NarrowText = 440, WideText = 780, TallestNarrowText = 240;
+    private const float NarrowText = 410, WideText = 780, TallestNarrowText = 290;
     private const float ScreenEdge = 516, TipLength = 44, TipFromCorner = 68, DropShadow = 9;
 
     private static readonly Vector2 Padding = new(84, 72), Smallest = new(190, 140);

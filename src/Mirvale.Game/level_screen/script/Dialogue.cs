@@ -1,0 +1,138 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Mirvale.LevelScreen;
+
+/// <summary>Runs a level's script, action by action, once the level is created. It then removes itself.</summary>
+public sealed class Dialogue : ILevelExtension, IAnimated
+{
+    private const string ActionsKey = "actions";
+    private const float HoldSeconds = 2;
+
+    private List<Slot> allSlots = [];
+
+    public static Dialogue? instance { get => field.OrNull(); private set; }
+
+    /// <summary>What the characters and the bubble stand on. It is hidden until the "Show" clip plays.</summary>
+    public required RectNode canvas { get; init; }
+
+    /// <summary>Null once the script has ended.</summary>
+    public List<ActionInfo>? actions { get; private set; }
+
+    /// <summary>The action that is running.</summary>
+    public ActionInfo? Current { get; private set; }
+
+    /// <summary>Whether the cells are still deaf to the pointer, as they are for a script's first seconds.</summary>
+    public bool IsHoldingCells => allSlots.Count > 0;
+
+    private ContentAnimator animator => field ??= Node.Require<ContentAnimator>();
+
+    public static LevelParameter GetActionParameter(LevelExtensionInfo info)
+    {
+        if (info.levelParameters.Find(parameter => parameter.name == ActionsKey) is { } found) return found;
+        info.levelParameters.Add(new LevelParameter(ActionsKey));
+        return info.levelParameters[^1];
+    }
+
+    /// <summary>Never fails: what cannot be read is logged and left out.</summary>
+    public static List<ActionInfo> GetActionList(LevelExtensionInfo info)
+    {
+        var text = GetActionParameter(info).Text;
+        if (string.IsNullOrWhiteSpace(text)) return [];
+        try
+        {
+            return [.. XElement.Parse(text).Elements().Select(ActionInfo.Parse).OfType<ActionInfo>()];
+        }
+        catch (XmlException mistake)
+        {
+            Log.Warning($"The level's script cannot be read: {mistake.Message}");
+            return [];
+        }
+    }
+
+    public IEnumerable<string> GetAnimationNames() => ["Show", "Hide"];
+
+    public override void Setup(LevelExtensionInfo info)
+    {
+        actions = GetActionList(info);
+        canvas.Active = false;
+        actions.ForEach(action => action.OnDialogueCreated());
+        Project.onLevelCreate.AddListener(Show);
+    }
+
+    /// <summary>A purchase saves the level even in mid-script. The script does not fit that board any more.</summary>
+    public override void Serialize(XElement xml) => new LevelExtensionInfo(info?.prefab).Serialize(xml);
+
+    public void Show()
+    {
+        Project.onLevelCreate.RemoveListener(Show);
+        allSlots = [.. Slot.all.Values];
+        foreach (var slot in allSlots) slot.Node.Require<Collider>().Enabled = false;
+        CallAfter(HoldSeconds, EnableSlots);
+        gui_script.ins.ShowHidePlayButton(false);
+        StartRoutine(Showing());
+    }
+
+    public void EnableSlots()
+    {
+        foreach (var slot in allSlots) slot.OrNull()?.Node.Require<Collider>().Enabled = true;
+        allSlots.Clear();
+    }
+
+    public Routine Showing()
+    {
+        SessionInfo.current.settings.allowsToSave = false;
+        yield return animator.PlayAndWait("Show");
+
+        var script = actions!;
+        script.ForEach(action => action.dialogue = this);
+        script.ForEach(action => action.OnDialogueStart());
+
+        // Nobody should talk about a board that is still sliding in.
+        yield return Wait.Until(static () => SessionInfo.current.isPlaying);
+        foreach (var action in script)
+        {
+            Current = action;
+            script.ForEach(other => other.OnActionStart(action));
+            yield return StartRoutine(action.Logic());
+            script.ForEach(other => other.OnActionComplete(action));
+        }
+
+        Current = null;
+        yield return animator.PlayAndWait("Hide");
+        Kill();
+        gui_script.ins.Save();
+    }
+
+    /// <summary>However the script ends, it gives back all that it took from the player.</summary>
+    public override void OnKill()
+    {
+        base.OnKill();
+        StopRoutines();
+        Project.onLevelCreate.RemoveListener(Show);
+        if (instance == this) instance = null;
+        EnableSlots();
+        SessionInfo.CurrentOrNull?.settings.allowsToSave = true;
+
+        var script = actions;
+        (actions, Current) = (null, null);
+        script?.ForEach(action => action.OnDialogueComplete());
+
+        // A hand that goes with the next move may stay, and shows the pause button itself.
+        if (DialogueHelper.Live is { IsPointing: true, autohide: true } && !IsLevelOver) return;
+        DialogueHelper.Live?.Hide();
+        gui_script.instance?.ShowHidePlayButton(true);
+    }
+
+    protected override void OnStart() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (actions is not null && IsLevelOver) Kill();
+    }
+
+    public static bool IsLevelOver =>
+        gui_script.instance is not { gameOver_bool: false, gameLose_bool: false } screen
+        || screen.runningPlayingMode is PlayingMode.YouWin or PlayingMode.YouLose
+        || SessionInfo.CurrentOrNull is not { rule.targetIsReached: false };
+}
