@@ -41,6 +41,22 @@ public sealed class LevelSource
     /// <summary>The lines of the script section, which can only be compiled once the board is known.</summary>
     public List<(int Number, string[] Words)> Script { get; } = [];
 
+    /// <summary>
+    /// The source with its moves and stars replaced by the level table's: its own lines of either kind, if it has any,
+    /// are left out, and the table's are put before the board.
+    /// </summary>
+    public static string Tuned(string text, int moves, int[] stars)
+    {
+        var lines = text.Split('\n');
+        var board = Array.FindIndex(lines, line => IsLine(line, "board", "script"));
+        if (board < 0) board = lines.Length;
+        return string.Join('\n', lines[..board].Where(line => !IsLine(line, "moves", "stars"))
+            .Append($"moves {moves}").Append($"stars {string.Join(' ', stars)}").Concat(lines[board..]));
+    }
+
+    private static bool IsLine(string line, params string[] kinds) =>
+        line.Split('#')[0].Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries) is [var first, ..] && kinds.Contains(first);
+
     public static LevelSource Parse(string text)
     {
         var source = new LevelSource();

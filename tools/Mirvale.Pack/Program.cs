@@ -1,4 +1,5 @@
 using Mirvale.Pack;
+using Mirvale.Pack.Catalog;
 
 if (args is not [var content, var output])
 {
@@ -6,20 +7,38 @@ if (args is not [var content, var output])
     return 2;
 }
 
+var levels = Path.Combine(content, "levels");
+LevelCatalog catalog;
+try
+{
+    catalog = LevelCatalog.Open(levels);
+}
+catch (LevelSourceException mistake)
+{
+    Console.Error.WriteLine($"{Path.Combine(levels, LevelTable.FileName)}({mistake.Line}): error LEVEL: {mistake.Message}");
+    return 1;
+}
+
+// A hand-made file that the table has no row for yet is built as it stands.
+var untuned = catalog.HandMadeFiles.Keys.Except(catalog.Rows.Select(row => row.Level))
+    .Select(level => (Level: level, Build: (Func<string>)(() =>
+        LevelCompiler.Compile(File.ReadAllText(catalog.HandMadeFiles[level]), level))));
+var tuned = catalog.Rows.Select(row => (row.Level, Build: (Func<string>)(() => catalog.Compile(row))));
+
 var wanted = new HashSet<string>();
-foreach (var file in Directory.EnumerateFiles(Path.Combine(content, "levels"), "*.level", SearchOption.AllDirectories))
+foreach (var (level, build) in tuned.Concat(untuned))
 {
     try
     {
-        var number = LevelCompiler.NumberOf(file);
-        var path = Path.GetFullPath(Path.Combine(output, LevelCompiler.PathOf(number)));
-        if (!wanted.Add(path)) throw new LevelSourceException(1, $"There is a second level {number}.");
-        WriteIfChanged(path, LevelCompiler.Compile(File.ReadAllText(file), number));
+        var path = Path.GetFullPath(Path.Combine(output, LevelCompiler.PathOf(level)));
+        if (!wanted.Add(path)) throw new LevelSourceException(1, $"There is a second level {level}.");
+        WriteIfChanged(path, build());
     }
     catch (LevelSourceException mistake)
     {
         // In the form in which the build and editors recognise an error.
-        Console.Error.WriteLine($"{file}({mistake.Line}): error LEVEL: {mistake.Message}");
+        var file = catalog.HandMadeFiles.GetValueOrDefault(level) ?? Path.Combine(levels, LevelTable.FileName);
+        Console.Error.WriteLine($"{file}({mistake.Line}): error LEVEL: level {level}: {mistake.Message}");
         return 1;
     }
 }

@@ -13,6 +13,14 @@ const string usage = """
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
       fuzz [--games N] [--seed S]
           A bot plays N random levels with random boosters, on all cores, and prints those that broke.
+      levels tune [--from A --to B] [--runs R]
+          Plans the levels that the table lacks and tunes their moves and stars from the bot's play, on all cores.
+      levels verify [--from A --to B] [--sample N]
+          Plays each level from its winning seed on until a win; with --sample, only every Nth generated level.
+      levels sample [--levels N] [--runs R]
+          Plays N levels spread over the table on seeds that tuning never used, and prints how they went.
+      levels chart [--out FILE]   levels show --level N
+          Draws the win rates and first appearances as SVG; prints the source of one level.
     """;
 
 try
@@ -24,6 +32,7 @@ try
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
+        ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),
     };
 }

@@ -12,13 +12,16 @@ public static class Workers
 {
     private const string WorkerMark = "MIRVALE_WORKER";
 
+    /// <summary>Whether this process is a copy that only does the jobs that it is handed.</summary>
+    public static bool IsWorker => Environment.GetEnvironmentVariable(WorkerMark) is not null;
+
     /// <summary>
     /// The results as they come in, in no particular order. In a worker this call does jobs until there are no more
     /// and then ends the process, so a verb should make it before it prints or writes anything.
     /// </summary>
     public static IEnumerable<T> Run<T>(IReadOnlyList<int> jobs, Func<int, T> work)
     {
-        if (Environment.GetEnvironmentVariable(WorkerMark) is not null) Serve(work);
+        if (IsWorker) Serve(work);
         return Gather<T>(jobs);
     }
 
