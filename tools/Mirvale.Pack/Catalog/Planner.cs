@@ -14,6 +14,10 @@ public sealed class Planner
     // Families that play well enough together to be paired: the first names the goal, the second stands in the way.
     private static readonly string[] Obstacles = ["undead", "water", "river", "stone", "ice", "dirt", "glass", "sliding"];
 
+    // Boards that are built for their idea take only what lies under the pieces.
+    private static readonly string[] Built = ["walls", "teleports", "gravity", "flood", "feed", "deep", "timer"];
+    private static readonly string[] UnderPieces = ["dirt", "glass"];
+
     private readonly HashSet<string> _boards = [];
 
     /// <summary>Takes note of a level's board, so that no plan repeats it.</summary>
@@ -74,7 +78,8 @@ public sealed class Planner
 
         var first = Recent(things, level, draw);
         if (roll < 0.66) return first;
-        var others = things.Where(lesson => lesson.Family != first && Obstacles.Contains(lesson.Family)).ToList();
+        var partners = Built.Contains(first) ? UnderPieces : Obstacles;
+        var others = things.Where(lesson => lesson.Family != first && partners.Contains(lesson.Family)).ToList();
         return others.Count == 0 ? first : $"{first}+{draw.Pick(others).Family}";
     }
 

@@ -14,8 +14,8 @@ public static class Mechanics
         new Dictionary<string, Func<Sketch, Draw, bool>>
         {
             [Colors] = (_, _) => true,
-            ["dirt"] = (board, draw) => Layers(board, draw, "dirt", "DirtGoal", least: 12, most: 30),
-            ["glass"] = (board, draw) => Layers(board, draw, "glass", "GlassGoal", least: 12, most: 28),
+            ["dirt"] = (board, draw) => Layers(board, draw, "dirt", "DirtGoal", least: 16, most: 36),
+            ["glass"] = (board, draw) => Layers(board, draw, "glass", "GlassGoal", least: 20, most: 38),
             ["ice"] = Ice,
             ["stone"] = Stone,
             ["lock"] = Lock,
@@ -54,7 +54,7 @@ public static class Mechanics
     private static bool Layers(Sketch board, Draw draw, string mark, string goal, int least, int most)
     {
         if (Chosen(board, draw, least, most) is not { } cells) return false;
-        var deepest = draw.Weighted([(1, 3.0), (2, 4.0), (3, 1.0)]);
+        var deepest = draw.Weighted([(1, 2.0), (2, 4.0), (3, 2.0)]);
         var middle = ((board.Width - 1) / 2.0, (board.Height - 1) / 2.0);
         var reach = cells.Max(cell => Distance(cell, middle));
         foreach (var (x, y) in cells)
@@ -73,7 +73,7 @@ public static class Mechanics
     // Blocks hold their piece in place, so the pieces above slide round them.
     private static bool Ice(Sketch board, Draw draw)
     {
-        if (Chosen(board, draw, 4, 12, "bottom", "core", "corners", "diagonals", "cross") is not { } cells) return false;
+        if (Chosen(board, draw, 6, 14, "bottom", "core", "corners", "diagonals", "cross") is not { } cells) return false;
         foreach (var (x, y) in cells) board.Add(x, y, "ice");
         board.Physic = "Realistic";
         board.Lines.Add("goal IceGoal");
@@ -89,7 +89,7 @@ public static class Mechanics
             // Mirrored cells share a colour, so that the locks repeat the board's symmetry.
             var letter = letters[(Math.Min(x, board.Width - 1 - x) + y) % letters.Length];
             board.Put(x, y, letter);
-            board.Add(x, y, $"lock{letter}{draw.Between(1, 3)}");
+            board.Add(x, y, $"lock{letter}{draw.Between(2, 4)}");
         }
         board.Physic = "Realistic";
         board.Lines.Add("goal LockGoal");
@@ -102,7 +102,7 @@ public static class Mechanics
         var cells = Plain(board, board.Cells.Where(cell => cell.Y - board.BottomOf(cell.X)!.Value < rows));
         if (cells.Count < 4) return false;
         if (cells.Count > 14) cells = [.. cells.Where(cell => Math.Abs(cell.X - board.Width / 2) % 2 == 0)];
-        foreach (var (x, y) in cells) board.Put(x, y, $"sandwich{Math.Clamp(rows - (y - board.BottomOf(x)!.Value) + draw.Between(0, 2), 1, 5)}");
+        foreach (var (x, y) in cells) board.Put(x, y, $"sandwich{Math.Clamp(rows - (y - board.BottomOf(x)!.Value) + draw.Between(1, 3), 1, 5)}");
         board.Lines.Add("goal SandwichGoal");
         return true;
     }
@@ -111,7 +111,7 @@ public static class Mechanics
     {
         if (Chosen(board, draw, 4, 12, "core", "corners", "diagonals", "frame", "stripes", "cross") is not { } cells) return false;
         foreach (var (x, y) in cells) board.Put(x, y, "stone");
-        var more = draw.Between(2, 8);
+        var more = draw.Between(5, 12);
         board.Lines.Add($"goal StoneGoal count={cells.Count + more}");
         board.Lines.Add("generators probability_StoneChip=0.06");
         return true;
@@ -151,7 +151,7 @@ public static class Mechanics
 
     private static bool Lava(Sketch board, Draw draw)
     {
-        if (Chosen(board, draw, 3, 9, "bottom", "corners") is not { } cells) return false;
+        if (Chosen(board, draw, 5, 12, "bottom", "corners") is not { } cells) return false;
         foreach (var (x, y) in cells) board.Put(x, y, "lava");
         board.Lines.Add("goal LavaGoal");
         return true;
@@ -163,9 +163,8 @@ public static class Mechanics
         var letters = ColorLetters(board);
         foreach (var (x, y) in cells)
             board.Put(x, y, $"{letters[(Math.Min(x, board.Width - 1 - x) + y) % letters.Length]}d{draw.Between(14, 24)}");
-        var more = draw.Between(0, 2);
-        board.Lines.Add($"goal DynamiteGoal count={cells.Count + more}");
-        if (more > 0) board.Lines.Add("generators probability_Dynamite=0.02");
+        board.Lines.Add($"goal DynamiteGoal count={cells.Count + draw.Between(2, 5)}");
+        board.Lines.Add("generators probability_Dynamite=0.03");
         return true;
     }
 
@@ -189,7 +188,7 @@ public static class Mechanics
     {
         if (Chosen(board, draw, 2, 6, "corners", "diagonals", "cross", "bottom") is not { } cells) return false;
         foreach (var (x, y) in cells) board.Put(x, y, "*r");
-        board.Lines.Add($"goal CollectionGoal count={cells.Count + draw.Between(3, 7)}");
+        board.Lines.Add($"goal CollectionGoal count={cells.Count + draw.Between(1, 4)}");
         return true;
     }
 
@@ -210,12 +209,12 @@ public static class Mechanics
                 board.Put(x + 1, 1, "_");
             }
             board.Physic = "Realistic";
-            board.Lines.Add($"goal PearlGoal count={draw.Between(8, 12)}");
+            board.Lines.Add($"goal PearlGoal count={draw.Between(18, 24)}");
             return true;
         }
         if (Chosen(board, draw, 2, 6, "corners", "diagonals", "cross", "frame") is not { } cells) return false;
         foreach (var (x, y) in cells) board.Put(x, y, "pearl");
-        board.Lines.Add($"goal PearlGoal count={cells.Count + draw.Between(2, 5)}");
+        board.Lines.Add($"goal PearlGoal count={cells.Count + draw.Between(8, 12)}");
         board.Lines.Add("generators probability_Pearl=0.06");
         return true;
     }
@@ -231,7 +230,7 @@ public static class Mechanics
             var cells = from dx in Enumerable.Range(0, w) from dy in Enumerable.Range(0, h)
                         from left in new[] { x, mirrorX } select (left + dx, y + dy);
             if (mirrorX <= x + w - 1 || !cells.All(cell => board.IsPlain(cell.Item1, cell.Item2))) continue;
-            foreach (var (cx, cy) in cells) board.Add(cx, cy, $"dirt{draw.Between(1, 2)}");
+            foreach (var (cx, cy) in cells) board.Add(cx, cy, $"dirt{draw.Between(2, 3)}");
             board.Add(x, y, mark);
             board.Add(mirrorX, y, mark);
             board.Lines.Add("goal GummyBearGoal");

@@ -58,6 +58,7 @@ public static class LevelsVerb
         }
 
         var all = outcomes.Values.ToList();
+        ReportFamilies(all);
         foreach (var bad in all.Where(outcome => outcome.Verdict != Tuning.Verdict.Tuned).OrderBy(outcome => outcome.Level))
             Console.Error.WriteLine($"Level {bad.Level}: {bad.Verdict} {bad.Trouble}");
         Console.WriteLine(JsonSerializer.Serialize(new
@@ -70,6 +71,20 @@ public static class LevelsVerb
             meanWinRate = Math.Round(all.Average(outcome => outcome.WinRate), 3),
         }));
         return all.Any(outcome => outcome.Verdict == Tuning.Verdict.Broken) ? 1 : 0;
+    }
+
+    /// <summary>How many moves each family's levels took the bot, for whoever sizes the families' goals.</summary>
+    private static void ReportFamilies(List<Tuning.Outcome> outcomes)
+    {
+        var families = Catalog().Rows.ToDictionary(row => row.Level, row => row.Family);
+        foreach (var family in outcomes.GroupBy(outcome => families.GetValueOrDefault(outcome.Level, "?")).OrderBy(group => group.Key))
+        {
+            var needed = family.Select(outcome => outcome.MovesNeeded ?? 99).Order().ToList();
+            Console.Error.WriteLine(
+                $"{family.Key,-20} levels {needed.Count,4}  median moves needed {needed[needed.Count / 2],3}  " +
+                $"too easy {family.Count(outcome => outcome.Verdict == Tuning.Verdict.TooEasy),3}  " +
+                $"too hard {family.Count(outcome => outcome.Verdict == Tuning.Verdict.TooHard),3}");
+        }
     }
 
     private static Tuning.Outcome TuneOne(int level, int runs)

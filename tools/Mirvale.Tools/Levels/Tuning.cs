@@ -22,7 +22,9 @@ public static class Tuning
         Broken,
     }
 
-    public sealed record Outcome(int Level, int Moves, int[] Stars, double WinRate, long? WinSeed, Verdict Verdict, string? Trouble);
+    /// <param name="MovesNeeded">The moves that the bot's median try took to win, where at least half were won.</param>
+    public sealed record Outcome(
+        int Level, int Moves, int[] Stars, double WinRate, long? WinSeed, Verdict Verdict, string? Trouble, int? MovesNeeded = null);
 
     /// <summary>The share of tries that the bot should win, which makes the waves of easy, ordinary and hard levels.</summary>
     public static double TargetWinRate(int level)
@@ -58,10 +60,13 @@ public static class Tuning
         var verdict = chosen == 0 ? Verdict.TooHard : RateWith(LeastMoves) > target + 0.25 ? Verdict.TooEasy : Verdict.Tuned;
         var moves = chosen == 0 ? MostMoves : chosen;
 
+        var needed = tries.Select(run => run.MovesUsed ?? int.MaxValue).Order().ElementAt(runs / 2);
+        var median = needed == int.MaxValue ? (int?)null : needed;
         var wins = tries.Where(run => run.MovesUsed <= moves).ToList();
         if (wins.Count == 0)
-            return new Outcome(row.Level, moves, row.Stars, 0, null, Verdict.TooHard, "never won");
-        return new Outcome(row.Level, moves, StarsFrom([.. wins.Select(win => win.Score)]), RateWith(moves), wins[0].Seed, verdict, null);
+            return new Outcome(row.Level, moves, row.Stars, 0, null, Verdict.TooHard, "never won", median);
+        return new Outcome(
+            row.Level, moves, StarsFrom([.. wins.Select(win => win.Score)]), RateWith(moves), wins[0].Seed, verdict, null, median);
     }
 
     /// <summary>Every win earns the first star, about half of them the second and about a quarter the third.</summary>
