@@ -58,7 +58,7 @@ public static class Generator
         board.Lines.Clear();
         board.Lines.AddRange(lines);
         board.Idea = $"{string.Join(" and ", parts)}: {board.Idea}";
-        return board;
+        return Catalog.Refilling.Unreachable(LevelSource.Parse(board.ToSource())) is [] ? board : null;
     }
 
     private static Sketch Shaped(Draw draw)
