@@ -15,12 +15,16 @@ public static class LevelTrials
 
     private static readonly FolderFileStore Shipped = FolderFileStore.ShippedContent();
 
-    public static PlayRun Play(LevelCatalog catalog, LevelRow row, long seed)
+    public static PlayRun Play(LevelCatalog catalog, LevelRow row, long seed) =>
+        PlayRun.Of(SetupFor(catalog, row, seed), PlayedAs(row.Level));
+
+    /// <summary>A returning player whose next level is the row's, as the table now has it.</summary>
+    public static GameSetup SetupFor(LevelCatalog catalog, LevelRow row, long seed)
     {
         var number = PlayedAs(row.Level);
         var xml = Pack.LevelCompiler.Compile(catalog.SourceOf(row), number);
         var setup = new GameSetup { Seed = seed }.InLevelDocument(xml, number);
-        return PlayRun.Of(setup with { Content = WithBlockFilled(setup.Content, xml, number) }, number);
+        return setup with { Content = WithBlockFilled(setup.Content, xml, number) };
     }
 
     /// <summary>

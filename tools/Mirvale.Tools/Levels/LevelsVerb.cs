@@ -22,6 +22,7 @@ public static class LevelsVerb
         ["sample", .. var rest] => Sample(new VerbOptions(rest, "levels", "runs")),
         ["chart", .. var rest] => Chart(new VerbOptions(rest, "out")),
         ["show", .. var rest] => Show(new VerbOptions(rest, "level")),
+        ["sheet", .. var rest] => Sheet(new VerbOptions(rest, "from", "to", "every", "out")),
         _ => throw new UsageException("levels tune|verify|sample|chart|show: see the README."),
     };
 
@@ -232,6 +233,34 @@ public static class LevelsVerb
             ?? throw new UsageException($"The table has no level {level}.");
         Console.WriteLine($"# level {level}: {row.Family}, seed {row.Seed}");
         Console.Write(catalog.SourceOf(row));
+        return 0;
+    }
+
+    /// <summary>Pictures of the boards of a run of levels, as each opens, and a contact sheet of them.</summary>
+    private static int Sheet(VerbOptions options)
+    {
+        var (from, to) = Range(options);
+        var (every, folder) = (options.Number("every") ?? 1, options.Required("out"));
+        Directory.CreateDirectory(folder);
+        var catalog = Catalog();
+        var files = new List<string>();
+        foreach (var row in catalog.Rows.Where(row => row.Level >= from && row.Level <= to && (row.Level - from) % every == 0))
+        {
+            using var game = LevelTrials.SetupFor(catalog, row, 1).Boot();
+            try
+            {
+                game.OpenLevelScene().Click("StartLevel");
+                game.RunFor(3);
+            }
+            catch (TimeoutException late)
+            {
+                Console.Error.WriteLine($"Level {row.Level}: {late.Message}");
+            }
+            files.Add(Path.Combine(folder, $"{row.Level:D4}-{row.Family}.png"));
+            game.SavePicture(files[^1]);
+        }
+        if (files.Count > 0) ContactSheet.Save(files, Path.Combine(folder, "sheet.png"));
+        Console.WriteLine(Path.Combine(folder, "sheet.png"));
         return 0;
     }
 
