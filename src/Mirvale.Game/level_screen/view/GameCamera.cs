@@ -119,7 +119,24 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
             y += (board.down + (board.height - FieldRows) / 2f) * Project.main.slot_offset;
 
         var offCentre = -2 * FieldArea.position.X / FieldArea.screen_size.X * camSize / Screen.Tallness;
-        targetPosition = new Vector2(offCentre + (board.size.x / 2f + board.position.x) * Project.main.slot_offset, y);
+        targetPosition = new Vector2(
+            offCentre + (board.size.x / 2f + board.position.x) * Project.main.slot_offset, WithinFieldArea(y, board));
+    }
+
+    /// <summary>
+    /// The height from the table, moved no more than it takes to bring every row of the board into the field area.
+    /// The table's heights suit a field of nine rows, and a board that they frame stays where they put it; a taller
+    /// one, lifted or with a tall window, would otherwise reach under the counters.
+    /// </summary>
+    private float WithinFieldArea(float y, area board)
+    {
+        var slot = Project.main.slot_offset;
+        var (bottom, top) = (board.down * slot, (board.down + board.height) * slot);
+        var areaMiddle = 2 * FieldArea.position.Y / FieldArea.screen_size.Y * camSize;
+        var areaHalfHeight = FieldArea.size.Y / FieldArea.screen_size.Y * camSize;
+
+        // The size fits the board to the area, so the limits are in order but for rounding.
+        return MathF.Max(MathF.Min(y, bottom + areaHalfHeight - areaMiddle), top - areaHalfHeight - areaMiddle);
     }
 
     private static float StartingSize(float tallness) => tallness switch
