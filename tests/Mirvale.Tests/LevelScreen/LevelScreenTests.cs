@@ -147,7 +147,7 @@ public class LevelScreenTests
     [Fact]
     public void A_level_that_does_not_exist_leads_back_from_under_the_loading_overlay()
     {
-        using var game = TestGame.Boot(new GameSetup().InLevel(3172)).ReachMenu();
+        using var game = TestGame.Boot(new GameSetup().InLevel(Mirvale.Pack.Catalog.Curriculum.LastEventLevel + 1)).ReachMenu();
         Scenes.Find<MainMenu>()!.StartRoutine(Loading.LoadBehind(SceneNames.Level));
         game.Click("MoreLevels/Window/back_home");
         game.RunUntil(() => game.CanClick("PlayLevel"));
