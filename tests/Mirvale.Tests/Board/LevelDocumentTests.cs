@@ -82,6 +82,19 @@ public sealed class LevelDocumentTests
         Assert.False(Prefs.Has(TestLaunch.LevelKey) || Prefs.Has(TestLaunch.AutoplayKey));
     }
 
+    [Fact]
+    public void ALevelThatPlaysItselfGetsThroughItsScript()
+    {
+        const string Lesson = "script sample\nsay hello\nteach swap (2,1) (2,0) with (0,0)-(1,0)\nsay done";
+        var setup = new GameSetup { Launch = new TestLaunch(2, Autoplay: true) }
+            .InLevel(LevelFixtures.Board, Lesson, number: 2);
+        using var game = TestGame.Boot(setup);
+        game.RunUntil(() => SessionInfo.CurrentOrNull?.swapEvent == 2, 60);
+
+        Assert.Null(Dialogue.instance);
+        Assert.DoesNotContain(game.Host.Problems, problem => problem.Level != LogLevel.Info);
+    }
+
     private static void EnterBehindOverlay(TestGame game, string page)
     {
         game.OpenLevelScene();

@@ -25,20 +25,40 @@ public sealed class MatchThreeSwapAIPlayer : AIPlayer
         var answer = Question.main.GetResult();
         if (answer is not (BestAnswer or RandomAnswer)) yield break;
 
+        // A script waits for one move at a time, and keeps waiting while the board settles after it.
+        ActionInfo? answeredWait = null;
         while (rule.IsAlive())
         {
+            // A script's line waits for a tap. It stays up a moment, so that whoever watches can read it.
+            if (ActionSay.bubble is { clicked: false, Node.Active: true } line)
+            {
+                line.OnClick();
+                yield return Wait.Seconds(SecondsPerMove);
+                continue;
+            }
+
             // Like a player, it lets the turn open first: that is when the level is saved.
-            var isItsTurn = rule.GetMode() == PlayingMode.Wait && gui_script.ins.curPlayingMode == PlayingMode.Wait;
-            if (!isItsTurn || rule.FindMoves() is not { Count: > 0 } moves)
+            var isItsTurn = rule.GetMode() == PlayingMode.Wait && gui_script.ins.curPlayingMode == PlayingMode.Wait
+                && IsScriptOpenToMoves(answeredWait);
+            if (!isItsTurn || AllowedMoves(rule) is not { Count: > 0 } moves)
             {
                 yield return Wait.NextFrame;
                 continue;
             }
             var move = answer == BestAnswer ? Best(session, moves) : moves.GetRandom()!;
+            var (swaps, wait) = (session.swapEvent, Dialogue.instance?.Current);
             rule.StartRoutine(rule.SwapByPlayerRoutine(Slot.allActive[move.from], Slot.allActive[move.to]));
             yield return Wait.Seconds(SecondsPerMove);
+            if (session.swapEvent > swaps) answeredWait = wait;
         }
     }
+
+    private static bool IsScriptOpenToMoves(ActionInfo? answeredWait) => Dialogue.instance is not { } script
+        || script is { IsHoldingCells: false, Current: ActionWaitNextMove wait } && wait != answeredWait;
+
+    /// <summary>The moves on cells that take one now: a lesson opens only its own.</summary>
+    private static List<Move> AllowedMoves(MatchThreeSwapRule rule) => rule.FindMoves()
+        .FindAll(move => Slot.IsInteractive(Slot.allActive[move.from]) && Slot.IsInteractive(Slot.allActive[move.to]));
 
     private static Move Best(SessionInfo session, List<Move> moves) =>
         moves.GetMax(move => move.solution.potential + GoalWorth(session, move.solution.contents))!;
