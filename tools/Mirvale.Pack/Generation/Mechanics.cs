@@ -227,8 +227,10 @@ public static class Mechanics
         {
             var (x, y) = (draw.Between(0, board.Width / 2 - w), draw.Between(0, board.Height - h - 1));
             var mirrorX = board.Width - x - w;
-            var cells = from dx in Enumerable.Range(0, w) from dy in Enumerable.Range(0, h)
-                        from left in new[] { x, mirrorX } select (left + dx, y + dy);
+            var cells = from dx in Enumerable.Range(0, w)
+                        from dy in Enumerable.Range(0, h)
+                        from left in new[] { x, mirrorX }
+                        select (left + dx, y + dy);
             if (mirrorX <= x + w - 1 || !cells.All(cell => board.IsPlain(cell.Item1, cell.Item2))) continue;
             foreach (var (cx, cy) in cells) board.Add(cx, cy, $"dirt{draw.Between(2, 3)}");
             board.Add(x, y, mark);

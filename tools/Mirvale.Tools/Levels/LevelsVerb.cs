@@ -49,7 +49,10 @@ public static class LevelsVerb
                 outcomes[outcome.Level] = outcome;
                 Console.Error.Write(outcome.Verdict switch
                 {
-                    Tuning.Verdict.Tuned => '.', Tuning.Verdict.TooHard => 'h', Tuning.Verdict.TooEasy => 'e', _ => 'x',
+                    Tuning.Verdict.Tuned => '.',
+                    Tuning.Verdict.TooHard => 'h',
+                    Tuning.Verdict.TooEasy => 'e',
+                    _ => 'x',
                 });
             }
             Console.Error.WriteLine();
@@ -146,7 +149,10 @@ public static class LevelsVerb
             if (rows.TryGetValue(outcome.Level, out var row) && outcome.Verdict != Tuning.Verdict.Broken)
                 rows[outcome.Level] = row with
                 {
-                    Moves = outcome.Moves, Stars = outcome.Stars, WinRate = outcome.WinRate, WinSeed = outcome.WinSeed,
+                    Moves = outcome.Moves,
+                    Stars = outcome.Stars,
+                    WinRate = outcome.WinRate,
+                    WinSeed = outcome.WinSeed,
                 };
         File.WriteAllText(TablePath, LevelTable.Write(rows.Values));
     }

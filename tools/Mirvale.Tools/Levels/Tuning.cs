@@ -26,17 +26,20 @@ public static class Tuning
     public sealed record Outcome(
         int Level, int Moves, int[] Stars, double WinRate, long? WinSeed, Verdict Verdict, string? Trouble, int? MovesNeeded = null);
 
-    /// <summary>The share of tries that the bot should win, which makes the waves of easy, ordinary and hard levels.</summary>
+    /// <summary>
+    /// The share of tries that the bot should win, which makes the waves: the first twenty levels and every
+    /// introduction nearly always won, the two levels after an introduction easy, a hard one on every level that ends
+    /// in 9 and an easy one after it, and the rest ordinary.
+    /// </summary>
     public static double TargetWinRate(int level)
     {
         if (level <= 20) return 0.95;
         if (Curriculum.IsIntroduction(level)) return 0.9;
         var lesson = Curriculum.Lessons.Last(lesson => lesson.Level <= level);
-        if (level - lesson.Level <= Curriculum.PracticeLevels) return 0.75;
-        return (level % 10) switch
+        return (level % 10, level - lesson.Level) switch
         {
-            9 => 0.28,
-            0 or 1 => 0.72,
+            (9, _) => 0.28,
+            (0, _) or (_, <= 2) => 0.72,
             _ => 0.5,
         };
     }

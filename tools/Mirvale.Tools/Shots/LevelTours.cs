@@ -85,7 +85,7 @@ public static class LevelTours
     private static void Barred(Album album)
     {
         Open("no-lives", PageNames.NotEnoughLives, album.Setup.InLevel(3).Having(("lifes", 0)));
-        Open("more-levels", PageNames.MoreLevels, album.Setup.InLevel(3172));
+        Open("more-levels", PageNames.MoreLevels, album.Setup.InLevel(Pack.Catalog.Curriculum.LastEventLevel + 1));
         Open("unreadable", PageNames.Unreadable, album.Setup.InLevelDocument("<level", number: 1));
 
         void Open(string stop, string page, GameSetup setup)
