@@ -25,8 +25,14 @@ public static class BoardTemplates
 
     public static readonly Template Generator = new("Generator", () => new Node("Generator").With(new SlotGenerator()));
 
-    public static readonly Template GeneratorExtended =
-        new("GeneratorExtended", () => new Node("GeneratorExtended").With(new SlotGeneratorExtended()));
+    /// <summary>A feeding box shows where its column's pieces come from, sitting on the cell's upper edge.</summary>
+    public static readonly Template GeneratorExtended = new("GeneratorExtended", () => new Node("GeneratorExtended")
+        .With(new SlotGeneratorExtended())
+        .Holding(new Node("Box").At(0, FeedBoxHeight)
+            .With(PieceLook.Picture(Sprite.Load("board/feed-box"), new(Layers.Chips, FeedBoxOrder)))));
+
+    private const float FeedBoxHeight = 0.36f;
+    private const int FeedBoxOrder = 54;
 
     public static IEnumerable<Template> All => [Slot, SimpleChip, Generator, GeneratorExtended];
 
