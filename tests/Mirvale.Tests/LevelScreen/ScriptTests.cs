@@ -51,6 +51,23 @@ public sealed class ScriptTests
     }
 
     [Theory]
+    [InlineData("", 4)]
+    [InlineData(FieldAssistant.ScriptedReason, 5)]
+    public void WhatPlayReplacesWhileAScriptRunsCountsAndWhatTheScriptPlacesDoesNot(string reason, int left)
+    {
+        using var game = Scripted("collect 5\nscript sample\nsay hello");
+        game.RunUntil(() => game.IsSpokenTo);
+        var goal = SessionInfo.current.goals.OfType<ColorCollectionGoal>().Single();
+        var red = goal.colorTarget.Keys.First();
+        Assert.Equal(red, game.Cell(0, 0).chip!.colored!.color);
+
+        FieldAssistant.main.Add(BombTemplates.SimpleBomb.Prototype.Require<IChip>(), game.Cell(0, 0), reason: reason);
+        game.RunFor(3);
+        Assert.NotNull(Dialogue.instance);
+        Assert.Equal(left, goal.colorTarget[red]);
+    }
+
+    [Theory]
     [InlineData("MatchThreeSwapRule", "(2,1) (2,0)", false)]
     [InlineData("MatchThreeSwapRule", "(0,4) (1,4)", true)]
     [InlineData("MatchClickRule", "(1,0)", false)]

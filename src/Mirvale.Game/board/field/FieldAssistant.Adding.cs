@@ -4,6 +4,9 @@ public sealed partial class FieldAssistant
 {
     private static readonly Side[] StruckSides = [Side.Right, Side.Top, Side.Left, Side.Bottom];
 
+    /// <summary>The reason that a script gives for the pieces that it places, which replace what is there uncounted.</summary>
+    public const string ScriptedReason = "script";
+
     private static bool IsInPlay => gui_script.ins is { doingHeadstartBoostres: false } screen
         && (screen.setGameStarted || screen.tutorialLevels.Contains(GameConstants.Level));
 
@@ -26,8 +29,10 @@ public sealed partial class FieldAssistant
             if (color.IsUnknown() && replaced.colored is { } colored) color = colored.color;
             if (replaced is IChip) offset = replaced.Node.LocalPosition;
 
-            // A content that holds gravity is far enough gone to have been announced already.
-            var isStaged = !gui_script.ins.bombAnimatinDone || Dialogue.instance is not null;
+            // A content that holds gravity is far enough gone to have been announced already. What the pre-level bombs
+            // and a script's own pieces replace is not the player's doing; what play replaces while a script runs is,
+            // and it counts for the goals, or a lesson could leave a level that cannot be won.
+            var isStaged = !gui_script.ins.bombAnimatinDone || reason == ScriptedReason;
             if (!isStaged && !ISlotContent.gravityLockers.Contains(replaced))
                 Project.onSlotContentPrepareToDestroy.Invoke(replaced);
             replaced.Hide();
@@ -36,8 +41,9 @@ public sealed partial class FieldAssistant
         return CreateNewContent(reference, slot, offset, color, reason);
     }
 
-    public ISlotContent? Add(ISlotContent reference, int2 position, ItemColor color = ItemColor.Unknown) =>
-        Slot.HasSlot(position) is { } slot ? Add(reference, slot, color) : null;
+    public ISlotContent? Add(
+        ISlotContent reference, int2 position, ItemColor color = ItemColor.Unknown, string reason = "") =>
+        Slot.HasSlot(position) is { } slot ? Add(reference, slot, color, reason: reason) : null;
 
     public T? Add<T>(Slot? slot, ItemColor color = ItemColor.Unknown) where T : ISlotContent =>
         Content.GetPrefab<T>() is { } template ? (T?)Add(template, slot, color) : null;

@@ -25,7 +25,7 @@ public abstract class PlacingAction : ActionInfo
         if (prefab is null) yield break;
         foreach (var cell in slots.Where(Slot.all.ContainsKey))
         {
-            FieldAssistant.main.Add(prefab, cell, PlacedColor);
+            FieldAssistant.main.Add(prefab, cell, PlacedColor, FieldAssistant.ScriptedReason);
             yield return Wait.Seconds(SecondsApart);
         }
     }
