@@ -38,7 +38,8 @@ public class LevelCatalogTests
     [Fact]
     public void TheTablesMovesAndStarsTakeThePlaceOfTheSourcesOwn()
     {
-        var tuned = LevelSource.Tuned("moves 10\ncolors 4\nstars 1 2 3\ncollect 9\nscript s\nsay hi\nboard\nR G B", 31, [5, 6, 7]);
+        var tuned = LevelSource.Tuned(
+            "moves 10\ncolors 4\nstars 1 2 3\ncollect 9\nscript s\nsay hi\nboard\nR G B", 31, [5, 6, 7]);
 
         var source = LevelSource.Parse(tuned);
         Assert.Equal(31, source.Moves);

@@ -5,7 +5,9 @@ using Mirvale.Pack.Generation;
 
 namespace Mirvale.Tests.Levels;
 
-/// <summary>The level table as it ships: every level there, built, reachable, varied and in the order it teaches.</summary>
+/// <summary>
+/// The level table as it ships: every level there, built, reachable, varied and in the order it teaches.
+/// </summary>
 public class ShippedLevelTests
 {
     private static readonly Lazy<(LevelCatalog Catalog, Dictionary<int, LevelSource> Sources)> Shipped = new(() =>
@@ -53,8 +55,10 @@ public class ShippedLevelTests
         var handMade = Catalog.Rows.Where(row => row.IsHandMade).Select(row => row.Level).ToHashSet();
         Assert.All(Enumerable.Range(1, Curriculum.LastHandMadeLevel), level => Assert.Contains(level, handMade));
         Assert.All(Curriculum.Lessons, lesson => Assert.Contains(lesson.Level, handMade));
-        Assert.All(handMade, level => Assert.True(Catalog.HandMadeFiles.ContainsKey(level), $"Level {level} has no file."));
-        Assert.All(Catalog.Rows.Where(row => !row.IsHandMade), row => Assert.True(Generator.IsFamily(row.Family), row.Family));
+        Assert.All(handMade, level =>
+            Assert.True(Catalog.HandMadeFiles.ContainsKey(level), $"Level {level} has no file."));
+        Assert.All(Catalog.Rows.Where(row => !row.IsHandMade), row =>
+            Assert.True(Generator.IsFamily(row.Family), row.Family));
     }
 
     [Fact]
@@ -63,24 +67,36 @@ public class ShippedLevelTests
         Assert.All(Catalog.Rows, row =>
         {
             Assert.InRange(row.Moves, 12, 45);
-            Assert.True(row.Stars[0] < row.Stars[1] && row.Stars[1] < row.Stars[2], $"Level {row.Level}'s stars do not rise.");
+            Assert.True(row.Stars[0] < row.Stars[1] && row.Stars[1] < row.Stars[2],
+                $"Level {row.Level}'s stars do not rise.");
             Assert.True(row.WinRate > 0 && row.WinSeed is not null, $"Level {row.Level} has no measured win.");
         });
     }
 
     [Fact]
     public void EveryCellThatEmptiesCanBeFilledAgain() => Assert.All(Shipped.Value.Sources, level =>
-        Assert.True(Refilling.Unreachable(level.Value) is [], $"Level {level.Key} cannot refill {string.Join(", ", Refilling.Unreachable(level.Value))}."));
+        Assert.True(Refilling.Unreachable(level.Value) is [],
+            $"Level {level.Key} cannot refill {string.Join(", ", Refilling.Unreachable(level.Value))}."));
 
     [Fact]
     public void NoTwoBoardsAreAlikeAndNeighboursDifferInShapeOrGoal()
     {
-        var boards = Catalog.Rows.Where(row => !row.IsHandMade).Select(row => (row.Level, Board: Generator.Make(row.Family, row.Seed))).ToList();
-        var repeated = boards.GroupBy(level => level.Board.Signature()).Where(group => group.Count() > 1).Select(group => group.First().Level);
+        var boards = Catalog.Rows
+            .Where(row => !row.IsHandMade)
+            .Select(row => (row.Level, Board: Generator.Make(row.Family, row.Seed)))
+            .ToList();
+        var repeated = boards
+            .GroupBy(level => level.Board.Signature())
+            .Where(group => group.Count() > 1)
+            .Select(group => group.First().Level);
         Assert.Empty(repeated);
-        foreach (var (earlier, later) in boards.Zip(boards.Skip(1)).Where(pair => pair.Second.Level == pair.First.Level + 1))
-            Assert.True(earlier.Board.Outline() != later.Board.Outline() || !earlier.Board.Lines.SequenceEqual(later.Board.Lines),
+        var neighbours = boards.Zip(boards.Skip(1)).Where(pair => pair.Second.Level == pair.First.Level + 1);
+        foreach (var (earlier, later) in neighbours)
+        {
+            var shapeDiffers = earlier.Board.Outline() != later.Board.Outline();
+            Assert.True(shapeDiffers || !earlier.Board.Lines.SequenceEqual(later.Board.Lines),
                 $"Levels {earlier.Level} and {later.Level} share their shape and goals.");
+        }
     }
 
     [Fact]
@@ -89,7 +105,8 @@ public class ShippedLevelTests
         foreach (var lesson in Curriculum.Lessons.Where(lesson => lesson.Family is not null and not "colors"))
         {
             var document = Catalog.Compile(Catalog.Rows[lesson.Level - 1]);
-            Assert.True(document.Contains(Marks[lesson.Family!]), $"Level {lesson.Level} should show {lesson.Teaches}.");
+            Assert.True(document.Contains(Marks[lesson.Family!]),
+                $"Level {lesson.Level} should show {lesson.Teaches}.");
         }
         Assert.All(Curriculum.Lessons, lesson => Assert.True(lesson.Level <= 750, $"{lesson.Teaches} comes too late."));
 

@@ -56,7 +56,9 @@ public static class Curriculum
     /// <summary>Whether a level is one that introduces something, and so is made by hand.</summary>
     public static bool IsIntroduction(int level) => Lessons.Any(lesson => lesson.Level == level);
 
-    /// <summary>The generated families that a player has met by a level, each with the level that introduced it.</summary>
+    /// <summary>
+    /// The generated families that a player has met by a level, each with the level that introduced it.
+    /// </summary>
     public static IEnumerable<Lesson> KnownBy(int level) =>
         Lessons.Where(lesson => lesson.Level <= level && lesson.Family is not null);
 }

@@ -27,15 +27,20 @@ public sealed class LevelCatalog
         var handMade = new Dictionary<int, string>();
         foreach (var file in Directory.EnumerateFiles(levelsFolder, "*.level").Order())
             if (!handMade.TryAdd(LevelCompiler.NumberOf(file), file))
-                throw new LevelSourceException(1, $"{Path.GetFileName(file)} is a second level {LevelCompiler.NumberOf(file)}.");
+                throw new LevelSourceException(
+                    1, $"{Path.GetFileName(file)} is a second level {LevelCompiler.NumberOf(file)}.");
 
         var table = Path.Combine(levelsFolder, LevelTable.FileName);
         var rows = File.Exists(table) ? LevelTable.Parse(File.ReadAllText(table)) : [];
         return new LevelCatalog(rows, handMade);
     }
 
-    /// <summary>The source of a row's level, as a person could read or play it, with the row's moves and stars.</summary>
-    /// <exception cref="LevelSourceException">A hand-made row has no file, or a generated one an unknown family.</exception>
+    /// <summary>
+    /// The source of a row's level, as a person could read or play it, with the row's moves and stars.
+    /// </summary>
+    /// <exception cref="LevelSourceException">
+    /// A hand-made row has no file, or a generated one an unknown family.
+    /// </exception>
     public string SourceOf(LevelRow row)
     {
         string body;
@@ -43,7 +48,8 @@ public sealed class LevelCatalog
         {
             body = _handMade.TryGetValue(row.Level, out var file)
                 ? File.ReadAllText(file)
-                : throw new LevelSourceException(1, $"Level {row.Level} is hand-made, but no file begins with its number.");
+                : throw new LevelSourceException(
+                    1, $"Level {row.Level} is hand-made, but no file begins with its number.");
         }
         else
         {

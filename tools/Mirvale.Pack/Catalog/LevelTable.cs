@@ -6,7 +6,8 @@ namespace Mirvale.Pack.Catalog;
 /// One level's row of the level table: where its board comes from, and what tuning found for it. A hand-made level
 /// has the family "hand" and its board in a file of its own.
 /// </summary>
-public sealed record LevelRow(int Level, string Family, long Seed, int Moves, int[] Stars, double? WinRate, long? WinSeed)
+public sealed record LevelRow(
+    int Level, string Family, long Seed, int Moves, int[] Stars, double? WinRate, long? WinSeed)
 {
     public const string Hand = "hand";
 
@@ -54,7 +55,8 @@ public static class LevelTable
         if (stars.Length != 3 || stars[0] > stars[1] || stars[1] > stars[2])
             throw new FormatException($"\"{cells[4]}\" should be three rising scores such as 40/90/130.");
         return new LevelRow(
-            (int)Whole(cells[0]), cells[1], cells[2] == "-" ? 0 : Whole(cells[2]), (int)Whole(cells[3]), [.. stars.Select(star => (int)star)],
+            (int)Whole(cells[0]), cells[1], cells[2] == "-" ? 0 : Whole(cells[2]), (int)Whole(cells[3]),
+            [.. stars.Select(star => (int)star)],
             cells[5] == "-" ? null : double.Parse(cells[5], CultureInfo.InvariantCulture),
             cells[6] == "-" ? null : Whole(cells[6]));
     }

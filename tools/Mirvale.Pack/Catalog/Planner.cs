@@ -12,7 +12,8 @@ public sealed class Planner
     private const int SeedsPerLevel = 1000;
 
     // Families that play well enough together to be paired: the first names the goal, the second stands in the way.
-    private static readonly string[] Obstacles = ["undead", "water", "river", "stone", "ice", "dirt", "glass", "sliding"];
+    private static readonly string[] Obstacles =
+        ["undead", "water", "river", "stone", "ice", "dirt", "glass", "sliding"];
 
     // Boards that are built for their idea take only what lies under the pieces.
     private static readonly string[] Built = ["walls", "teleports", "gravity", "flood", "feed", "deep", "timer"];
@@ -36,7 +37,8 @@ public sealed class Planner
         for (var tries = 0; tries < 60; tries++)
         {
             var family = FamilyFor(level, draw, tries);
-            for (var seed = level * (long)SeedsPerLevel + attempt * 37 % SeedsPerLevel; seed < (level + 1L) * SeedsPerLevel; seed++)
+            var firstSeed = level * (long)SeedsPerLevel + attempt * 37 % SeedsPerLevel;
+            for (var seed = firstSeed; seed < (level + 1L) * SeedsPerLevel; seed++)
             {
                 Sketch board;
                 try

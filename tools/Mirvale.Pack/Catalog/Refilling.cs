@@ -40,14 +40,16 @@ public static class Refilling
             for (var x = 0; x < width; x++)
             {
                 if (At(x, y) is not { } plan || held[x, y]) continue;
-                reached[x, y] = IsFed(source, plan, IsTopOfColumn(x, y)) || FromAbove(x, y) || sliding && (Diagonal(x - 1, y) || Diagonal(x + 1, y));
+                reached[x, y] = IsFed(source, plan, IsTopOfColumn(x, y)) || FromAbove(x, y)
+                    || sliding && (Diagonal(x - 1, y) || Diagonal(x + 1, y));
             }
         return [.. from x in Enumerable.Range(0, width) from y in Enumerable.Range(0, height)
                    where At(x, y) is not null && !held[x, y] && !reached[x, y] select (x, y)];
 
         bool IsTopOfColumn(int x, int y) => Enumerable.Range(y + 1, height - y - 1).All(above => At(x, above) is null);
 
-        // The next cell up the column, across holes, passes its pieces down unless it stands still or a wall is under it.
+        // The next cell up the column, across holes, passes its pieces down unless it stands still or a wall is
+        // under it.
         bool FromAbove(int x, int y)
         {
             for (var above = y + 1; above < height; above++)

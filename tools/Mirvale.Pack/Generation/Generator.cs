@@ -24,7 +24,9 @@ public static class Generator
     /// <summary>Families whose board is built for them, which leave a colour goal to be added.</summary>
     private static readonly HashSet<string> GoalLessStructures = ["walls", "teleports", "gravity", "timer"];
 
-    /// <exception cref="ArgumentException">The family names something unknown, or no board can be made for it.</exception>
+    /// <exception cref="ArgumentException">
+    /// The family names something unknown, or no board can be made for it.
+    /// </exception>
     public static Sketch Make(string family, long seed)
     {
         if (!IsFamily(family)) throw new ArgumentException($"\"{family}\" is no family of levels.");

@@ -32,8 +32,11 @@ public static class Mechanics
             ["sliding"] = Sliding,
         };
 
-    /// <summary>Mechanics that leave the level without a goal of their own, so that a colour goal must come too.</summary>
-    public static readonly IReadOnlySet<string> GoalLess = new HashSet<string> { Colors, "undead", "water", "river", "sliding" };
+    /// <summary>
+    /// Mechanics that leave the level without a goal of their own, so that a colour goal must come too.
+    /// </summary>
+    public static readonly IReadOnlySet<string> GoalLess =
+        new HashSet<string> { Colors, "undead", "water", "river", "sliding" };
 
     private static List<(int X, int Y)> Plain(Sketch board, IEnumerable<(int X, int Y)> cells) =>
         [.. cells.Where(cell => board.IsPlain(cell.X, cell.Y))];
@@ -73,7 +76,8 @@ public static class Mechanics
     // Blocks hold their piece in place, so the pieces above slide round them.
     private static bool Ice(Sketch board, Draw draw)
     {
-        if (Chosen(board, draw, 6, 14, "bottom", "core", "corners", "diagonals", "cross") is not { } cells) return false;
+        if (Chosen(board, draw, 6, 14, "bottom", "core", "corners", "diagonals", "cross") is not { } cells)
+            return false;
         foreach (var (x, y) in cells) board.Add(x, y, "ice");
         board.Physic = "Realistic";
         board.Lines.Add("goal IceGoal");
@@ -102,14 +106,19 @@ public static class Mechanics
         var cells = Plain(board, board.Cells.Where(cell => cell.Y - board.BottomOf(cell.X)!.Value < rows));
         if (cells.Count < 4) return false;
         if (cells.Count > 14) cells = [.. cells.Where(cell => Math.Abs(cell.X - board.Width / 2) % 2 == 0)];
-        foreach (var (x, y) in cells) board.Put(x, y, $"sandwich{Math.Clamp(rows - (y - board.BottomOf(x)!.Value) + draw.Between(1, 3), 1, 5)}");
+        foreach (var (x, y) in cells)
+        {
+            var layers = Math.Clamp(rows - (y - board.BottomOf(x)!.Value) + draw.Between(1, 3), 1, 5);
+            board.Put(x, y, $"sandwich{layers}");
+        }
         board.Lines.Add("goal SandwichGoal");
         return true;
     }
 
     private static bool Stone(Sketch board, Draw draw)
     {
-        if (Chosen(board, draw, 4, 12, "core", "corners", "diagonals", "frame", "stripes", "cross") is not { } cells) return false;
+        if (Chosen(board, draw, 4, 12, "core", "corners", "diagonals", "frame", "stripes", "cross") is not { } cells)
+            return false;
         foreach (var (x, y) in cells) board.Put(x, y, "stone");
         var more = draw.Between(5, 12);
         board.Lines.Add($"goal StoneGoal count={cells.Count + more}");
@@ -162,7 +171,10 @@ public static class Mechanics
         if (Chosen(board, draw, 2, 6, "core", "corners", "diagonals", "cross", "frame") is not { } cells) return false;
         var letters = ColorLetters(board);
         foreach (var (x, y) in cells)
-            board.Put(x, y, $"{letters[(Math.Min(x, board.Width - 1 - x) + y) % letters.Length]}d{draw.Between(14, 24)}");
+        {
+            var letter = letters[(Math.Min(x, board.Width - 1 - x) + y) % letters.Length];
+            board.Put(x, y, $"{letter}d{draw.Between(14, 24)}");
+        }
         board.Lines.Add($"goal DynamiteGoal count={cells.Count + draw.Between(2, 5)}");
         board.Lines.Add("generators probability_Dynamite=0.03");
         return true;
@@ -247,7 +259,8 @@ public static class Mechanics
         for (var attempt = 0; attempt < 8; attempt++)
         {
             var (inset, height) = (draw.Between(1, 2), draw.Between(3, 5));
-            var (left, right, bottom) = (inset, board.Width - 1 - inset, draw.Between(1, Math.Max(1, board.Height - height - 1)));
+            var (left, right, bottom) =
+                (inset, board.Width - 1 - inset, draw.Between(1, Math.Max(1, board.Height - height - 1)));
             var top = bottom + height - 1;
             var loop = new List<(int X, int Y, string Mark)>();
             for (var x = left; x < right; x++) loop.Add((x, top, "river>"));
@@ -261,5 +274,6 @@ public static class Mechanics
         return false;
     }
 
-    private static string[] ColorLetters(Sketch board) => [.. "RGBYPO"[..board.Colors].Select(letter => letter.ToString())];
+    private static string[] ColorLetters(Sketch board) =>
+        [.. "RGBYPO"[..board.Colors].Select(letter => letter.ToString())];
 }

@@ -13,7 +13,8 @@ public static class Patterns
         ("core", (board, draw) => NearMiddle(board, draw.Between(1, 3))),
         ("checker", (board, draw) => Where(board, (x, y) => (x + y) % 2 == draw.Below(2) && IsInner(board, x, y))),
         ("cross", (board, _) => Where(board, (x, y) => x == board.Width / 2 || y == board.Height / 2)),
-        ("diagonals", (board, _) => Where(board, (x, y) => Math.Abs(x - board.Width / 2) == Math.Abs(y - board.Height / 2))),
+        ("diagonals", (board, _) =>
+            Where(board, (x, y) => Math.Abs(x - board.Width / 2) == Math.Abs(y - board.Height / 2))),
         ("corners", (board, draw) => Corners(board, draw.Between(2, 3))),
         ("stripes", (board, draw) => Stripes(board, draw.Below(2))),
         ("bands", (board, draw) => Bands(board, draw.Below(2))),

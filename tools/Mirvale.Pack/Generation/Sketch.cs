@@ -52,11 +52,13 @@ public sealed class Sketch
     /// <summary>The lowest cell of a column, or null for a column of holes.</summary>
     public int? BottomOf(int x) => Enumerable.Range(0, Height).Cast<int?>().FirstOrDefault(y => IsCell(x, y!.Value));
 
-    public int? TopOf(int x) => Enumerable.Range(0, Height).Reverse().Cast<int?>().FirstOrDefault(y => IsCell(x, y!.Value));
+    public int? TopOf(int x) =>
+        Enumerable.Range(0, Height).Reverse().Cast<int?>().FirstOrDefault(y => IsCell(x, y!.Value));
 
     /// <summary>The cells and marks alone, which tell two boards apart.</summary>
     public string Signature() => string.Join("/", Enumerable.Range(0, Height).Select(y =>
-        string.Join(" ", Enumerable.Range(0, Width).Select(x => _cells[x, y] is { } marks ? string.Join("+", marks) : "."))))
+        string.Join(" ", Enumerable.Range(0, Width).Select(x =>
+            _cells[x, y] is { } marks ? string.Join("+", marks) : "."))))
         + "|" + string.Join(";", Lines) + "|" + Rule + Physic + Window;
 
     /// <summary>The shape alone.</summary>
@@ -77,9 +79,14 @@ public sealed class Sketch
 
         var written = new string[Width, Height];
         foreach (var (x, y) in AllPlaces()) written[x, y] = _cells[x, y] is { } marks ? string.Join("+", marks) : ".";
-        var widths = Enumerable.Range(0, Width).Select(x => Enumerable.Range(0, Height).Max(y => written[x, y].Length)).ToArray();
+        var widths = Enumerable.Range(0, Width)
+            .Select(x => Enumerable.Range(0, Height).Max(y => written[x, y].Length))
+            .ToArray();
         for (var y = Height - 1; y >= 0; y--)
-            text.AppendLine(string.Join("  ", Enumerable.Range(0, Width).Select(x => written[x, y].PadRight(widths[x]))).TrimEnd());
+        {
+            var row = string.Join("  ", Enumerable.Range(0, Width).Select(x => written[x, y].PadRight(widths[x])));
+            text.AppendLine(row.TrimEnd());
+        }
         return text.ToString();
     }
 

@@ -6,16 +6,17 @@ namespace Mirvale.Pack.Generation;
 /// </summary>
 public static class Structures
 {
-    public static readonly IReadOnlyDictionary<string, Func<Draw, Sketch?>> All = new Dictionary<string, Func<Draw, Sketch?>>
-    {
-        ["walls"] = Walls,
-        ["teleports"] = Teleports,
-        ["gravity"] = Gravity,
-        ["flood"] = Flood,
-        ["feed"] = Feed,
-        ["deep"] = Deep,
-        ["timer"] = Timer,
-    };
+    public static readonly IReadOnlyDictionary<string, Func<Draw, Sketch?>> All =
+        new Dictionary<string, Func<Draw, Sketch?>>
+        {
+            ["walls"] = Walls,
+            ["teleports"] = Teleports,
+            ["gravity"] = Gravity,
+            ["flood"] = Flood,
+            ["feed"] = Feed,
+            ["deep"] = Deep,
+            ["timer"] = Timer,
+        };
 
     private static bool[,] Full(int width, int height)
     {

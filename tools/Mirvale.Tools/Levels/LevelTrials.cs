@@ -31,7 +31,8 @@ public static class LevelTrials
     /// The game counts a block's levels by their place in it, so a level that is tried before its neighbours are
     /// built gets stand-ins for them: copies of itself under their numbers.
     /// </summary>
-    private static Dictionary<string, string> WithBlockFilled(IReadOnlyDictionary<string, string> content, string xml, int number)
+    private static Dictionary<string, string> WithBlockFilled(
+        IReadOnlyDictionary<string, string> content, string xml, int number)
     {
         var filled = new Dictionary<string, string>(content);
         var first = (number - 1) / LevelsInBlock * LevelsInBlock + 1;
@@ -46,7 +47,9 @@ public static class LevelTrials
         return filled;
     }
 
-    /// <summary>The folder of level sources, found upwards from the program, since the tools run inside the repo.</summary>
+    /// <summary>
+    /// The folder of level sources, found upwards from the program, since the tools run inside the repo.
+    /// </summary>
     public static string LevelsFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

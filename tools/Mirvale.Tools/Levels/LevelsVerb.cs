@@ -57,13 +57,16 @@ public static class LevelsVerb
             }
             Console.Error.WriteLine();
             WriteOutcomes(outcomes.Values);
-            wanted = round == Replannings ? [] : Replan(outcomes.Values.Where(NeedsAnotherPlan).Select(outcome => outcome.Level), round + 1);
+            wanted = round == Replannings
+                ? []
+                : Replan(outcomes.Values.Where(NeedsAnotherPlan).Select(outcome => outcome.Level), round + 1);
             replanned += wanted.Count;
         }
 
         var all = outcomes.Values.ToList();
         ReportFamilies(all);
-        foreach (var bad in all.Where(outcome => outcome.Verdict != Tuning.Verdict.Tuned).OrderBy(outcome => outcome.Level))
+        var untuned = all.Where(outcome => outcome.Verdict != Tuning.Verdict.Tuned).OrderBy(outcome => outcome.Level);
+        foreach (var bad in untuned)
             Console.Error.WriteLine($"Level {bad.Level}: {bad.Verdict} {bad.Trouble}");
         Console.WriteLine(JsonSerializer.Serialize(new
         {
@@ -81,7 +84,10 @@ public static class LevelsVerb
     private static void ReportFamilies(List<Tuning.Outcome> outcomes)
     {
         var families = Catalog().Rows.ToDictionary(row => row.Level, row => row.Family);
-        foreach (var family in outcomes.GroupBy(outcome => families.GetValueOrDefault(outcome.Level, "?")).OrderBy(group => group.Key))
+        var byFamily = outcomes
+            .GroupBy(outcome => families.GetValueOrDefault(outcome.Level, "?"))
+            .OrderBy(group => group.Key);
+        foreach (var family in byFamily)
         {
             var needed = family.Select(outcome => outcome.MovesNeeded ?? 99).Order().ToList();
             Console.Error.WriteLine(
@@ -98,9 +104,12 @@ public static class LevelsVerb
     }
 
     private static bool NeedsAnotherPlan(Tuning.Outcome outcome) =>
-        outcome.Verdict != Tuning.Verdict.Tuned && !Curriculum.IsIntroduction(outcome.Level) && outcome.Level > Curriculum.LastHandMadeLevel;
+        outcome.Verdict != Tuning.Verdict.Tuned && !Curriculum.IsIntroduction(outcome.Level)
+        && outcome.Level > Curriculum.LastHandMadeLevel;
 
-    /// <summary>Gives every level in the range that the table lacks a row: hand-made ones from their files, the rest planned.</summary>
+    /// <summary>
+    /// Gives every level in the range that the table lacks a row: hand-made ones from their files, the rest planned.
+    /// </summary>
     private static void PlanMissing(int from, int to)
     {
         var catalog = Catalog();
@@ -140,7 +149,8 @@ public static class LevelsVerb
         return planner;
     }
 
-    private static Sketch? BoardOf(LevelRow? row) => row is { IsHandMade: false } ? Generator.Make(row.Family, row.Seed) : null;
+    private static Sketch? BoardOf(LevelRow? row) =>
+        row is { IsHandMade: false } ? Generator.Make(row.Family, row.Seed) : null;
 
     private static void WriteOutcomes(IEnumerable<Tuning.Outcome> outcomes)
     {
@@ -162,7 +172,8 @@ public static class LevelsVerb
         var (from, to) = Range(options);
         var every = options.Number("sample") ?? 1;
         var levels = Catalog().Rows.Select(row => row.Level)
-            .Where(level => level >= from && level <= to && (level % every == 0 || level <= Curriculum.LastHandMadeLevel || Curriculum.IsIntroduction(level)))
+            .Where(level => level >= from && level <= to
+                && (level % every == 0 || level <= Curriculum.LastHandMadeLevel || Curriculum.IsIntroduction(level)))
             .ToList();
         var results = Workers.Run(levels, VerifyOne).ToList();
         foreach (var failure in results.Where(result => !result.Won).OrderBy(result => result.Level))
@@ -188,7 +199,8 @@ public static class LevelsVerb
         {
             var run = LevelTrials.Play(catalog, row, seed);
             if (run.Result == PlayResult.Won) return new Verified(level, true, seed, null);
-            if (run.Result is PlayResult.Stuck or PlayResult.Error) trouble = $"seed {seed}: {run.Result}: {run.Trouble}";
+            if (run.Result is PlayResult.Stuck or PlayResult.Error)
+                trouble = $"seed {seed}: {run.Result}: {run.Trouble}";
         }
         return new Verified(level, false, first, trouble);
     }
@@ -200,9 +212,13 @@ public static class LevelsVerb
         var count = options.Number("levels") ?? 200;
         var runs = options.Number("runs") ?? 20;
         var rows = Catalog().Rows;
-        var levels = Enumerable.Range(0, Math.Min(count, rows.Count)).Select(index => rows[index * rows.Count / count].Level).Distinct().ToList();
+        var levels = Enumerable.Range(0, Math.Min(count, rows.Count))
+            .Select(index => rows[index * rows.Count / count].Level)
+            .Distinct()
+            .ToList();
         var results = Workers.Run(levels, level => SampleOne(level, runs)).ToList();
-        foreach (var bad in results.Where(result => result.Trouble is not null)) Console.Error.WriteLine($"Level {bad.Level}: {bad.Trouble}");
+        foreach (var bad in results.Where(result => result.Trouble is not null))
+            Console.Error.WriteLine($"Level {bad.Level}: {bad.Trouble}");
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             levels = results.Count,
@@ -226,7 +242,8 @@ public static class LevelsVerb
             won += run.Result == PlayResult.Won ? 1 : 0;
             stuck += run.Result == PlayResult.Stuck ? 1 : 0;
             error += run.Result == PlayResult.Error ? 1 : 0;
-            if (run.Result is PlayResult.Stuck or PlayResult.Error) trouble ??= $"seed {seed}: {run.Result}: {run.Trouble}";
+            if (run.Result is PlayResult.Stuck or PlayResult.Error)
+                trouble ??= $"seed {seed}: {run.Result}: {run.Trouble}";
         }
         return new Sampled(level, runs, won, stuck, error, trouble);
     }
@@ -250,7 +267,9 @@ public static class LevelsVerb
         Directory.CreateDirectory(folder);
         var catalog = Catalog();
         var files = new List<string>();
-        foreach (var row in catalog.Rows.Where(row => row.Level >= from && row.Level <= to && (row.Level - from) % every == 0))
+        var pictured = catalog.Rows
+            .Where(row => row.Level >= from && row.Level <= to && (row.Level - from) % every == 0);
+        foreach (var row in pictured)
         {
             using var game = LevelTrials.SetupFor(catalog, row, 1).Boot();
             try

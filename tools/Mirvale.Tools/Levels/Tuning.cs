@@ -24,7 +24,8 @@ public static class Tuning
 
     /// <param name="MovesNeeded">The moves that the bot's median try took to win, where at least half were won.</param>
     public sealed record Outcome(
-        int Level, int Moves, int[] Stars, double WinRate, long? WinSeed, Verdict Verdict, string? Trouble, int? MovesNeeded = null);
+        int Level, int Moves, int[] Stars, double WinRate, long? WinSeed, Verdict Verdict, string? Trouble,
+        int? MovesNeeded = null);
 
     /// <summary>
     /// The share of tries that the bot should win, which makes the waves: the first twenty levels and every
@@ -52,15 +53,20 @@ public static class Tuning
         {
             var run = LevelTrials.Play(catalog, probe, seed);
             if (run.Result is PlayResult.Stuck or PlayResult.Error)
-                return new Outcome(row.Level, row.Moves, row.Stars, 0, null, Verdict.Broken, $"seed {seed}: {run.Result}: {run.Trouble}");
+                return new Outcome(
+                    row.Level, row.Moves, row.Stars, 0, null, Verdict.Broken,
+                    $"seed {seed}: {run.Result}: {run.Trouble}");
             tries.Add((seed, run.Result == PlayResult.Won ? ProbeMoves - run.MovesLeft : null, run.Score));
         }
 
         var target = TargetWinRate(row.Level);
         double RateWith(int moves) => tries.Count(run => run.MovesUsed <= moves) / (double)runs;
-        var chosen = Enumerable.Range(LeastMoves, MostMoves - LeastMoves + 1).FirstOrDefault(moves => RateWith(moves) >= target);
+        var chosen = Enumerable.Range(LeastMoves, MostMoves - LeastMoves + 1)
+            .FirstOrDefault(moves => RateWith(moves) >= target);
         // A level that is won far more often than wanted even on the fewest moves asks too little of the player.
-        var verdict = chosen == 0 ? Verdict.TooHard : RateWith(LeastMoves) > target + 0.25 ? Verdict.TooEasy : Verdict.Tuned;
+        var verdict = chosen == 0 ? Verdict.TooHard
+            : RateWith(LeastMoves) > target + 0.25 ? Verdict.TooEasy
+            : Verdict.Tuned;
         var moves = chosen == 0 ? MostMoves : chosen;
 
         var needed = tries.Select(run => run.MovesUsed ?? int.MaxValue).Order().ElementAt(runs / 2);
@@ -69,7 +75,8 @@ public static class Tuning
         if (wins.Count == 0)
             return new Outcome(row.Level, moves, row.Stars, 0, null, Verdict.TooHard, "never won", median);
         return new Outcome(
-            row.Level, moves, StarsFrom([.. wins.Select(win => win.Score)]), RateWith(moves), wins[0].Seed, verdict, null, median);
+            row.Level, moves, StarsFrom([.. wins.Select(win => win.Score)]), RateWith(moves), wins[0].Seed, verdict,
+            null, median);
     }
 
     /// <summary>Every win earns the first star, about half of them the second and about a quarter the third.</summary>
