@@ -4,7 +4,9 @@ public sealed partial class FieldAssistant
 {
     private static readonly Side[] StruckSides = [Side.Right, Side.Top, Side.Left, Side.Bottom];
 
-    /// <summary>The reason that a script gives for the pieces that it places, which replace what is there uncounted.</summary>
+    /// <summary>
+    /// The reason that a script gives for the pieces that it places, which replace what is there uncounted.
+    /// </summary>
     public const string ScriptedReason = "script";
 
     private static bool IsInPlay => gui_script.ins is { doingHeadstartBoostres: false } screen
