@@ -60,9 +60,12 @@ public class RoomFileTests
     public void EveryShippedRoomIsWellFormed()
     {
         using var game = TestGame.Empty();
-        var rooms = Enumerable.Range(1, Assets.List("rooms").Count(path => path.EndsWith(".json")))
-            .Select(RoomSteps.FileOf).ToList();
-        Assert.Equal(Enumerable.Range(1, rooms.Count), rooms.Select(room => room.Number));
+        // Rooms are drawn ahead of the order in which they open, so there may be files after a gap.
+        var numbers = Assets.List("rooms").Where(path => path.EndsWith(".json"))
+            .Select(path => int.Parse(Path.GetFileNameWithoutExtension(path)["room".Length..])).Order().ToList();
+        var rooms = numbers.Select(RoomSteps.FileOf).ToList();
+        Assert.Equal(numbers, rooms.Select(room => room.Number));
+        Assert.Equal(Enumerable.Range(1, ShippedRoom.Count), numbers.Take(ShippedRoom.Count));
         Assert.Distinct(rooms.SelectMany(room => room.Objects).Select(piece => piece.Name));
         Assert.Equal(("Sofa_room1", 1), (rooms[0].Objects[0].Name, rooms[0].Objects[0].Price));
         Assert.All(rooms.Take(2).SelectMany(room => room.Objects.Select(piece => piece.Price).Append(room.Cat.Price)),
