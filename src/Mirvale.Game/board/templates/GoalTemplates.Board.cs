@@ -39,27 +39,9 @@ public static partial class GoalTemplates
         .With(new DeepLevelEdges { top = top, bottom = bottom }));
 
     /// <summary>Draws cells with a border from an atlas that is laid out like the board's frame.</summary>
-    public static SlotRenderer Framed(Material material, SortingLayerAndOrder sorting) => new()
-    {
-        material = material,
-        sorting = sorting,
-        sizeLeft = FrameSize,
-        sizeRight = FrameSize,
-        sizeTop = FrameSize,
-        sizeBottom = FrameSize,
-        oBL = FramePiece(32, 32),
-        oBR = FramePiece(224, 32),
-        oTL = FramePiece(32, 224),
-        oTR = FramePiece(224, 224),
-        iBL = FramePiece(352, 32),
-        iBR = FramePiece(544, 32),
-        iTL = FramePiece(352, 224),
-        iTR = FramePiece(544, 224),
-        BB = FramePiece(128, 32),
-        BT = FramePiece(128, 224),
-        BR = FramePiece(32, 128),
-        BL = FramePiece(224, 128),
-    };
+    public static SlotRenderer Framed(Material material, SortingLayerAndOrder sorting) =>
+        SlotRenderer.Bordered(material, sorting, FrameSize, 0, (column, row) =>
+            FramePiece(32 + 96 * column + (column > 2 ? 32 : 0), 32 + 96 * row));
 
     private static Node FallArrow() =>
         new Node("FallArrow").With(PieceLook.Picture(Sprite.Load("board/fall-arrow"), new(Layers.Chips, 9)));

@@ -31,34 +31,13 @@ public static partial class BlockerTemplates
     private static Template DirtSurface(int layer) => new($"DirtRenderer{layer}", () =>
     {
         var inset = DirtEdge + 0.025f * (layer - 1);
-        return new Node("Dirt").With(new MeshRenderer(), new SlotRenderer
+        var material = new Material(Sprite.Load($"board/dirt-{layer}"))
         {
-            material = new Material(Sprite.Load($"board/dirt-{layer}"))
-            {
-                Atlas = Sprite.Load($"board/dirt-edge-{layer}"),
-            },
-            sorting = new(Layers.Default, -30 + layer),
-            offsetLeft = inset,
-            offsetRight = inset,
-            offsetTop = inset,
-            offsetBottom = inset,
-            sizeLeft = DirtEdge,
-            sizeRight = DirtEdge,
-            sizeTop = DirtEdge,
-            sizeBottom = DirtEdge,
-            oBL = EdgePiece(0, 0),
-            oBR = EdgePiece(2, 0),
-            oTL = EdgePiece(0, 2),
-            oTR = EdgePiece(2, 2),
-            iBL = EdgePiece(3, 0),
-            iBR = EdgePiece(5, 0),
-            iTL = EdgePiece(3, 2),
-            iTR = EdgePiece(5, 2),
-            BB = EdgePiece(1, 0),
-            BT = EdgePiece(1, 2),
-            BR = EdgePiece(0, 1),
-            BL = EdgePiece(2, 1),
-        });
+            Atlas = Sprite.Load($"board/dirt-edge-{layer}"),
+        };
+        return new Node("Dirt").With(
+            new MeshRenderer(),
+            SlotRenderer.Bordered(material, new(Layers.Default, -30 + layer), DirtEdge, inset, EdgePiece));
     });
 
     /// <summary>A square of an edge's atlas, which has six columns and, from the top, three rows.</summary>

@@ -29,31 +29,9 @@ public static class CurrentTemplates
 
     private static readonly Template Surface = new("RiverSurface", () => new Node("").With(
         new MeshRenderer(),
-        new SlotRenderer
-        {
-            material = new Material(Sprite.Load("board/river")) { Atlas = Sprite.Load("board/river-bank") },
-            sorting = new(Layers.Default, -60),
-            offsetLeft = BankSize,
-            offsetRight = BankSize,
-            offsetTop = BankSize,
-            offsetBottom = BankSize,
-            sizeLeft = BankSize,
-            sizeRight = BankSize,
-            sizeTop = BankSize,
-            sizeBottom = BankSize,
-            oBL = Bank(32, 32),
-            oBR = Bank(128, 32),
-            oTL = Bank(32, 128),
-            oTR = Bank(128, 128),
-            iBL = Bank(224, 32),
-            iBR = Bank(320, 32),
-            iTL = Bank(224, 128),
-            iTR = Bank(320, 128),
-            BB = Bank(80, 32),
-            BT = Bank(80, 128),
-            BR = Bank(32, 80),
-            BL = Bank(128, 80),
-        }));
+        SlotRenderer.Bordered(
+            new Material(Sprite.Load("board/river")) { Atlas = Sprite.Load("board/river-bank") },
+            new(Layers.Default, -60), BankSize, BankSize, BankPiece)));
 
     public static readonly Template River = new("River", () => new Node("River")
         .Holding(
@@ -73,6 +51,10 @@ public static class CurrentTemplates
     public static IEnumerable<Template> All => [River, Surface, Teleport];
 
     /// <summary>A square of the banks' atlas, by its top left corner in the drawing.</summary>
+    /// <summary>A piece of the bank's atlas by its place on the grid that bordered surfaces share.</summary>
+    private static Rect BankPiece(int column, int row) =>
+        Bank(32 + 48 * column + (column > 2 ? 48 : 0), 32 + 48 * row);
+
     private static Rect Bank(float x, float y) => new(x / 384, 1 - (y + 32) / 192, 32f / 384, 32f / 192);
 
     private static Sprite[] InEveryRamp(string art) =>
