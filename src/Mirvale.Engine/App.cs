@@ -59,6 +59,8 @@ public sealed partial class App : IDisposable
     internal static App Current => s_current ?? throw new InvalidOperationException("No app is running.");
 
     internal RunningRequests WebRequests { get; } = new();
+    internal BundleStore BundleStore => field ??= new BundleStore(Host.Data);
+    internal List<Bundle> Bundles { get; } = [];
     internal Rng GameRng { get; }
     internal Rng LooksRng { get; }
     internal PreferenceStore Preferences { get; }
@@ -68,6 +70,7 @@ public sealed partial class App : IDisposable
     {
         if (!HasFocus) return;
         WebRequests.Publish();
+        BundleStore.Publish();
         Input.BeginFrame();
         Foreground.Step();
         SwitchWorlds();
@@ -90,6 +93,7 @@ public sealed partial class App : IDisposable
         Foreground.Scenes.Close();
         Preferences.Flush();
         WebRequests.AbortAll();
+        BundleStore.AbortAll();
         ReleaseDrawing();
         s_current = null;
     }

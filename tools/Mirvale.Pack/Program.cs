@@ -1,9 +1,19 @@
 using Mirvale.Pack;
+using Mirvale.Pack.Bundles;
 using Mirvale.Pack.Catalog;
+
+if (args is [var roomContent, var bundleOutput, "--bundles"])
+{
+    var packed = RoomBundles.Pack(roomContent, bundleOutput).ToHashSet();
+    foreach (var stale in Directory.GetFiles(bundleOutput, "*", SearchOption.AllDirectories)
+                 .Select(Path.GetFullPath).Where(path => !packed.Contains(path)))
+        File.Delete(stale);
+    return 0;
+}
 
 if (args is not [var content, var output])
 {
-    Console.Error.WriteLine("Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER");
+    Console.Error.WriteLine("Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER [--bundles]");
     return 2;
 }
 

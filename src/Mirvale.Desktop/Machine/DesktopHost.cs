@@ -21,6 +21,21 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
     public IFileStore Content => content;
     public INetwork Network => _network;
 
+    public int FreeMegabytes
+    {
+        get
+        {
+            try
+            {
+                return (int)Math.Min(int.MaxValue, new DriveInfo(folder.Root).AvailableFreeSpace / (1024 * 1024));
+            }
+            catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return int.MaxValue;
+            }
+        }
+    }
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

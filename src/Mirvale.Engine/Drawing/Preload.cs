@@ -8,6 +8,9 @@ public static class Preload
     /// <summary>Parses drawings, each given by its name or its folder.</summary>
     public static void Art(params IEnumerable<string> namesOrFolders) => App.Current.ArtLoader.Request(namesOrFolders);
 
+    /// <summary>Parses drawings that were not loaded by name, such as those of a bundle.</summary>
+    public static void Parse(params IEnumerable<Sprite> sprites) => App.Current.ArtLoader.Request(sprites);
+
     /// <summary>Rasterises a sprite for a size in world units, as the camera shows that now.</summary>
     public static void InWorld(Sprite sprite, Vector2 size, Color? tint = null) =>
         Request(sprite, size * View.Of(World.Current).PixelsPerUnit, tint);

@@ -26,6 +26,9 @@ public static class Device
     }
 
     /// <summary>True for the only addresses that are ever handed to the system: http and https.</summary>
+    /// <summary>The megabytes free on the disk where the game keeps its files.</summary>
+    public static int FreeMegabytes => App.Current.Host.FreeMegabytes;
+
     public static bool IsWebAddress(string address) => WebAddress(address) is not null;
 
     /// <summary>Opens a web address in the system's browser, and ignores anything else.</summary>

@@ -14,6 +14,7 @@ public sealed class HeadlessHost : IHost
     public IFileStore Content { get; init; } = FolderFileStore.ShippedContent();
     public INetwork Network { get; set; } = new OfflineNetwork();
     public string Clipboard { get; set; } = "";
+    public int FreeMegabytes { get; set; } = 100_000;
 
     /// <summary>The addresses that a browser would have been given.</summary>
     public List<Uri> OpenedAddresses { get; } = [];

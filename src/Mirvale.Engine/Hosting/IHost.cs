@@ -29,6 +29,9 @@ public interface IHost
 
     void WriteLog(LogEntry entry);
 
+    /// <summary>The megabytes free on the disk of the data folder.</summary>
+    int FreeMegabytes => int.MaxValue;
+
     /// <summary>Runs slow work, such as writing the save, where it cannot stall a frame.</summary>
     void RunInBackground(Action work) => ThreadPool.QueueUserWorkItem(_ => work());
 }

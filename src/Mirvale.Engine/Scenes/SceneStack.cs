@@ -15,7 +15,8 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
     public double LoadedAt { get; private set; }
     public Signal<Scene> Opened { get; } = new();
 
-    public bool Knows(string name) => _catalogue.ContainsKey(name);
+    /// <summary>Whether a scene of the game, or of a loaded bundle, has that name.</summary>
+    public bool Knows(string name) => _catalogue.ContainsKey(name) || Bundle.FindScene(name) is not null;
 
     public void Load(string name, bool alone)
     {
@@ -57,7 +58,7 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
 
     private SceneDefinition Request(string name)
     {
-        var scene = _catalogue.GetValueOrDefault(name)
+        var scene = _catalogue.GetValueOrDefault(name) ?? Bundle.FindScene(name)
             ?? throw new ArgumentException($"There is no scene named \"{name}\".");
         Preload.Art(scene.Art);
         return scene;

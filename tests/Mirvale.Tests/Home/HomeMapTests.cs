@@ -37,21 +37,35 @@ public class HomeMapTests
     }
 
     [Fact]
-    public void ADoorOpensOnlyOnARoomThatIsUnlockedAndThere()
+    public void ADoorOpensOnlyOnARoomThatIsUnlocked()
     {
         using var game = OnMap(invited: 1);
         game.Click("Door3");
         game.RunFor(1);
         Assert.Equal(("door_locked", "Room1"), (Note, GameConstants.levelToStart));
 
-        Prefs.SetInt("Room3_Unlocked", 1);
-        game.Click("Door3");
-        game.RunFor(1);
-        Assert.Equal(("door_not_ready", "Room1"), (Note, GameConstants.levelToStart));
-
         game.Click("Door2");
         game.RunUntil(() => Scenes.Active.Name == "Room2" && Loading.instance is null);
         Assert.Equal("Room2", GameConstants.levelToStart);
+    }
+
+    [Fact]
+    public void ARoomThatComesInABundleIsFetchedFromTheShippedArchivesAndOpened()
+    {
+        using var game = OnMap(invited: 2);
+        Assert.True(game.CanClick("Door3/Download"));
+        Assert.Empty(GameDriver.ActiveNodes("Door3/Visit"));
+        Assert.Equal("0.04 MB", GameDriver.ActiveNodes("Door3/Download").Single().Require<DownloadPrefab>().downloadSizeText.Text);
+
+        game.Click("Door3/Download");
+        game.RunUntil(() => game.CanClick("DownloadComplete/Window/ok"));
+        Assert.False(game.CanClick("Door3/Download"));
+        game.Click("DownloadComplete/Window/ok");
+        game.Click("Door3/Visit");
+        game.RunUntil(() => Scenes.Active.Name == "Room3" && UIManagerMirvale.instance is not null);
+        Assert.Equal("Room3", GameConstants.levelToStart);
+        Assert.Equal(RoomSteps.FileOf(3).Objects.Length, WorldController.Required.currentRoom.numOfObjectsInThisRoom);
+        Assert.Empty(Bundle.Loaded);
     }
 
     [Fact]

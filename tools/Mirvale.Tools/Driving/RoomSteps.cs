@@ -3,8 +3,23 @@ namespace Mirvale.Tools;
 /// <summary>Saves with furnished rooms, and the way into a room.</summary>
 public static class RoomSteps
 {
-    /// <summary>A shipped room's file. It needs no running game.</summary>
-    public static RoomFile FileOf(int room) => RoomReader.Read(new OnDisk(room));
+    /// <summary>A room's file, from the game's content or from its archive. It needs no running game.</summary>
+    public static RoomFile FileOf(int room) => RoomReader.Read(room <= ShippedRoom.Count ? new OnDisk(room) : Archived(room));
+
+    /// <summary>The numbers of the rooms that the game has, built in or in archives.</summary>
+    public static IEnumerable<int> AllRooms => Enumerable.Range(1, ShippedRoom.Count).Concat(
+        Records().Select(record => int.Parse(record.bundleName["Room".Length..])).Order());
+
+    private static AssetBundleInfo[] Records() =>
+        BundleRecords.Read(FolderFileStore.ShippedContent().ReadText(BundleRecords.TableName)!, new GameSettings());
+
+    /// <summary>A room as its shipped archive holds it.</summary>
+    public static IRoomSource Archived(int room)
+    {
+        var content = FolderFileStore.ShippedContent();
+        var record = Records().Single(record => record.bundleName == Room.NameOf(room));
+        return new BundledRoom(Bundle.Open(record.urlAndroid, content.Read(record.urlAndroid)!), room);
+    }
 
     extension(GameSetup setup)
     {
@@ -34,7 +49,20 @@ public static class RoomSteps
         /// <summary>Goes straight into a room, and waits until its screen has started.</summary>
         public T EnterRoom(int room)
         {
-            Scenes.Load(Room.NameOf(room));
+            if (room <= ShippedRoom.Count)
+            {
+                Scenes.Load(Room.NameOf(room));
+            }
+            else
+            {
+                // As a visit button does it: through the bundle, which comes from the cache or is fetched first. The
+                // loading overlay would give way to the first screen if the game were still starting.
+                game.RunUntil(() => Scenes.Active.Name != SceneNames.Init && Loading.instance is null);
+                GameConstants.levelToStart = Room.NameOf(room);
+                GameConstants.visitingAssetBundleRoom = true;
+                AssetBundleGUI.Required.SelectRoomToDownload(Room.NameOf(room));
+                AssetBundleGUI.Required.StartRoom();
+            }
             game.RunUntil(() => Scenes.Active.Name == Room.NameOf(room) && UIManagerMirvale.instance is not null);
             game.Step(2);
             return game;

@@ -18,9 +18,19 @@ public static class MapTours
         game.Click("PlayLevel");
         album.Snap("no-lives");
 
-        game = album.Boot(album.Setup.WithCatsInvited(13)).ReachMap();
-        game.Click("Door14");
-        album.Snap("not-ready", after: 1.5f);
+        game = album.Boot(album.Setup.WithCatsInvited(2)).ReachMap();
+        album.Snap("download-door", after: 1);
+        var downloads = AssetBundleGUI.Required;
+        downloads.SelectRoomToDownload("Room3");
+        downloads.mainDownloadPanel.Active = true;
+        album.Snap("downloading", after: 0.5f);
+        downloads.mainDownloadPanel.Active = false;
+        game.Click("Door3/Download");
+        album.Snap("download-complete", after: 1);
+        game.Click("DownloadComplete/Window/ok");
+        album.Snap("download-visit", after: 1);
+        downloads.downloadFailedPopup.Active = true;
+        album.Snap("download-failed", after: 0.5f);
 
         game = album.Boot(album.Setup.WithCatsInvited(21)).ReachMap();
         game.Wheel(Vector2.Zero, 10);

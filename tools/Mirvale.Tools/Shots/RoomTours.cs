@@ -5,7 +5,7 @@ public static class RoomTours
 {
     public static IEnumerable<Tour> All =>
     [
-        .. Enumerable.Range(1, ShippedRoom.Count).Select(room => new Tour($"room{room}", album => Stages(album, room))),
+        .. RoomSteps.AllRooms.Select(room => new Tour($"room{room}", album => Stages(album, room))),
         new("furnishing", Furnishing),
     ];
 

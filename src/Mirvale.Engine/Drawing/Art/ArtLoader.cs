@@ -10,6 +10,7 @@ internal sealed class ArtLoader : IDisposable
 {
     private readonly HashSet<string> _names = [];
     private readonly HashSet<RasterKey> _keys = [];
+    private readonly HashSet<Sprite> _sprites = [];
     private readonly ConcurrentQueue<Raster> _finished = [];
     private readonly CancellationTokenSource _closing = new();
 
@@ -20,11 +21,13 @@ internal sealed class ArtLoader : IDisposable
 
     public void Request(RasterKey key) => _keys.Add(key);
 
+    public void Request(IEnumerable<Sprite> sprites) => _sprites.UnionWith(sprites);
+
     /// <summary>Starts what was asked for and hands over what is finished.</summary>
     public void Pump(RasterCache rasters)
     {
         while (_finished.TryDequeue(out var raster)) rasters.Add(raster);
-        if (_names.Count > 0 || _keys.Count > 0) Start(rasters);
+        if (_names.Count > 0 || _keys.Count > 0 || _sprites.Count > 0) Start(rasters);
     }
 
     public void Dispose() => _closing.Cancel();
@@ -43,13 +46,14 @@ internal sealed class ArtLoader : IDisposable
         List<Action> jobs = [];
         foreach (var key in _keys.Where(key => rasters.Find(key) is null && key.Sprite.Artwork.Problem is null))
             jobs.Add(() => _finished.Enqueue(Raster.Make(key)));
-        foreach (var sprite in _names.SelectMany(SpritesOf))
+        foreach (var sprite in _names.SelectMany(SpritesOf).Concat(_sprites))
         {
             sprite.ReportProblem();
             jobs.Add(sprite.Artwork.Parse);
         }
         _names.Clear();
         _keys.Clear();
+        _sprites.Clear();
 
         var options = new ParallelOptions
         {

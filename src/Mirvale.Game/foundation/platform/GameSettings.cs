@@ -21,4 +21,13 @@ public sealed record GameSettings
     public string SecondaryTimeServer { get; init; } = "";
     public string TimePage { get; init; } = "";
     public bool AdConsentRequired { get; init; }
+
+    /// <summary>The folder of room archives; empty for the one shipped beside the game.</summary>
+    public string ContentBase { get; init; } = "";
+
+    /// <summary>Where a room is fetched from after a stalled download; empty for the content base.</summary>
+    public string ContentSecondBase { get; init; } = "";
+
+    /// <summary>Where a room is fetched from once its door has offered it; empty for the content base.</summary>
+    public string ContentThirdBase { get; init; } = "";
 }

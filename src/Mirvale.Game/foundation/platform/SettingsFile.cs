@@ -35,6 +35,9 @@ public static class SettingsFile
         "secondaryTimeServer" => settings with { SecondaryTimeServer = HostName(entry) },
         "timePage" => settings with { TimePage = Address(entry) },
         "adConsentRequired" => settings with { AdConsentRequired = Flag(entry) },
+        "contentBase" => settings with { ContentBase = Folder(entry) },
+        "contentSecondBase" => settings with { ContentSecondBase = Folder(entry) },
+        "contentThirdBase" => settings with { ContentThirdBase = Folder(entry) },
         _ => throw Mistake(entry, "is not a setting"),
     };
 
@@ -73,6 +76,11 @@ public static class SettingsFile
         Text(entry) is var text && (text is "" || Device.IsWebAddress(text))
             ? text
             : throw Mistake(entry, "must be an http or https address, or empty");
+
+    /// <summary>An address that further paths are added to, so it ends in a slash.</summary>
+    private static string Folder(JsonProperty entry) => Address(entry) is { Length: > 0 } address && !address.EndsWith('/')
+        ? address + "/"
+        : Address(entry);
 
     private static string HostName(JsonProperty entry) =>
         Text(entry) is var text && (text is "" || Uri.CheckHostName(text) != UriHostNameType.Unknown)

@@ -17,6 +17,16 @@ public sealed class LevelSelectButton : Component
     /// <summary>The door of a finished room.</summary>
     public required Sprite doorUnlocked { get; init; }
 
+    /// <summary>The room's pictures come in a bundle that may have to be downloaded first.</summary>
+    public bool assetBundleLevel => roomNum > ShippedRoom.Count;
+
+    /// <summary>Where the door can be entered; the download button takes its place while the room is not here.</summary>
+    public required Node visitButton { get; init; }
+
+    public required Node downloadButton { get; init; }
+    public required Label downloadSizeText { get; init; }
+    public required Node lockIcon { get; init; }
+
     public required Node lockedDoorLightObject { get; init; }
     public required Node unlockedDoorLightObject { get; init; }
     public required Node completedDoorLightObject { get; init; }
@@ -37,8 +47,49 @@ public sealed class LevelSelectButton : Component
     public void StartLevel()
     {
         if (!IsOpen) Refuse("door_locked");
+        else if (assetBundleLevel) VisitAssetBundle();
         else if (!Scenes.CanLoad(levelToLoad)) Refuse("door_not_ready");
         else LevelSelectMirvale.instance?.EnterRoom(levelToLoad);
+    }
+
+    /// <summary>The download button: fetches the room with the progress panel.</summary>
+    public void StartDownload()
+    {
+        AudioManager.PlayButton();
+        AssetBundleGUI.Required.SelectRoomToDownload(levelToLoad);
+        AssetBundleGUI.Required.StartDownload();
+    }
+
+    /// <summary>Opens a room that comes in a bundle, fetching the bundle first when it is not cached.</summary>
+    public void VisitAssetBundle()
+    {
+        if (AssetBundleGUI.Required.GetAssetBundleInfoByName(levelToLoad) is null)
+        {
+            Refuse("door_not_ready");
+            return;
+        }
+        GameConstants.levelToStart = levelToLoad;
+        AudioManager.PlayButton();
+        GameConstants.visitingAssetBundleRoom = true;
+        AssetBundleGUI.Required.SelectRoomToDownload(levelToLoad);
+        AssetBundleGUI.Required.StartRoom();
+    }
+
+    /// <summary>Shows the visit button of a room that is here, and the download button, with its size, of one that is not.</summary>
+    public void UpdateDownloadStatus()
+    {
+        var record = assetBundleLevel ? AssetBundleGUI.instance?.GetAssetBundleInfoByName(levelToLoad) : null;
+        if (!assetBundleLevel || (IsOpen && record is { IsCached: true }))
+        {
+            downloadButton.Active = false;
+            visitButton.Active = IsOpen;
+            return;
+        }
+
+        downloadSizeText.Text = BundleRecords.SizeText(record?.sizsToDownloadInMBAndroid ?? 0);
+        downloadButton.Active = IsOpen && record is not null;
+        visitButton.Active = false;
+        if (!Saved.Flag("Cloudfront_" + levelToLoad)) Saved.Set("Cloudfront_" + levelToLoad, 1);
     }
 
     public void UpdateRoomName(int room)
@@ -61,6 +112,8 @@ public sealed class LevelSelectButton : Component
         var (isOpen, isFinished) = (IsOpen, IsOpen && IsCatInvited);
         doorImage.Sprite = isFinished ? doorUnlocked : isOpen ? unlockedDoorSprite : lockedDoorSprite;
         lockedDoorLightObject.Active = !isOpen;
+        lockIcon.Active = true;
+        UpdateDownloadStatus();
         unlockedDoorLightObject.Active = isOpen && !isFinished;
         if (isFinished) CallAfter(Rng.Looks.Range(0, LongestPeepDelay), EnableDoorAnime);
         UpdateRoomName(roomNum);

@@ -55,6 +55,12 @@ public sealed class LevelSelectMirvale : Component
 
     public void OpenSettings() => SettingsMirvale.Open();
 
+    /// <summary>Lets every door show again whether its room must be downloaded.</summary>
+    public void UpdateDownloadStatus()
+    {
+        foreach (var door in doors) door.UpdateDownloadStatus();
+    }
+
     public void ShowHideExitPanel(bool show)
     {
         if (show) exitPanel.Active = true;

@@ -23,6 +23,7 @@ public sealed partial class UIManagerMirvale
 
         notEnoughCoinsPanel.Active = false;
         Leave();
+        Bundle.UnloadAll();
         StartRoutine(HomeActions.LoadLevel());
     }
 

@@ -93,6 +93,8 @@ public sealed partial class Room : Component
 
     protected override void OnStart()
     {
+        // What was made from a bundle stays; the bundle itself comes back through the cache on the next visit.
+        Bundle.UnloadAll();
         if (isUnlockedByDefault) isRoomUnlocked = 1;
         if (isRoomUnlocked == 1) MakeRoomActive();
 

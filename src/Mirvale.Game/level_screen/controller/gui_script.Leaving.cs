@@ -75,7 +75,16 @@ public sealed partial class gui_script
         yield return Wait.NextFrame;
         livesPanel.Active = false;
         var room = GameConstants.levelToStart;
-        Scenes.Load(GameConstants.isLowEnd || !Scenes.CanLoad(room) ? SceneNames.HomeMap : room);
+        if (!GameConstants.isLowEnd && AssetBundleGUI.instance?.GetAssetBundleInfoByName(room) is not null)
+        {
+            GameConstants.visitingAssetBundleRoom = true;
+            AssetBundleGUI.Required.SelectRoomToDownload(room);
+            AssetBundleGUI.Required.StartRoom();
+        }
+        else
+        {
+            Scenes.Load(GameConstants.isLowEnd || !Scenes.CanLoad(room) ? SceneNames.HomeMap : room);
+        }
     }
 
     private void Leave(Routine way)

@@ -36,7 +36,9 @@ public static class DoorTemplates
                 Picture("map/number-plate").At(0, 200)
                     .Holding(Line("", Theme.OnColor(42, Theme.Coral), 76).At(0, 3).As(out var number)),
                 Picture("map/name-plate").At(0, -190)
-                    .Holding(Line("", Theme.OnCream(40), 300).At(0, 3).As(out var name)));
+                    .Holding(Line("", Theme.OnCream(40), 300).At(0, 3).As(out var name)),
+                new RectNode("Visit").Sized(300, 420).At(0, 20).As(out var visit),
+                DownloadTemplates.DoorDownload(Room.NameOf(room), visit, out var size).At(0, -60).As(out var download));
         name.Require<Label>().IsPlain = true;
 
         var paint = Paints[(room - 1) % Paints.Length];
@@ -51,6 +53,10 @@ public static class DoorTemplates
             lockedDoorLightObject = rattle.Node,
             unlockedDoorLightObject = glow,
             completedDoorLightObject = cat,
+            visitButton = visit,
+            downloadButton = download,
+            downloadSizeText = size,
+            lockIcon = number.Parent!,
             roomNumberTextElement = [number.Require<Label>()],
             roomNameText = name.Require<Label>(),
         };
@@ -59,6 +65,8 @@ public static class DoorTemplates
             if (rattle.Node.Active) rattle.Play(Rattle.Name);
         });
         node.With(new Button(door.StartLevel), door);
+        visit.With(new Button(door.StartLevel));
+        download.Require<Button>().Clicked.AddListener(door.StartDownload);
         return door;
     }
 

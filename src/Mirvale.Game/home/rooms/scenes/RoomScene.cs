@@ -9,6 +9,16 @@ public static class RoomScene
             Art = [$"rooms/room{number}", "furniture", "cats", "fx", "ui"],
         });
 
+    /// <summary>A room that a loaded bundle brings. Its pictures are parsed as soon as the scene is offered.</summary>
+    public static SceneDefinition FromBundle(Bundle bundle, int number)
+    {
+        var source = new BundledRoom(bundle, number);
+        foreach (var path in bundle.Paths.Where(path => path.StartsWith("art/") && path.EndsWith(".svg")))
+            source.Picture(path["art/".Length..^".svg".Length]);
+        Preload.Parse(source.Pictures);
+        return new SceneDefinition(Room.NameOf(number), () => Build(source)) { Art = ["cats", "fx", "ui"] };
+    }
+
     public static Node[] Build(IRoomSource source)
     {
         var node = RoomBuilder.Build(source);

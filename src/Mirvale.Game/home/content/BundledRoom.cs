@@ -1,0 +1,30 @@
+namespace Mirvale.Home;
+
+/// <summary>A room read from its bundle: its file and its pictures, and nothing from anywhere else.</summary>
+public sealed class BundledRoom(Bundle bundle, int number) : IRoomSource
+{
+    private readonly Dictionary<string, Sprite?> _pictures = [];
+
+    public string Name { get; } = $"{bundle.Name}: rooms/room{number}.json";
+
+    public string? ReadFile() => bundle.ReadText($"rooms/room{number}.json");
+
+    public Sprite? Picture(string name)
+    {
+        if (_pictures.TryGetValue(name, out var known)) return known;
+        var text = bundle.ReadText($"art/{name}.svg");
+        return _pictures[name] = text is null ? null : Sprite.FromSvg($"Room{number}:{name}", text);
+    }
+
+    /// <summary>Every picture that the room has asked for so far.</summary>
+    public IEnumerable<Sprite> Pictures => _pictures.Values.OfType<Sprite>();
+
+    /// <summary>Offers the room scene of every room file in the bundle.</summary>
+    public static void OfferScenes(Bundle bundle)
+    {
+        foreach (var path in bundle.Paths)
+            if (path.StartsWith("rooms/room") && path.EndsWith(".json")
+                && int.TryParse(path["rooms/room".Length..^".json".Length], out var number))
+                bundle.AddScene(RoomScene.FromBundle(bundle, number));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Mirvale.Home;
+
+/// <summary>The control of a chapter map that fetches all the chapter's rooms at once.</summary>
+public sealed class DownloadAllPrefab : Component
+{
+    public required Label status { get; init; }
+    public required Button myButton { get; init; }
+    public required Slider progressBar { get; init; }
+    public required Label downloadSizeText { get; init; }
+    public required Label downloadAllText { get; init; }
+    public bool canChangeToUpdate { get; init; }
+
+    /// <summary>The earlier editions of the chapter's bundles: address, version and hash, pairwise with the lists.</summary>
+    public IReadOnlyList<string> oldUrls { get; init; } = [];
+    public IReadOnlyList<int> oldUrlVersions { get; init; } = [];
+    public IReadOnlyList<string> oldUrlHashes { get; init; } = [];
+
+    private static AssetBundleGUI Gui => AssetBundleGUI.Required;
+
+    public void StartDownload() => Gui.DownloadAll();
+
+    protected override void OnStart()
+    {
+        status.Text = "";
+        progressBar.Value = 0;
+        downloadSizeText.Text = "";
+        var earlier = oldUrls.Count > 0 && oldUrls.Select((address, i) =>
+            BundleCache.IsCached(address, oldUrlVersions[i], oldUrlHashes.ElementAtOrDefault(i) ?? "")).All(cached => cached);
+        if (canChangeToUpdate) downloadAllText.Term = earlier ? "updateAll" : "downloadAll";
+
+        Gui.DownloadingChapter2 = AssetBundleGUI.chapterOnMap == 2;
+        Gui.downloadingChapter3 = AssetBundleGUI.chapterOnMap == 3;
+        Gui.downloadingChapter4 = AssetBundleGUI.chapterOnMap == 4;
+        Gui.UpdateDownloadAllSizes();
+    }
+
+    protected override void OnEnable() => AssetBundleGUI.instance?.UpdateButtons();
+
+    protected override void OnUpdate()
+    {
+        Gui.UpdateButtons();
+        var manager = AssetBundleManager.Required;
+        myButton.Interactable = manager.curDownloadState != AssetBundleManager.DownloadStates.DOWNLOADING;
+        progressBar.Value = manager.GetDownloadProgress() / 100;
+        status.Text = $"DOWNLOADING...{Math.Round(manager.GetDownloadProgress(), 2).ToString(CultureInfo.InvariantCulture)}%";
+        downloadSizeText.Text = BundleRecords.SizeText(Gui.allBundlesTotalSize);
+        if (manager.curDownloadState != AssetBundleManager.DownloadStates.COMPLETE) return;
+
+        status.Text = "DOWNLOAD COMPLETE!";
+        foreach (var widget in Scenes.FindAll<DownloadPrefab>()) widget.Setup();
+    }
+}

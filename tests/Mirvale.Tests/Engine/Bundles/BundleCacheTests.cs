@@ -1,0 +1,92 @@
+using System.IO.Compression;
+
+namespace Mirvale.Tests.Engine.Bundles;
+
+/// <summary>The bundle cache on its own: what an archive may hold, and how an entry is kept and checked.</summary>
+public sealed class BundleCacheTests
+{
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "../evil.json", "lies outside" },
+        { "/etc/passwd.txt", "lies outside" },
+        { "art\\..\\x.svg", "lies outside" },
+        { "C:/x.json", "lies outside" },
+        { "art/./x.svg", "lies outside" },
+        { "run.dll", "not a kind of data" },
+        { "huge.txt", "more than its limit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void AnArchiveWithAnythingButPlainDataInsideItIsRefused(string entry, string reason)
+    {
+        var archive = Archive(("rooms/room3.json", "{}"), (entry, entry == "huge.txt" ? new string('0', 5000) : "x"));
+        var refusal = Assert.Throws<InvalidDataException>(() =>
+            Bundle.Open("test", archive, new BundleLimits { MaxUnpackedBytes = 4000 }));
+        Assert.Contains(reason, refusal.Message);
+    }
+
+    [Fact]
+    public void AGoodArchiveOpensWithItsFiles()
+    {
+        var bundle = Bundle.Open("test", Archive(("rooms/room3.json", "{\"a\": 1}"), ("art/x.svg", "<svg/>")));
+        Assert.Equal(["art/x.svg", "rooms/room3.json"], bundle.Paths.Order());
+        Assert.Equal("{\"a\": 1}", bundle.ReadText("rooms/room3.json"));
+        Assert.Throws<InvalidDataException>(() => Bundle.Open("test", [1, 2, 3]));
+    }
+
+    [Fact]
+    public void AnEntryIsKeptOnlyWholeAndADamagedOneIsFetchedAgain()
+    {
+        var archive = Archive(("rooms/room3.json", "{}"));
+        var hash = BundleCache.HashOf(archive);
+        var content = new MemoryFileStore();
+        content.Write("bundles/Room3.zip", archive);
+        var host = new HeadlessHost { Content = content };
+        using var game = TestGame.Empty(host);
+
+        Assert.False(BundleCache.IsCached("bundles/Room3.zip", 1, hash));
+        var wrong = Load("bundles/Room3.zip", new string('0', 64));
+        Assert.Contains("does not match", wrong.Error);
+        Assert.Empty(host.Data.List("bundles"));
+
+        var first = Load("bundles/Room3.zip", hash);
+        Assert.Equal((null, false), (first.Error, first.IsFromCache));
+        Assert.True(BundleCache.IsCached("bundles/Room3.zip", 1, hash));
+        Assert.False(BundleCache.IsCached("bundles/Room3.zip", 2, hash));
+        first.Bundle!.Unload();
+
+        var entry = Assert.Single(host.Data.List("bundles"));
+        host.Data.Write(entry, [.. archive.Take(archive.Length / 2)]);
+        content.Delete("bundles/Room3.zip");
+        var damaged = Load("bundles/Room3.zip", hash);
+        Assert.Contains("no such file", damaged.Error);
+        Assert.Empty(host.Data.List("bundles"));
+
+        content.Write("bundles/Room3.zip", archive);
+        Assert.Null(Load("bundles/Room3.zip", hash).Error);
+        var again = Load("bundles/Room3.zip", hash);
+        Assert.True(again.IsFromCache || again.Bundle!.IsLoaded);
+
+        BundleRequest Load(string address, string sha256)
+        {
+            var request = BundleCache.Request(address, 1, sha256);
+            Assert.False(request.IsDone);
+            game.Step();
+            Assert.True(request.IsDone);
+            return request;
+        }
+    }
+
+    internal static byte[] Archive(params (string Path, string Text)[] files)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (path, text) in files)
+            {
+                using var stream = zip.CreateEntry(path).Open();
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            }
+        return buffer.ToArray();
+    }
+}
