@@ -3,14 +3,15 @@ namespace Mirvale.Tests.Home;
 public class JourneyTests
 {
     [Fact]
-    public void A_new_player_furnishes_two_rooms_by_pointer_alone()
+    public void A_new_player_furnishes_three_rooms_by_pointer_alone_downloading_the_third()
     {
         using var game = TestGame.Boot();
         var journey = new Journey(game, seed: 1);
 
-        Assert.True(journey.Furnish(rooms: 2) == JourneyResult.Ok, journey.Trouble);
-        Assert.Equal(2, Journey.CompleteRooms);
-        Assert.True(Saved.Flag("Room3_Unlocked"));
+        Assert.True(journey.Furnish(rooms: 3) == JourneyResult.Ok, journey.Trouble);
+        Assert.Equal(3, Journey.CompleteRooms);
+        Assert.True(Saved.Flag("Room4_Unlocked"));
+        Assert.True(Saved.Flag("isAssetBundleDownloadedRoom31"));
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed partial class Journey
 
     private static string NextDoor => $"Door{CompleteRooms + 1}";
 
+    private static bool IsDownloading => AssetBundleGUI.Required.mainDownloadPanel.Active;
+
     private Habit[] Habits() =>
     [
         Press("Notice/Window/ok"),
@@ -38,7 +40,10 @@ public sealed partial class Journey
         Press("ToMap", when: () => RoomOnScreen is { isRoomComplete: 1 }),
         Press("Tasks", when: () => _tooFewCoins != GameConstants.Coins),
 
-        new("enter the next room", () => game.CanClick(NextDoor), EnterNextRoom),
+        Press("DownloadComplete/Window/ok"),
+        new("download the next room", () => game.CanClick($"{NextDoor}/Download") && !IsDownloading,
+            () => game.Click($"{NextDoor}/Download")),
+        new("enter the next room", () => game.CanClick($"{NextDoor}/Visit"), EnterNextRoom),
         new("wait for a life", () => !IsInLevel && EnergyManager.Instance.energyCount < 1, WaitForLife),
         Press("PlayLevel", when: () => RoomOnScreen is not null),
         new("listen to the cat", () => Tutorial.tutorialOn, () => game.ClickAt(Vector2.Zero)),
@@ -70,7 +75,7 @@ public sealed partial class Journey
     private void EnterNextRoom()
     {
         _tooFewCoins = null;
-        game.Click(NextDoor);
+        game.Click($"{NextDoor}/Visit");
     }
 
     private void RunOutOfLevels() => Trouble = $"More coins are needed, and there is no level {GameConstants.Level}.";

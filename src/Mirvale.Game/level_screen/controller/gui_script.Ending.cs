@@ -3,7 +3,7 @@ namespace Mirvale.LevelScreen;
 // The payout of a win, the record of a loss, and the button that cuts a won level's last cascades short.
 public sealed partial class gui_script
 {
-    private const int CoinsPerWin = 1;
+    public const int CoinsPerWin = 1;
     private const float EscapeDelay = 5;
     private const float ForceWinDelay = 2;
     private const float ForceWinLingering = 2.2f;

@@ -1,0 +1,25 @@
+namespace Mirvale.Tests.Home;
+
+/// <summary>What the coins of all the levels have to pay for.</summary>
+public sealed class EconomyTests
+{
+    private const int MostForOneTask = 15;
+
+    [Fact]
+    public void AllTheRoomsCostLessThanAllTheLevelsPayAndNoTaskMoreThanFifteen()
+    {
+        var rooms = RoomSteps.AllRooms.ToDictionary(room => room, RoomSteps.FileOf);
+        var prices = rooms.ToDictionary(room => room.Key,
+            room => room.Value.Objects.Select(piece => piece.Price).Append(room.Value.Cat.Price).ToList());
+
+        var earned = GameConstants.maxNumberOfMatch3Levels * gui_script.CoinsPerWin;
+        Assert.Equal(3171, earned);
+        Assert.Equal(GameConstants.maxNumberOf0Rooms, rooms.Count);
+        Assert.InRange(prices.Values.Sum(list => list.Sum()), 2000, 2400);
+        Assert.All(prices.Values.SelectMany(list => list), price => Assert.InRange(price, 0, MostForOneTask));
+
+        // Each room asks a little more than the one before it.
+        var totals = prices.OrderBy(room => room.Key).Select(room => room.Value.Sum()).ToList();
+        Assert.Equal(totals.Order(), totals);
+    }
+}
