@@ -32,6 +32,12 @@ public static class MapTours
         downloads.downloadFailedPopup.Active = true;
         album.Snap("download-failed", after: 0.5f);
 
+        // A web folder of rooms on a machine without a connection.
+        var web = new GameSettings { ContentThirdBase = "https://rooms.example.org/mirvale/" };
+        game = album.Boot(album.Setup.WithCatsInvited(2) with { Settings = web }).ReachMap();
+        game.Click("Door3/Download");
+        album.Snap("no-internet", after: 1);
+
         game = album.Boot(album.Setup.WithCatsInvited(21)).ReachMap();
         game.Wheel(Vector2.Zero, 10);
         album.Snap("roof", after: 2);
