@@ -214,8 +214,9 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
     /// <summary>Probes the secure connection of the content base. Nothing depends on its answer.</summary>
     public Routine CheckSSL()
     {
-        var probe = Web.Get(Path.GetDirectoryName(allAssetBundles.FirstOrDefault()?.urlAndroid ?? "") + "/SSL.txt");
-        yield return probe;
+        var first = allAssetBundles.FirstOrDefault()?.urlAndroid ?? "";
+        if (!Device.IsWebAddress(first)) yield break;
+        yield return Web.Get(first[..(first.LastIndexOf('/') + 1)] + "SSL.txt");
     }
 
     public void ButtonClickAudio() => AudioManager.PlayButton();
