@@ -35,10 +35,13 @@ public sealed class BundleDownloadTests : IDisposable
         Assert.Equal(BundleRecords.SizeText(BundleRecords.Megabytes(_archive.Length)), Room3SizeOnDoor());
 
         game.Click("Door3/Download");
-        StepUntil(() => Manager.GetDownloadProgress() > 0);
+        // The first half may come in several pieces; the server sends no more until it is let go.
+        var half = MathF.Round((float)(_archive.Length / 2) / _archive.Length * 100, 2);
+        StepUntil(() => Manager.GetDownloadProgress() >= half - 0.01f);
+        _game!.Step();
         Assert.True(Gui.mainDownloadPanel.Active);
-        Assert.InRange(Manager.GetDownloadProgress(), 40, 60);
-        Assert.StartsWith("Downloading 5", Gui.mainDownloadProgressText.Text);
+        Assert.Equal(AssetBundleManager.DownloadStates.DOWNLOADING, Manager.curDownloadState);
+        Assert.Equal(FormattableString.Invariant($"Downloading {half}%"), Gui.mainDownloadProgressText.Text);
         Assert.EndsWith($"/{Room3SizeOnDoor()}", Gui.mainDownloadedBytesText.Text);
 
         _server.Release.Release();
