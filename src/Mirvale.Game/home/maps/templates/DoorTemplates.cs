@@ -38,9 +38,12 @@ public static class DoorTemplates
                 Picture("map/name-plate").At(0, -190)
                     .Holding(Line("", Theme.OnCream(40), 300).At(0, 3).As(out var name)));
         name.Require<Label>().IsPlain = true;
+        LevelSelectButton door = null!;
+        var rename = RoundButton($"Rename{room}", "ui/icon-edit", () => door.EditName(), 84).At(214, -190).Hidden();
+        node.AddChild(rename);
 
         var paint = Paints[(room - 1) % Paints.Length];
-        var door = new LevelSelectButton
+        door = new LevelSelectButton
         {
             roomNum = room,
             posToScroll = posToScroll,
@@ -53,6 +56,7 @@ public static class DoorTemplates
             completedDoorLightObject = cat,
             roomNumberTextElement = [number.Require<Label>()],
             roomNameText = name.Require<Label>(),
+            roomEditButton = rename,
         };
         door.Refused.AddListener(_ =>
         {
