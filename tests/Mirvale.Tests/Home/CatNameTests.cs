@@ -25,6 +25,7 @@ public sealed class CatNameTests
     [InlineData("A Very Grand Ballroom", "A Very Grand Bal", "A Very Grand Bal")]
     [InlineData("<b>Den</b> <icon=ui/coin>", "<b>Den</b> <icon", "<b>Den</b> <icon")]
     [InlineData("猫の部屋👩‍👧", "猫の部屋👩‍👧", "猫の部屋👩‍👧")]
+    [InlineData("ห้องของส้ม", "ห้องของส้ม", "ห้องของส้ม")]
     public void ADoorsNameIsPlainTextOfSixteenLettersAndEmptyBringsTheDefaultBack(
         string typed, string stored, string shown)
     {
@@ -35,6 +36,24 @@ public sealed class CatNameTests
         Assert.Equal((stored, shown), (GameConstants.GetRoomNameByRoomNumber(2), label.Text));
         Assert.Equal(shown.EnumerateRunes().Count(), label.CharacterCount);
         Assert.Equal("Mr. Mittens", GameConstants.GetCatNameByRoomNumber(2));
+    }
+
+    [Theory]
+    [InlineData("Zoë Müller")]
+    [InlineData("Барсик")]
+    [InlineData("قطتي لولو")]
+    [InlineData("น้องส้ม")]
+    [InlineData("たまちゃん")]
+    [InlineData("小白猫咪")]
+    public void ANameInAnyShippedScriptFindsAFaceThatDrawsItWhileTheGameIsInEnglish(string name)
+    {
+        using var game = TestGame.Empty();
+
+        // A build without npm has only the system's faces, of which nothing can be promised.
+        if (Assets.List("fonts").Count == 0) return;
+        var face = Typefaces.Main;
+        Assert.All(name.EnumerateRunes().Where(rune => rune.Value > ' '), rune =>
+            Assert.True(Typefaces.UnitFont(face = Typefaces.For(rune.Value, face, "English")).ContainsGlyph(rune.Value)));
     }
 
     [Fact]
@@ -69,7 +88,8 @@ public sealed class CatNameTests
 
         Rename(game, "EditCatName", "");
         Assert.Equal(("", "Ashley"), (GameConstants.GetCatNameByRoomNumber(1), shop.catNameText.Text));
-        shop.Exit();
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => Emporium.instance is null);
         game.Click("ToMap");
         game.RunUntil(() => LevelSelectMirvale.instance is not null);
         game.RunFor(0.6f);

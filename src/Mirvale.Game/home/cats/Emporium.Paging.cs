@@ -3,6 +3,9 @@ namespace Mirvale.Home;
 // The cats, the two sides of the shop and the two kinds of item.
 public sealed partial class Emporium
 {
+    /// <summary>The coats of rooms that are not open, from their files.</summary>
+    private static readonly Dictionary<int, Coat> Coats = [];
+
     private List<int> _cats = [];
     private bool _showsSkins = true;
 
@@ -140,18 +143,19 @@ public sealed partial class Emporium
     {
         if (WorldController.instance?.allRooms.FirstOrDefault(each => each.roomNumber == room) is { } open)
             return open.catCoat;
-        return Coats.GetOrAdd(room, static room =>
-        {
-            try
-            {
-                return RoomReader.Read(new ShippedRoom(room)).Cat.Coat;
-            }
-            catch (InvalidDataException)
-            {
-                return Coat.Ginger;
-            }
-        });
+        if (!Coats.TryGetValue(room, out var coat)) Coats[room] = coat = CoatInFile(room);
+        return coat;
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Coat> Coats = new();
+    private static Coat CoatInFile(int room)
+    {
+        try
+        {
+            return RoomReader.Read(new ShippedRoom(room)).Cat.Coat;
+        }
+        catch (InvalidDataException)
+        {
+            return Coat.Ginger;
+        }
+    }
 }

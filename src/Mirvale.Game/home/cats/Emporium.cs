@@ -26,7 +26,7 @@ public sealed partial class Emporium : Component
     public required Label catRoomNoText { get; init; }
     public required Label coinsBalanceText { get; init; }
 
-    /// <summary>What opens on top when the player is to wait for this shop: the rename dialog.</summary>
+    /// <summary>The rename dialog is open over the shop, which then waits for it.</summary>
     public bool isRenaming => Scenes.IsLoaded(SceneNames.EditName);
 
     /// <summary>Opens the shop over the room, when some cat is there to be dressed.</summary>
