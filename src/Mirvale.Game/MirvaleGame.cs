@@ -30,6 +30,8 @@ public static class MirvaleGame
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
         new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui"] },
+        new(SceneNames.Emporium, EmporiumScene.Build) { Art = ["cats", "home", "ui"] },
+        new(SceneNames.EditName, EditNameScene.Build),
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
         new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
         .. RoomScene.Shipped,

@@ -77,6 +77,14 @@ public sealed class Sprite
     public Sprite Recolored(params (int From, int To)[] colors) => SvgVariant(
         string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
 
+    /// <summary>
+    /// The drawing with every group of that id or data-mark shown, also one drawn with opacity 0. Then take parts.
+    /// </summary>
+    public Sprite Showing(string name) => SvgVariant($"+{name}", svg => svg.Toggled(name, shown: true));
+
+    /// <summary>The drawing with every group of that id or data-mark hidden. Then take parts.</summary>
+    public Sprite Hiding(string name) => SvgVariant($"-{name}", svg => svg.Toggled(name, shown: false));
+
     /// <summary>A rectangle of an atlas, given from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Sprite Region(Rect area) => Variant(
         $"[{area.X} {area.Y} {area.Width} {area.Height}]",

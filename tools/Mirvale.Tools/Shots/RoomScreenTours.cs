@@ -59,6 +59,7 @@ public static class RoomScreenTours
         album.Snap("invitation");
         game.Click("Task0");
         game.RunFor(3);
+        game.Click("CatalogueOpen/Window/Close");
         game.Click("Tasks");
         album.Snap("all-done");
     }

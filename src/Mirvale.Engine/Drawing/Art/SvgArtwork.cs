@@ -70,6 +70,21 @@ internal sealed partial class SvgArtwork : Artwork
         return new SvgArtwork(text, _origin, Size, Slice, Joint);
     }
 
+    /// <summary>Shows or hides every group whose id or data-mark is the name. Shown, a group loses only opacity 0.</summary>
+    public Artwork Toggled(string name, bool shown)
+    {
+        if (ReadTree() is not { } root) return new MissingArtwork("its XML is broken");
+        foreach (var element in root.Descendants().Where(element => Names(element, name)))
+        {
+            if (!shown) element.SetAttributeValue("opacity", "0");
+            else if ((string?)element.Attribute("opacity") == "0") element.SetAttributeValue("opacity", null);
+        }
+        return new SvgArtwork(root.ToString(SaveOptions.DisableFormatting), _origin, Size, Slice, Joint);
+
+        static bool Names(XElement element, string name) =>
+            (string?)element.Attribute("id") == name || (string?)element.Attribute("data-mark") == name;
+    }
+
     public override void Parse() => _ = _picture.Value;
 
     public override void Draw(SKCanvas canvas)

@@ -12,6 +12,8 @@ public static class SceneNames
     public const string LoadingLowEnd = "Loading_lowEnd";
     public const string Level = "Game";
     public const string Hud = "HUD";
+    public const string Emporium = "Emporium";
+    public const string EditName = "EditName";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
 }

@@ -17,8 +17,9 @@ public sealed class CatRig : Component
     private static readonly string[] FaceParts =
     [
         "eyes-open", "eyes-happy", "eyes-closed", "eyes-wink", "eyes-squeezed", "eyes-hearts",
-        "eyes-stars", "eyes-dizzy", "eyes-keen",
-        "mouth-open", "mouth-tongue", "mouth-round", "mouth-yawn", "mouth-smile",
+        "eyes-stars", "eyes-dizzy", "eyes-keen", "eyes-sleepy", "eyes-sparkle", "eyes-smug", "eyes-shades", "eyes-lashes",
+        "mouth-open", "mouth-tongue", "mouth-round", "mouth-yawn", "mouth-smile", "mouth-cat", "mouth-blush",
+        "mouth-blep", "mouth-grin", "mouth-smirk", "mouth-kiss", "mouth-fang",
     ];
 
     private static readonly Clip Breath = Clip("Breath").On(Trunk)
@@ -76,8 +77,21 @@ public sealed class CatRig : Component
         return new Node("Cat").With(rig).Holding(rig.Assemble(canGetUp));
     }
 
+    /// <summary>The whole sitting cat in the ginger coat, with its calm face. Paint it with a <see cref="Fur"/>.</summary>
+    public static Sprite Drawing => Front;
+
     /// <summary>The head alone, as one still picture.</summary>
     public static Sprite Portrait(Fur fur) => fur.Paint(Front).Part("head");
+
+    /// <summary>The head alone with a face, as one still picture.</summary>
+    public static Sprite Portrait(Fur fur, CatFace face)
+    {
+        var drawing = fur.Paint(Front);
+        if (face.Eyes != CatFace.Calm.Eyes) drawing = drawing.Hiding("eyes-" + CatFace.Calm.Eyes).Showing("eyes-" + face.Eyes);
+        if (face.Mouth != CatFace.Calm.Mouth)
+            drawing = drawing.Hiding("mouth-" + CatFace.Calm.Mouth).Showing("mouth-" + face.Mouth);
+        return drawing.Part("head");
+    }
 
     /// <summary>Lays breathing, blinking and ear flicks over whatever states the animator has.</summary>
     public static Animator WithSignsOfLife(Animator animator) => animator.Layer(Breath).Layer(Blinks).Layer(EarFlicks);
@@ -116,7 +130,7 @@ public sealed class CatRig : Component
     private void ShowFace()
     {
         var face = CurrentFace;
-        if (_isBlinking && face == RestingFace && face.Eyes != CatFace.Pleased.Eyes)
+        if (_isBlinking && face == RestingFace && face.Blinks)
             face = face with { Eyes = CatFace.Asleep.Eyes };
         if (face == _shown) return;
 

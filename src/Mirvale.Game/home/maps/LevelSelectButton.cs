@@ -33,6 +33,9 @@ public sealed class LevelSelectButton : Component
     public required IReadOnlyList<Label> roomNumberTextElement { get; init; }
     public required Label roomNameText { get; init; }
 
+    /// <summary>Renames the room; only an open door shows it.</summary>
+    public required Node roomEditButton { get; init; }
+
     /// <summary>Raised with the term that tells the player why the door stayed shut.</summary>
     public Signal<string> Refused { get; } = new();
 
@@ -95,10 +98,17 @@ public sealed class LevelSelectButton : Component
     public void UpdateRoomName(int room)
     {
         foreach (var label in roomNumberTextElement) label.Text = room.ToString();
+        CatNames.ShowRoomName(roomNameText, room);
+    }
 
-        var ownName = GameConstants.GetRoomNameByRoomNumber(room);
-        roomNameText.Term = ownName == "" ? $"room_name_{room}" : null;
-        if (ownName != "") roomNameText.Text = ownName;
+    /// <summary>Opens the rename dialog for this room.</summary>
+    public void EditName()
+    {
+        if (!IsOpen) return;
+        AudioManager.PlayButton();
+        GameConstants.isChangingCatName = false;
+        GameConstants.changingNameForRoom = roomNum;
+        if (!Scenes.IsLoaded(SceneNames.EditName)) Scenes.LoadOnTop(SceneNames.EditName);
     }
 
     /// <summary>Lets the cat of a finished room look out.</summary>
@@ -115,6 +125,7 @@ public sealed class LevelSelectButton : Component
         lockIcon.Active = true;
         UpdateDownloadStatus();
         unlockedDoorLightObject.Active = isOpen && !isFinished;
+        roomEditButton.Active = isOpen;
         if (isFinished) CallAfter(Rng.Looks.Range(0, LongestPeepDelay), EnableDoorAnime);
         UpdateRoomName(roomNum);
     }

@@ -64,12 +64,14 @@ public sealed partial class UIManagerMirvale : Component
 
         Log.Info("launch count " + GameConstants.GameLaunchCounterForRate);
         if (GameConstants.GameLaunchCounterForRate > LaunchesBetweenRatings) GameConstants.GameLaunchCounterForRate = 0;
+        UpdateEmporiumButton();
         OfferTasks();
     }
 
     protected override void OnUpdate()
     {
         UpdateHeart();
+        WatchEmporiumInfo();
         if (!Input.DevKeyPressed(Key.Space)) return;
 
         if (optionsPanel.Active) ConfirmApplyOption();

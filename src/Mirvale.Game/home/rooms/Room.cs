@@ -117,9 +117,18 @@ public sealed partial class Room : Component
     {
         yield return Wait.Seconds(CatArrivalSeconds);
         HideGuide();
-        cat ??= Place(CatTemplates.CatInRoom(catCoat), CatPlace);
+        cat ??= Dressed(Place(CatTemplates.CatInRoom(catCoat), CatPlace));
         cat.Active = true;
         cat.Require<CharAnimator>().PlaySmokeEffect();
+    }
+
+    /// <summary>The invited cat wears the costume that is stored for this room's cat.</summary>
+    private Node Dressed(Node figure)
+    {
+        var costume = figure.Require<CharCustomizer>();
+        costume.charName = CharCustomizer.KeyOf(roomNumber);
+        costume.RevertToSavedAvatar();
+        return figure;
     }
 
     private Node Place(Template figure, Vector2 place) =>

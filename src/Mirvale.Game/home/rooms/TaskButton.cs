@@ -76,6 +76,8 @@ public sealed class TaskButton : Component
             guide.Node.Require<CharAnimator>().anime.Play(CatMoves.Victory);
         }
         room.CreateCat();
+        Hud.UpdateEmporiumButton();
+        Hud.ShowHideUnlockedCatalog(true);
         Hud.UpdateCoinsAndGemsBalance();
         Hud.taskNotification.Active = false;
         Hud.ShowHideTaskList(false);

@@ -11,6 +11,10 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         Ignored(when: () => gui_script.instance is { } level && IsBusy(level)),
 
         On(Scenes.Find<SelectLanguage>, screen => screen.Exit()),
+
+        // Over a room or the map, so that the key does not act on what they hide.
+        On(() => EditName.instance, dialog => dialog.Exit()),
+        On(() => Emporium.instance, shop => !shop.isRenaming, shop => shop.Exit()),
         On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
         On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
         On(() => LevelSelectMirvale.instance, OfferExit),

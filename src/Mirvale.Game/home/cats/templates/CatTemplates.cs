@@ -32,13 +32,15 @@ public static class CatTemplates
         var cat = CatRig.Build(coat, Size, canGetUp: true);
         var bubble = Bubble(cat);
         var smoke = Smoke();
-        return cat.Holding(CatMoves.DreamLetters(), bubble.Node, new Node("Smoke").With(new Companion(cat))
+        cat.Holding(CatMoves.DreamLetters(), bubble.Node, new Node("Smoke").With(new Companion(cat))
             .Holding(smoke)).With(
             CatMoves.Animator(),
             Faces(),
             new BoxCollider(300, 470) { Offset = new Vector2(0, 235) },
             new CharAnimator { isAgentCat = isGuide, smokeEffect = smoke },
             isGuide ? new CatAgent { Bubble = bubble } : new CatDialogs { Bubble = bubble });
+        if (!isGuide) cat.Add(new CharCustomizer { rig = cat.Require<CatRig>(), roomCoat = coat });
+        return cat;
     }
 
     private static Expression Faces() => new()

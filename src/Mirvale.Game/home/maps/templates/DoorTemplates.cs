@@ -40,9 +40,12 @@ public static class DoorTemplates
                 new RectNode("Visit").Sized(300, 420).At(0, 20).As(out var visit),
                 DownloadTemplates.DoorDownload(Room.NameOf(room), visit, out var size).At(0, -60).As(out var download));
         name.Require<Label>().IsPlain = true;
+        LevelSelectButton door = null!;
+        var rename = RoundButton($"Rename{room}", "ui/icon-edit", () => door.EditName(), 84).At(214, -190).Hidden();
+        node.AddChild(rename);
 
         var paint = Paints[(room - 1) % Paints.Length];
-        var door = new LevelSelectButton
+        door = new LevelSelectButton
         {
             roomNum = room,
             posToScroll = posToScroll,
@@ -59,6 +62,7 @@ public static class DoorTemplates
             lockIcon = number.Parent!,
             roomNumberTextElement = [number.Require<Label>()],
             roomNameText = name.Require<Label>(),
+            roomEditButton = rename,
         };
         door.Refused.AddListener(_ =>
         {

@@ -11,6 +11,7 @@ public static class HudScene
     private const float SideX = 446;
     private const float SideY = -228;
     private const float SideSize = 116;
+    private const float SidePitch = 146;
 
     private static readonly Clip Beckon = Clip(UIManagerMirvale.Beckoning)
         .Pause(1.2f).Scale(1.07f, 0.18f).Rotate(-4, 0.12f).Then().Rotate(4, 0.14f)
@@ -27,11 +28,14 @@ public static class HudScene
         var (picker, photo) = (new DesignPickerView(), new PhotoView());
         var toMap = RoundButton("ToMap", "ui/icon-home", () => Hud.BackToLevelSelect(), SideSize);
         var camera = RoundButton("Camera", "ui/icon-camera", () => Hud.ClickScreenshot(), SideSize);
+        var shop = EmporiumButton(out var shopLock);
         var tasks = TasksButton(list.Tasks, out var badge, out var beckoning).At(Anchor.Bottom, TasksX, BottomRowY);
         var play = HomeWidgets.PlayButton(() => Hud.StartGame(), out var level).At(Anchor.Bottom, PlayX, BottomRowY);
 
         var canvas = Canvas.Create("HUD", new Sorting(Layers.UI, 0)).Holding(
-            bar.Root.Holding(toMap.At(Anchor.Top, -SideX, SideY), camera.At(Anchor.Top, SideX, SideY)),
+            bar.Root.Holding(
+                toMap.At(Anchor.Top, -SideX, SideY), camera.At(Anchor.Top, SideX, SideY),
+                shop.At(Anchor.Top, SideX, SideY - SidePitch), EmporiumInfo().As(out var shopInfo)),
             Sheet("BottomBar").As(out var bottom).Holding(tasks, play, Arrow().Hidden().As(out var arrow)),
             picker.Root,
             picker.TapToFix,
@@ -45,6 +49,7 @@ public static class HudScene
                 .As(out var houseDone),
             photo.Root,
             photo.Failure,
+            CatalogueNews().As(out var shopNews),
             Sheet("NoTouch").With(new Blocker()).Hidden().As(out var noTouch));
         var cheats = CheatButtons();
 
@@ -98,6 +103,11 @@ public static class HudScene
             saveToGalleryButton = photo.Save,
             screenshotSavedConfirmation = photo.Confirmation,
             savePermissionPopup = photo.Failure,
+
+            emporiumButton = shop,
+            emporiumLock = shopLock,
+            emporiumInfo = shopInfo,
+            unlockedCatlogPanel = shopNews,
         });
         TutorialNodes.AddTo(
             canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
@@ -119,6 +129,38 @@ public static class HudScene
             "Tasks", new RectNode("Face").Sized(290, 200).Holding(face.Named("Beckoning").With(beckoning)),
             () => Hud.ShowHideTaskList(true));
     }
+
+    private static RectNode EmporiumButton(out Node padlock)
+    {
+        var button = RoundButton("Emporium", "ui/icon-costume", () => Hud.OpenEmporium(), SideSize);
+        padlock = Picture("map/padlock", 0.42f).At(Anchor.BottomRight, -8, 14);
+        button.Find("Face")!.AddChild(padlock);
+        return button;
+    }
+
+    /// <summary>Beside the shop's button, pointing at it.</summary>
+    private static RectNode EmporiumInfo() => Picture("ui/speech-bubble", 540, 200).Named("EmporiumInfo")
+        .At(Anchor.Top, SideX - SideSize / 2 - 290, SideY - SidePitch).Hidden().Pointing(right: true)
+        .With(new ClipPlayer(Clip("Say").FromOpacity(0).FromScale(0.7f).Fade(1, 0.1f).Scale(1, 0.25f, Ease.OutBack))
+        {
+            PlayOnEnable = true,
+            Unscaled = true,
+        })
+        .Holding(new RectNode("Text").Sized(430, 150).At(-14, 6)
+            .With(new Label("", Theme.Body) { Term = "emporium_locked", Wraps = true, MinSize = 32 }));
+
+    private static RectNode Pointing(this RectNode bubble, bool right)
+    {
+        bubble.Require<Image>().FlipX = right;
+        return bubble;
+    }
+
+    private static RectNode CatalogueNews() => HomeWidgets.Notice("CatalogueOpen", Term("emporium_open_title"),
+        new RectNode("Picture").Sized(560, 330).Holding(
+            HomeWidgets.Fitted(CatRig.Portrait(Fur.Of(Coat.Ginger), new CatFace("sparkle", "grin")), 330, 300),
+            Picture("ui/icon-costume", 150, 150).At(190, -110).Turned(-12)),
+        Paragraph(Term("emporium_open_text")),
+        PrimaryButton(Term("emporium_open_go"), () => Hud.OpenEmporiumFromNews()));
 
     private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, TasksX, BottomRowY + 220)
         .Playing(Bob).Holding(Picture("ui/icon-back", 150, 150).Turned(90));
