@@ -18,6 +18,12 @@ public sealed class EconomyTests
         Assert.InRange(prices.Values.Sum(list => list.Sum()), 2000, 2400);
         Assert.All(prices.Values.SelectMany(list => list), price => Assert.InRange(price, 0, MostForOneTask));
 
+        // The costumes are a treat on top, which a player who has furnished everything can still afford.
+        var costumes = CharCustomisationLibrary.bodyMaterials.Concat(CharCustomisationLibrary.faceMaterials)
+            .Select(item => item.costToUnlock).ToList();
+        Assert.All(costumes, price => Assert.InRange(price, 0, MostForOneTask));
+        Assert.InRange(prices.Values.Sum(list => list.Sum()) + costumes.Sum(), 0, earned);
+
         // Each room asks a little more than the one before it.
         var totals = prices.OrderBy(room => room.Key).Select(room => room.Value.Sum()).ToList();
         Assert.Equal(totals.Order(), totals);
