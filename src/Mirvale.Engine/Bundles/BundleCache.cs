@@ -16,7 +16,7 @@ public static class BundleCache
 
     /// <summary>Whether an intact archive with this hash is kept for the address at the version.</summary>
     public static bool IsCached(string address, int version, string sha256) =>
-        BundleStore.EntryOf(address, version, sha256) is { } entry && Store.IsIntact(entry, sha256);
+        Store.KnownEntry(address, version, sha256) is { } entry && Store.IsIntact(entry, sha256);
 
     /// <summary>
     /// Loads the bundle from the cache, or fetches it first: over the web for an http or https address, otherwise
@@ -38,6 +38,7 @@ internal sealed class BundleStore(IFileStore files)
     private const string Folder = "bundles";
 
     private readonly Dictionary<string, bool> _checked = [];
+    private readonly Dictionary<(string, int, string), string?> _entries = [];
     private readonly List<BundleRequest> _running = [];
 
     /// <summary>The path of an entry, or null when the hash is not one.</summary>
@@ -46,6 +47,14 @@ internal sealed class BundleStore(IFileStore files)
         if (sha256.Length != 64 || !sha256.All(char.IsAsciiHexDigit)) return null;
         var place = BundleCache.HashOf(Encoding.UTF8.GetBytes(address))[..32];
         return $"{Folder}/{place}/{version}/{sha256.ToLowerInvariant()}.zip";
+    }
+
+    /// <summary>The path of an entry, worked out once a run, since widgets ask for it every frame.</summary>
+    public string? KnownEntry(string address, int version, string sha256)
+    {
+        if (!_entries.TryGetValue((address, version, sha256), out var entry))
+            _entries[(address, version, sha256)] = entry = EntryOf(address, version, sha256);
+        return entry;
     }
 
     /// <summary>Whether the entry exists and is whole. Each entry is read once a run, and again after a change.</summary>

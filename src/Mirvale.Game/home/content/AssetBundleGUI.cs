@@ -266,6 +266,10 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
     {
         if (gui_script.instance is not null) return;
         if (Input.DevKeyPressed(Key.L)) Manager.CreateRoomNow();
+        if (allBundlesTotalSize == 0) UpdateDownloadAllSizes();
+
+        // With nothing fetched and no panel up there is nothing to show, so idle frames cost nothing here.
+        if (Manager.www is null && !mainDownloadPanel.Active) return;
 
         progressSlider.Node.Parent?.Active = Manager.downloadingAll;
         progressSlider.Value = Manager.GetDownloadProgress() / 100;
@@ -275,7 +279,6 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
             : Manager.currentDownloadName.Replace("Room", "");
         if (emergencyOkButton is not null && (!Manager.downloadingAll || Manager.bundleCounter >= 3))
             emergencyOkButton.Active = progressSlider.Value >= 1;
-        if (allBundlesTotalSize == 0) UpdateDownloadAllSizes();
 
         if (Manager.downloadingAll && FlaggedChapterBundles().Count > 0)
         {

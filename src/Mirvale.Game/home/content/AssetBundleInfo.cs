@@ -49,15 +49,35 @@ public sealed record AssetBundleInfo
 
     private string DownloadedKey => "isAssetBundleDownloaded" + bundleName + version;
 
-    /// <summary>The addresses, the one in use first.</summary>
-    public IEnumerable<string> Addresses => new[] { url, urlAndroid, urlAndroidAmazon, urlAndroidAmazonCloudFront }.Distinct();
+    /// <summary>The addresses, each once.</summary>
+    public IReadOnlyList<string> Addresses => field ??= [.. new[] { urlAndroid, urlAndroidAmazon, urlAndroidAmazonCloudFront }.Distinct()];
 
     /// <summary>
     /// Whether the archive is in the cache under any of its addresses, so that a moved address choice does not
     /// forget a bundle that was already fetched.
     /// </summary>
-    public bool IsCached => CachedAddress is not null;
+    public bool IsCached
+    {
+        get
+        {
+            foreach (var address in Addresses)
+                if (BundleCache.IsCached(address, version, sha256))
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>An address under which the archive is cached, the one in use first, or null.</summary>
-    public string? CachedAddress => Addresses.FirstOrDefault(address => BundleCache.IsCached(address, version, sha256));
+    public string? CachedAddress
+    {
+        get
+        {
+            var inUse = url;
+            if (BundleCache.IsCached(inUse, version, sha256)) return inUse;
+            foreach (var address in Addresses)
+                if (BundleCache.IsCached(address, version, sha256))
+                    return address;
+            return null;
+        }
+    }
 }
