@@ -50,19 +50,22 @@ public sealed class FacebookFriendPanel : Component
 
     public void OnClickBackButton() => OnExitAnimation();
 
-    /// <summary>A friend from the network's list. A friend who is listed already is shown anew.</summary>
+    /// <summary>
+    /// A friend from the network's list. A friend who is listed already is shown anew. The buttons follow at once, so
+    /// that a list that has just come can be picked from.
+    /// </summary>
     public void AddFriendElementToTheContent(FacebookData record)
     {
         if (scriptHandler is null) return;
-        if (HasFriendInTheList(record.facebookID) is { } known)
+        if (HasFriendInTheList(record.facebookID) is { } known) known.Init(scriptHandler, record);
+        else
         {
-            known.Init(scriptHandler, record);
-            return;
+            facebookFriendElementObject = friendElement.Spawn(contentRectElement);
+            facebookFriendElement = facebookFriendElementObject.Require<FacebookFriendElement>();
+            facebookFriendElement.Init(scriptHandler, record);
+            facebookFriendElements.Add(facebookFriendElement);
         }
-        facebookFriendElementObject = friendElement.Spawn(contentRectElement);
-        facebookFriendElement = facebookFriendElementObject.Require<FacebookFriendElement>();
-        facebookFriendElement.Init(scriptHandler, record);
-        facebookFriendElements.Add(facebookFriendElement);
+        OnSelection();
     }
 
     public FacebookFriendElement? HasFriendInTheList(string id) =>

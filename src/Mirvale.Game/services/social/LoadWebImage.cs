@@ -61,7 +61,7 @@ public sealed class LoadWebImage : Component
         if (picture is null)
         {
             Log.Info("default image");
-            Show(image, defaultSprite, width, height);
+            ShowDefault(image, width, height);
             yield break;
         }
 
@@ -77,6 +77,13 @@ public sealed class LoadWebImage : Component
         downloadCount = Math.Max(0, downloadCount - _running.Count);
         _running.ForEach(request => request.Abort());
         _running.Clear();
+    }
+
+    private void ShowDefault(Image image, float width, float height)
+    {
+        if (!image.Node.IsAlive()) return;
+        image.Sprite = defaultSprite;
+        image.RectNode.Size = new Vector2(width, height);
     }
 
     // A larger picture is cut to the size asked for, from its bottom left corner, and any picture fills that size.

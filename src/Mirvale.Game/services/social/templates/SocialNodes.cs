@@ -196,7 +196,7 @@ public sealed class SocialNodes
     {
         FacebookRecivePanel? wired = null;
         var list = List(out var rows, out var scroll, "no_gifts");
-        var full = Picture("ui/tag", 640, 96).Named("LivesFull").At(Anchor.Top, 0, 40).Floating()
+        var full = Picture("ui/tag", 640, 96).Named("LivesFull").At(Anchor.Top, 0, -64).Floating()
             .Holding(Line(Term("lives_full_note"), Theme.OnColor(42, Theme.Coral), 580).At(0, 6));
         full.LocalScale = new Vector2(1, 0);
         list.AddChild(full);
@@ -263,13 +263,14 @@ public sealed class SocialNodes
         FacebookFriendElement row = null!;
         var picture = new RectNode("Picture").With(new Image(), new WebImage());
         var framed = Framed(picture, 140).At(Anchor.Left, 90, 0);
-        var name = Line("", Theme.OnCream(44) with { Alignment = Anchor.Left }, 330).At(Anchor.Left, 180, 4);
+        var name = Line("", Theme.OnCream(44) with { Alignment = Anchor.Left }, 330)
+            .Pivoted(Anchor.Left).At(Anchor.Left, 176, 4);
         var tick = Picture("ui/check", 84, 84).At(0, 4).Hidden();
         var box = Pressable("Select", Picture("ui/card", 104, 104).Holding(tick), () => row.OnClickSelectButton())
             .At(Anchor.Right, -80, 0);
-        var glow = Picture("ui/card", RowWidth + 12, RowHeight + 12).Named("Chosen").Hidden();
-        glow.Require<Image>().Color = Theme.Green.Light;
-        glow.Floating().SiblingIndex = 0;
+        // Over the row, so thin that the row shows through.
+        var glow = Picture("ui/card", RowWidth - 16, RowHeight - 24).Named("Chosen").At(0, 6).Hidden();
+        glow.Require<Image>().Color = Theme.Green.Light.WithAlpha(0.55f);
 
         var look = RowCard("FriendRow", glow, framed, name, box);
         row = new FacebookFriendElement
@@ -281,7 +282,7 @@ public sealed class SocialNodes
             selectedRectElement = glow,
             width = PictureSize,
             height = PictureSize,
-            effects = Washed(look, picture),
+            effects = [.. Washed(look, picture), glow.Add(new UIImageEffect { Tint = Theme.Cream.Shade, Enabled = false })],
         };
         return look.With(row);
     }
@@ -291,7 +292,7 @@ public sealed class SocialNodes
         FacebookFriendReceiveElement row = null!;
         var picture = new RectNode("Picture").With(new Image(), new WebImage());
         var framed = Framed(picture, 140).At(Anchor.Left, 90, 0);
-        var words = new RectNode("Words").Sized(250, 130).At(Anchor.Left, 172, 4)
+        var words = new RectNode("Words").Sized(215, 130).Pivoted(Anchor.Left).At(Anchor.Left, 170, 4)
             .With(new Label("", Theme.OnCream(34) with { Alignment = Anchor.Left, LineHeight = 1 })
             {
                 Wraps = true,
