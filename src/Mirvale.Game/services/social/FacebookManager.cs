@@ -58,5 +58,5 @@ public sealed class FacebookManager : Component
     }
 
     /// <summary>The network's overlay hides the game while it is up, and the game stands still meanwhile.</summary>
-    public void OnHideUnity(bool isGameShown) => Time.Scale = isGameShown ? 1 : 0;
+    public void OnVisibilityChanged(bool isGameShown) => Time.Scale = isGameShown ? 1 : 0;
 }
