@@ -22,6 +22,9 @@ public sealed record GameSettings
     public string TimePage { get; init; } = "";
     public bool AdConsentRequired { get; init; }
 
+    /// <summary>Where friends' pictures are fetched, by social id; empty for none.</summary>
+    public string PictureService { get; init; } = "";
+
     /// <summary>The folder of room archives; empty for the one shipped beside the game.</summary>
     public string ContentBase { get; init; } = "";
 

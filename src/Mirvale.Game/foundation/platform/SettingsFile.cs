@@ -35,6 +35,7 @@ public static class SettingsFile
         "secondaryTimeServer" => settings with { SecondaryTimeServer = HostName(entry) },
         "timePage" => settings with { TimePage = Address(entry) },
         "adConsentRequired" => settings with { AdConsentRequired = Flag(entry) },
+        "pictureService" => settings with { PictureService = Address(entry) },
         "contentBase" => settings with { ContentBase = Folder(entry) },
         "contentSecondBase" => settings with { ContentSecondBase = Folder(entry) },
         "contentThirdBase" => settings with { ContentThirdBase = Folder(entry) },

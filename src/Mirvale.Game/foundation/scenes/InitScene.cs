@@ -16,6 +16,7 @@ public static class InitScene
         AppWideObject(),
         SaveWarning.Build(),
         new Node("BackButtonHelper").With(new BackButtonHelper()),
+        new Node("LeaderboardManager").With(new LeaderboardManager()),
         DownloadTemplates.Downloader(),
         new Node("CommonAssets").With(new CommonAssets(), new LumoAnalytics()),
         Canvas.Create("Initiate", default).With(new Initiate()).Holding(Backdrop("loading/wallpaper")),

@@ -25,6 +25,7 @@ public sealed partial class UIManagerMirvale
     /// <summary>Opens the picker for the selected object.</summary>
     public void ShowOptionButtons()
     {
+        Node.Get<UIHandler>()?.FacebookPanel.OnClickDownArrowButton();
         optionsPanel.Active = true;
         matchButton.Active = false;
         for (var i = 0; i < optionImages.Length; i++) optionImages[i].Sprite = Selected?.Thumbnail(i);

@@ -39,6 +39,7 @@ public sealed partial class UIManagerMirvale
 
     public void ClickScreenshot()
     {
+        Node.Get<UIHandler>()?.FacebookPanel.OnClickDownArrowButton();
         CatAgent.instance?.HideDialogForcefull();
         Play(AllSounds.ClickSS);
         HideScreenshotSaved();

@@ -40,6 +40,7 @@ public sealed class LevelScene
         .. BonusTemplates.All,
         .. GoalTemplates.All,
         .. BoosterTemplates.All,
+        .. LeaderboardNodes.All,
     ];
 
     public static Node[] Build() => new LevelScene().Nodes();

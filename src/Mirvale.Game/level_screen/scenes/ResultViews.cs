@@ -7,6 +7,9 @@ internal sealed class ResultViews
 {
     private const int HeartCount = 5;
 
+    // High enough for the leaderboard to fit below the window.
+    private const float WinWindowY = 26;
+
     private static readonly Color[] ConfettiColors =
         [Theme.Red.Base, Theme.Green.Base, Theme.Blue.Base, Theme.Yellow.Base, Theme.Purple.Base, Theme.Pink.Base];
 
@@ -45,8 +48,10 @@ internal sealed class ResultViews
                 Winnings(out var coins),
                 GoButton(Term("next_level"), () => Controller.StartLevelNext(), "ui/icon-play"),
                 HomeButton())
-            .Holding(Confetti()).With(new UIWin()));
+            .Holding(Confetti(), LeaderboardNodes.Strip().At(Anchor.Bottom, 0, LeaderboardNodes.StripHeight / 2 + 28))
+            .With(new UIWin()));
         Coins = coins;
+        ((RectNode)WindowOf(Win)).At(0, WinWindowY);
 
         Retry = GoButton(Term("try_again"), () => Controller.RestartLevel(), "ui/icon-restart");
         Lose = Panel(Popup(CPanel.LosePopup, "",

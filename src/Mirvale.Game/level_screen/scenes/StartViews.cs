@@ -17,7 +17,8 @@ internal sealed class StartViews
                 HowToPlay(),
                 Bombs.Switches,
                 PlayButton())
-            .Closable(() => Controller.ExitBeforeStarting()));
+            .Closable(() => Controller.ExitBeforeStarting())
+            .Holding(LeaderboardNodes.Strip().At(Anchor.Bottom, 0, LeaderboardNodes.StripHeight / 2 + 28)));
 
         // The cat sits on the top of the window, so it is drawn before the ribbon.
         var window = (RectNode)WindowOf(Start).Holding(SittingCat.Tappable(Coat.Ginger, 0.62f).As(out var cat));

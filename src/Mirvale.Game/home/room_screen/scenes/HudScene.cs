@@ -31,15 +31,18 @@ public static class HudScene
         var shop = EmporiumButton(out var shopLock);
         var tasks = TasksButton(list.Tasks, out var badge, out var beckoning).At(Anchor.Bottom, TasksX, BottomRowY);
         var play = HomeWidgets.PlayButton(() => Hud.StartGame(), out var level).At(Anchor.Bottom, PlayX, BottomRowY);
+        var social = new SocialNodes((RectNode)bar.Heart.Node, () => Hud.OpenSettings(), () => Hud.StartGame());
 
         var canvas = Canvas.Create("HUD", new Sorting(Layers.UI, 0)).Holding(
             bar.Root.Holding(
                 toMap.At(Anchor.Top, -SideX, SideY), camera.At(Anchor.Top, SideX, SideY),
-                shop.At(Anchor.Top, SideX, SideY - SidePitch), EmporiumInfo().As(out var shopInfo)),
+                shop.At(Anchor.Top, SideX, SideY - SidePitch), EmporiumInfo().As(out var shopInfo),
+                social.Panel.At(Anchor.Top, -SideX, SideY - 2 * SidePitch)),
             Sheet("BottomBar").As(out var bottom).Holding(tasks, play, Arrow().Hidden().As(out var arrow)),
             picker.Root,
             picker.TapToFix,
             list.Root,
+            social.Popups,
             NoCoinsPopup(out var levelForCoins).As(out var noCoins),
             HomeWidgets.NoLivesPopup(() => Hud.BuyLife(), out var levelForLives).As(out var noLives),
             HomeWidgets.Message("LifeBought", Term("life_bought_title"), "ui/heart", Term("life_bought_text"))
@@ -108,11 +111,11 @@ public static class HudScene
             emporiumLock = shopLock,
             emporiumInfo = shopInfo,
             unlockedCatlogPanel = shopNews,
-        });
+        }, social.Handler);
         TutorialNodes.AddTo(
             canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
             noCoins.Find("Window/Close")!);
-        return [canvas, RewardTemplates.FlyingRewards(bar, play), cheats];
+        return [canvas, RewardTemplates.FlyingRewards(bar, play), cheats, social.Services];
     }
 
     private static RectNode TasksButton(TaskButton[] entries, out RectNode badge, out Animator beckoning)

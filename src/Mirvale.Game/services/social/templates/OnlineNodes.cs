@@ -5,6 +5,7 @@ public static class OnlineNodes
 {
     public static Node Service() => new Node("Online").With(new Online
     {
+        PictureService = GameSettings.Current.PictureService.TrimEnd('/'),
         me = new("You", Sprite.Load("characters/kim-happy")),
         fakeUsers =
         [
@@ -17,6 +18,8 @@ public static class OnlineNodes
         ],
     });
 
-    public static RectNode Avatar(float size) => new RectNode("Avatar").Sized(size, size)
-        .With(new Image { Mode = ImageMode.Fit }, new UserAvatar { defaultPicture = Sprite.Load("ui/icon-paw") });
+    /// <param name="fallback">The art shown while no picture is known.</param>
+    public static RectNode Avatar(float size, string fallback = "ui/icon-paw") => new RectNode("Avatar")
+        .Sized(size, size)
+        .With(new Image { Mode = ImageMode.Fit }, new UserAvatar { defaultPicture = Sprite.Load(fallback) });
 }

@@ -1,0 +1,62 @@
+namespace Mirvale.Services;
+
+/// <summary>
+/// Where a social network would be reached. None is part of the game, so nothing here goes out, and the player never
+/// logs in.
+/// </summary>
+public sealed class FacebookManager : Component
+{
+    public delegate void FacebookLogin(string id);
+
+    public delegate void FacebookLogout(string id);
+
+    private static FacebookLogin? s_login;
+    private static FacebookLogout? s_logout;
+
+    // A client of a network would raise these with the player's id; without one, nothing does.
+    public static event FacebookLogin? OnFacebookLogin { add => s_login += value; remove => s_login -= value; }
+
+    public static event FacebookLogout? OnFacebookLogout { add => s_logout += value; remove => s_logout -= value; }
+
+    public ScriptHandler? scriptHandler { get; private set; }
+    public string playerName { get; set; } = "PLAYER";
+
+    /// <summary>What a login would ask the network for.</summary>
+    public IReadOnlyList<string> permissions { get; private set; } = [];
+
+    public void OnInitialise(ScriptHandler root) => scriptHandler = root;
+
+    public void InitCallback()
+    {
+    }
+
+    public void OnClickFacebookLogin() => permissions = ["public_profile", "email"];
+
+    public void OnClickFacebookLogout()
+    {
+    }
+
+    public void FacebookPlayerName()
+    {
+    }
+
+    public void FacebookPlayerFriends()
+    {
+    }
+
+    public void FacebookPlayerFriendsRequest(bool show)
+    {
+    }
+
+    /// <param name="ids">Social ids, separated by commas.</param>
+    public void Request(string ids)
+    {
+    }
+
+    public void InviteFacebookPlayerFriends()
+    {
+    }
+
+    /// <summary>The network's overlay hides the game while it is up, and the game stands still meanwhile.</summary>
+    public void OnVisibilityChanged(bool isGameShown) => Time.Scale = isGameShown ? 1 : 0;
+}
