@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Mirvale.Tests.Home;
 using static Mirvale.Rewards.AllQuests;
 
@@ -5,17 +8,34 @@ namespace Mirvale.Tests.Rewards;
 
 public sealed class DailyBonusTests
 {
+    /// <summary>The first day of play after the Sunday, which begins a quest week.</summary>
+    private const int FirstDayOfSecondWeek = 5;
+
     // Level 20 opens the quests as well as the bonus.
     private static readonly GameSetup Veteran = new GameSetup().InLevel(20).BonusDue();
 
     /// <summary>Wednesday, the fourth of March, at nine in the morning.</summary>
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 4, 9, 0, 0, TimeSpan.FromHours(1));
 
+    /// <summary>Nine days of play from that Wednesday. The Monday after the Sunday is missed.</summary>
+    private static readonly DateTimeOffset[] Mornings =
+        [.. Enumerable.Range(0, 10).Where(day => day != 5).Select(day => FirstMorning.AddDays(day))];
+
     private static DailyRewardHandler Bonus => DailyRewardHandler.instance!;
     private static QuestManager Quests => QuestManager.Required;
 
     private static int UnlimitedMinutes => (int)Math.Max(0,
         Math.Round((EnergyManager.Instance.Storage.GetDateTimeData("infiniteEnergy") - Device.Now).TotalMinutes));
+
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(13, true)]
+    public void TheRoomScreenOffersTheBonusFromLevelThirteen(int level, bool isOffered)
+    {
+        using var game = TestGame.Boot(Veteran.Having(("Level", level))).ReachMenu().EnterRoom(1);
+        game.RunFor(1);
+        Assert.Equal((isOffered, isOffered), (game.OffersBonus, DailyRewardHandler.instance is not null));
+    }
 
     [Theory]
     [InlineData("watch", 2)]
@@ -40,16 +60,53 @@ public sealed class DailyBonusTests
             game.ReachMenu().EnterRoom(1).OpenTodaysGift();
         }
 
-        Assert.Equal((gift with { Amount = gift.Amount * factor }, factor == 1), (Offered().Single(), game.CanClick("Double")));
+        var shown = gift with { Amount = gift.Amount * factor };
+        Assert.Equal((shown, factor == 1), (Offered().Single(), game.CanClick("Double")));
         game.Click("Collect");
         before[gift.Kind.ToString()] += gift.Amount * factor;
         Assert.Equal(before, Stock());
     }
 
+    [Fact]
+    public void AGiftKeptFromALongerListIsDrawnAnewAndWithoutItsVideo()
+    {
+        var setup = Veteran.Having(
+            ("DailyBonusCollectedRandom1", 0), ("DailyBonusRandom1", 99), ("DailyBonusDoubled", 1));
+        using var game = TestGame.Boot(setup).ReachMenu().EnterRoom(1).OpenTodaysGift();
+        var (gift, before) = (Offered().Single(), Stock());
+        game.Click("Collect");
+
+        before[gift.Kind.ToString()] += gift.Amount;
+        Assert.Equal(before, Stock());
+        Assert.Contains(Bonus.dailyBonus, entry => (entry.RewardType, entry.Amount) == gift);
+    }
+
+    [Fact]
+    public void ATimePageIsAskedUntilItAnswersAndItsTimeIsReadInTheDevicesZone()
+    {
+        using var page = new TimePage();
+        using var network = new SystemNetwork();
+
+        // The last bonus was taken on Tuesday the third, in a zone an hour ahead of the page's.
+        var setup = new GameSetup().InLevel(14).Having(
+            (BonusSteps.NextClaimYear, 2026), ("dailyBonusdateTime.Month", 3), ("dailyBonusdateTime.Day", 4))
+            with { Settings = new GameSettings { TimePage = page.Address } };
+        using var game = Boot(setup, network, new DateTimeOffset(2026, 3, 4, 0, 30, 0, TimeSpan.FromHours(1)));
+        game.ReachMenu().EnterRoom(1);
+
+        page.Answer(game, "some day");
+        Assert.True(page.StepUntil(game, () => UIManagerMirvale.Required.dailyLoginDone));
+        Assert.False(Bonus.receivedTimeFromInternet || Bonus.background.Active);
+
+        page.Answer(game, "Tue, 03 Mar 2026 23:30:00 GMT");
+        Assert.True(page.StepUntil(game, () => game.OffersBonus));
+        Assert.Equal(new DateTime(2026, 3, 4, 0, 30, 0), Bonus.currentDateTimeAll);
+    }
+
     /// <summary>
-    /// Nine mornings from a Wednesday, with the game closed in between, and cut off by a power cut every third time.
-    /// Each day checks the quests, the bonus and the free spin; a day's stock must be the last one's with exactly what
-    /// the day offered added.
+    /// Nine mornings of play over ten days, with the game closed in between, and cut off by a power cut every third
+    /// time. Each day checks the quests, the bonus and the free spin; a day's stock must be the last one's with exactly
+    /// what the day offered added.
     /// </summary>
     [Fact]
     public void NineDaysOverASundayPayEachDaysThingsOnceAndLoseNone()
@@ -57,9 +114,8 @@ public sealed class DailyBonusTests
         using var network = new WatchedNetwork();
         using var game = Boot(Veteran, network, FirstMorning);
         var stock = Stock();
-        for (var day = 0; day < 9; day++)
+        foreach (var (day, morning) in Mornings.Index())
         {
-            var morning = FirstMorning.AddDays(day);
             if (day > 0) ComeBackAt(game, morning, cutOff: day % 3 == 0);
             game.ReachMenu();
 
@@ -98,8 +154,8 @@ public sealed class DailyBonusTests
         Assert.Equal(Quests.dailyQuestsCoutMax, Quests.GeneratedTasks.Count);
         Assert.Equal(0, Quests.GetProgressForTask(COLLECT_DAILY_LOGIN_BONUS));
 
-        // The stars of the quests' claims stand in for them here: ten a day, until the Monday after the first Sunday.
-        var daysOfThisWeek = morning.DayOfWeek == DayOfWeek.Monday || day == 0 ? 0 : day < 5 ? day : day - 5;
+        // Ten stars a day stand in for those of the quests' claims.
+        var daysOfThisWeek = day < FirstDayOfSecondWeek ? day : day - FirstDayOfSecondWeek;
         Assert.Equal(10 * daysOfThisWeek, Quests.WeeklyQuestStars);
         Quests.WeeklyQuestStars += 10;
     }
@@ -109,7 +165,8 @@ public sealed class DailyBonusTests
         game.RunUntil(() => game.OffersBonus);
         var today = day % DailyRewardHandler.Days;
         Assert.Equal(today, Bonus.currnetDailyBonus);
-        Assert.Equal(Enumerable.Range(0, 7).Select(tab => tab < today), Bonus.confirmImages.Select(tick => tick.Active));
+        var ticks = Enumerable.Range(0, DailyRewardHandler.Days).Select(tab => tab < today);
+        Assert.Equal(ticks, Bonus.confirmImages.Select(tick => tick.Active));
 
         game.OpenTodaysGift();
         var offered = Offered();
@@ -135,7 +192,7 @@ public sealed class DailyBonusTests
         game.RunUntil(() => !Bonus.background.Active, 2);
     }
 
-    /// <summary>The first day's spin is the new profile's; each later morning brings one.</summary>
+    /// <summary>The first day's spin is the new profile's; each later morning brings one, the missed day none.</summary>
     private static void SpinInALevel(TestGame game, int day)
     {
         Scenes.Load(SceneNames.Level);
@@ -178,5 +235,36 @@ public sealed class DailyBonusTests
                 Bonus.dailyBonusReward2[GameConstants.DailyBonusRandom2]];
         Assert.StartsWith($"+{gifts[0].Amount * Bonus.amount}", Bonus.giftContaienrGift1TextElement.Text);
         return [.. gifts.Select(gift => (gift.RewardType, gift.Amount * Bonus.amount))];
+    }
+
+    /// <summary>A web server on this machine whose answers carry a date that the test chooses.</summary>
+    private sealed class TimePage : IDisposable
+    {
+        private static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(30);
+        private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+
+        public TimePage() => _server.Start();
+
+        public string Address => $"http://{_server.LocalEndpoint}/";
+
+        /// <summary>Runs the game until it asks, and answers once.</summary>
+        public void Answer(TestGame game, string date)
+        {
+            Assert.True(StepUntil(game, _server.Pending));
+            using var client = _server.AcceptSocket();
+            using var reader = new StreamReader(new NetworkStream(client));
+            while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
+            client.Send(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+        }
+
+        /// <summary>The answer comes over a real socket, so the frames wait for it.</summary>
+        public bool StepUntil(TestGame game, Func<bool> condition) => SpinWait.SpinUntil(() =>
+        {
+            game.Step();
+            return condition();
+        }, GiveUp);
+
+        public void Dispose() => _server.Stop();
     }
 }

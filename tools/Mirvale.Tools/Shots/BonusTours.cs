@@ -1,6 +1,6 @@
 namespace Mirvale.Tools;
 
-/// <summary>The seven-day bonus on the room screen: its tabs, an opened gift, its doubling and the seventh day.</summary>
+/// <summary>The seven-day bonus of the room screen: its tabs, an opened gift, its doubling, the seventh day.</summary>
 public static class BonusTours
 {
     public static IEnumerable<Tour> All => [new("bonus", Week), new("bonus-seventh", SeventhDay)];

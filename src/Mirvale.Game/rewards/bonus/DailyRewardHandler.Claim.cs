@@ -43,7 +43,7 @@ public sealed partial class DailyRewardHandler
         storage.SetDateTimeData(ReminderId, currentDateTimeAll.AddHours(24));
         HidePopup();
         ReturnGift();
-        GameConstants.DailyBonusCount = GameConstants.DailyBonusCount >= LastDay ? 0 : GameConstants.DailyBonusCount + 1;
+        GameConstants.DailyBonusCount = (GameConstants.DailyBonusCount + 1) % Days;
         CallAfter(HideAgainDelay, DelayUpdate);
     }
 

@@ -8,6 +8,7 @@ public sealed partial class DailyRewardHandler
     public const string Wobble = "Wobble", Open = "Open";
 
     private const float MoveSeconds = 0.25f;
+    private const float SettleSeconds = 0.5f;
     private const float RiseSeconds = 1;
     private const float StageScale = 1.3f, LastDayStageScale = 0.9f;
 
@@ -41,8 +42,8 @@ public sealed partial class DailyRewardHandler
     public int amount { get; private set; } = 1;
 
     /// <summary>
-    /// A video watched for a gift that was not yet taken is kept with the gift, so that closing the game loses it
-    /// neither.
+    /// A video watched for a gift that has not been taken stays with the gift, so that a game closed in between
+    /// loses neither.
     /// </summary>
     private static bool IsDoubled { get => Saved.Flag(DoubledKey); set => Saved.Set(DoubledKey, value); }
 
@@ -56,7 +57,7 @@ public sealed partial class DailyRewardHandler
         giftAnotherParent.TweenScale(IsLastDay ? LastDayStageScale : StageScale, MoveSeconds).Eased(Ease.Linear);
         containerPanel.TweenOpacity(0, MoveSeconds).Eased(Ease.Linear);
         TakeGift();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(SettleSeconds);
 
         Play(AllSounds.DailyBonusRewardOut);
         confettiBlast.Active = true;
@@ -94,48 +95,48 @@ public sealed partial class DailyRewardHandler
     /// <summary>A gift that was shown and not taken is shown again; otherwise one unlike the last is drawn.</summary>
     private void DrawToday()
     {
+        bool kept;
         if (!IsLastDay)
         {
-            var kept = !GameConstants.DailyBonusCollectedRandom1;
-            GameConstants.DailyBonusRandom1 = Draw(dailyBonus.Count, kept, GameConstants.DailyBonusRandom1);
+            (GameConstants.DailyBonusRandom1, kept) =
+                Draw(dailyBonus.Count, GameConstants.DailyBonusCollectedRandom1, GameConstants.DailyBonusRandom1);
             GameConstants.DailyBonusCollectedRandom1 = false;
-            amount = kept && IsDoubled ? 2 : 1;
         }
         else
         {
-            var kept = !GameConstants.DailyBonusCollectedRandom2;
-            GameConstants.DailyBonusRandom2 = Draw(dailyBonusReward1.Count, kept, GameConstants.DailyBonusRandom2);
+            (GameConstants.DailyBonusRandom2, kept) = Draw(
+                dailyBonusReward1.Count, GameConstants.DailyBonusCollectedRandom2, GameConstants.DailyBonusRandom2);
             GameConstants.DailyBonusCollectedRandom2 = false;
-            amount = kept && IsDoubled ? 2 : 1;
             giftContaienrGift2.Active = true;
         }
+        amount = kept && IsDoubled ? 2 : 1;
         IsDoubled = amount == 2;
         ShowGift();
     }
 
-    // A list that has become shorter since the last draw cannot hold the kept gift, which is then drawn anew.
-    private static int Draw(int count, bool keep, int last)
+    // A list that has become shorter since the gift was shown cannot hold it any more, and one is drawn anew.
+    private static (int Index, bool IsKept) Draw(int count, bool wasCollected, int last)
     {
-        if (keep && last >= 0 && last < count) return last;
-        if (count == 1) return 0;
+        if (!wasCollected && last >= 0 && last < count) return (last, true);
+        if (count == 1) return (0, false);
 
         int drawn;
         do drawn = Rng.Game.Range(0, count);
         while (drawn == last);
-        return drawn;
+        return (drawn, false);
     }
 
     private void ShowGift()
     {
+        var (firstImage, firstText) = (giftContaienrGift1ImageElement, giftContaienrGift1TextElement);
         if (!IsLastDay)
         {
-            Fill(giftContaienrGift1ImageElement, giftContaienrGift1TextElement, dailyBonus[GameConstants.DailyBonusRandom1]);
+            Fill(firstImage, firstText, dailyBonus[GameConstants.DailyBonusRandom1]);
             return;
         }
 
         var index = GameConstants.DailyBonusRandom2;
-        Fill(giftContaienrGift1ImageElement, giftContaienrGift1TextElement, dailyBonusReward1[index],
-            Localization.Translate("minutes_short"));
+        Fill(firstImage, firstText, dailyBonusReward1[index], Localization.Translate("minutes_short"));
         Fill(giftContaienrGift2ImageElement, giftContaienrGift2TextElement, dailyBonusReward2[index]);
     }
 

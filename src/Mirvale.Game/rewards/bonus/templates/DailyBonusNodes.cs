@@ -40,8 +40,8 @@ public static class DailyBonusNodes
     public static Node Build()
     {
         DailyRewardHandler bonus = null!;
-        var tabs = Enumerable.Range(0, DailyRewardHandler.Days).Select(day => Tab(day, () => bonus.OnGiftButtonClicked()))
-            .ToList();
+        var tabs = Enumerable.Range(0, DailyRewardHandler.Days)
+            .Select(day => Tab(day, () => bonus.OnGiftButtonClicked())).ToList();
         var (first, second) = (Slot("Gift1"), Slot("Gift2"));
 
         var canvas = Canvas.Create("DailyBonus", new Sorting(Layers.Popups, 10)).Holding(
