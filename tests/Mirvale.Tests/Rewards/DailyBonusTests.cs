@@ -88,9 +88,9 @@ public sealed class DailyBonusTests
         using var network = new SystemNetwork();
 
         // The last bonus was taken on Tuesday the third, in a zone an hour ahead of the page's.
-        var setup = new GameSetup().InLevel(14).Having(
-            (BonusSteps.NextClaimYear, 2026), ("dailyBonusdateTime.Month", 3), ("dailyBonusdateTime.Day", 4))
-            with { Settings = new GameSettings { TimePage = page.Address } };
+        var taken = new GameSetup().InLevel(14).Having(
+            (BonusSteps.NextClaimYear, 2026), ("dailyBonusdateTime.Month", 3), ("dailyBonusdateTime.Day", 4));
+        var setup = taken with { Settings = new GameSettings { TimePage = page.Address } };
         using var game = Boot(setup, network, new DateTimeOffset(2026, 3, 4, 0, 30, 0, TimeSpan.FromHours(1)));
         game.ReachMenu().EnterRoom(1);
 
