@@ -18,6 +18,9 @@ public static class DailyBonusNodes
     private static readonly Sprite LastGift = Gift.Recolored(
         (0xFFBBA3, 0xE6B6FF), (0xF7826F, 0xAE5FF5), (0xD6585A, 0x7D38CE), (0x8A3038, 0x471D85));
 
+    private static readonly Sprite GreenTag = Sprite.Load("ui/tag").Recolored(
+        (0xFFBBA3, 0xC6F573), (0xF7826F, 0x5CC63A), (0xD6585A, 0x2F9638), (0x8A3038, 0x1A5C2A));
+
     private static readonly Clip Wobble = Clip(DailyRewardHandler.Wobble)
         .Pause(0.5f).Scale(1.1f, 0.88f, 0.14f, Ease.InOutSine)
         .Then().Scale(0.92f, 1.1f, 0.14f, Ease.OutQuad).Rotate(5, 0.14f)
@@ -132,9 +135,9 @@ public static class DailyBonusNodes
         var spark = Tinted("level/rays", boxSize * 1.7f, Theme.Gold.Base).At(0, -26).Playing(Turn);
         var box = GiftBox(isLast ? LastGift : Gift, boxSize);
         var tick = Picture("ui/check", 96, 96).At(Anchor.BottomRight, -44, 44);
-        var today = Picture("bonus/tab-today", width, TabHeight);
+        var today = Picture("bonus/tab-today", width, TabHeight).Holding(TodayTag().At(Anchor.Top, 0, -36));
         var face = Picture("ui/card", width, TabHeight).Named("Face").Holding(
-            spark, new RectNode("Gift").Sized(boxSize, boxSize).At(0, -26).Holding(box), today, title, tick);
+            spark, new RectNode("Gift").Sized(boxSize, boxSize).At(0, -26).Holding(box), title, today, tick);
         if (isLast)
         {
             // What the seventh box holds: unlimited lives, and a booster.
@@ -165,6 +168,11 @@ public static class DailyBonusNodes
                 .With(new Image(part));
         }
     }
+
+    /// <summary>A green pill over the tab's caption.</summary>
+    private static RectNode TodayTag() => new RectNode("TodayTag").Sized(190, 66)
+        .With(new Image(GreenTag) { BorderScale = 66 / 80f })
+        .Holding(Line(Term("today"), Theme.OnColor(38, Theme.Green), 160).At(0, 4));
 
     private static GiftSlot Slot(string name)
     {
