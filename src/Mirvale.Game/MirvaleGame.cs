@@ -29,7 +29,7 @@ public static class MirvaleGame
         new(SceneNames.Reward, RewardScene.Build) { Art = ["rewards", "fx"] },
         new(SceneNames.Loading, LoadingScene.Build),
         new(SceneNames.LoadingLowEnd, LoadingScene.BuildLowEnd),
-        new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui"] },
+        new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui", "bonus"] },
         new(SceneNames.Emporium, EmporiumScene.Build) { Art = ["cats", "home", "ui"] },
         new(SceneNames.EditName, EditNameScene.Build),
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },

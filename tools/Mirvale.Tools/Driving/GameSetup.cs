@@ -22,9 +22,13 @@ public sealed record GameSetup
 
     public GameDefinition Game => MirvaleGame.Definition(Settings, Launch);
 
-    /// <summary>A player who is past the first-run notice and the tutorial.</summary>
+    /// <summary>
+    /// A player who is past the first-run notice and the tutorial, and whose daily bonus is not due however far the
+    /// clock goes (see <see cref="BonusSteps.BonusDue"/>).
+    /// </summary>
     public GameSetup Returning() => Having(
-        ("TutorialComplete", 1), ("LanguageSelected13", 1), ("termsAndC", 1), ("levelToStart", "Room1"));
+        ("TutorialComplete", 1), ("LanguageSelected13", 1), ("termsAndC", 1), ("levelToStart", "Room1"),
+        (BonusSteps.NextClaimYear, DateTime.MaxValue.Year));
 
     /// <summary>A returning player whose next level is a shipped one.</summary>
     public GameSetup InLevel(int number) => Returning().Having(("Level", number));

@@ -30,6 +30,7 @@ public sealed partial class Journey
         Press("back_home"),
         new("play the level", () => IsInLevel && game.Page == PageNames.Field, PlayLevel),
 
+        new("open today's gift", () => TodaysGift() is not null, () => game.Click(TodaysGift()!)),
         Press("Collect"),
         Press("Chest"),
         Press("TapToFix"),
@@ -51,6 +52,9 @@ public sealed partial class Journey
 
     private Habit Press(string button, Func<bool>? when = null) =>
         new($"press {button}", () => when?.Invoke() != false && game.CanClick(button), () => game.Click(button));
+
+    private Node? TodaysGift() =>
+        DailyRewardHandler.instance?.tabButtons.FirstOrDefault(tab => tab.Interactable && game.CanClick(tab.Node))?.Node;
 
     private string? AffordableTask() => Enumerable.Range(0, TaskSlots).Select(slot => $"Task{slot}")
         .FirstOrDefault(task => GameDriver.ActiveNodes(task).Any(CanAfford));

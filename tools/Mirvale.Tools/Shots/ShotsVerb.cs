@@ -15,6 +15,7 @@ public static class ShotsVerb
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,
+        .. BonusTours.All,
         .. RoomScreenTours.All,
         .. SocialTours.All,
         .. EmporiumTours.All,

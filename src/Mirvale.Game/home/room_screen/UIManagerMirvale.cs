@@ -30,6 +30,9 @@ public sealed partial class UIManagerMirvale : Component
     /// <summary>The player lacks no life.</summary>
     public bool goldenHeartActive { get; private set; }
 
+    /// <summary>The daily bonus has been taken today, or is not on offer.</summary>
+    public bool dailyLoginDone { get; set; }
+
     public void UpdateCoinsAndGemsBalance()
     {
         coinsBalanceText.Text = $"{GameConstants.Coins}";

@@ -73,7 +73,7 @@ public static class RewardScene
             Line(Term("tap_to_open"), Theme.OnColor(72, Theme.Orange), 900).At(0, Floor - 150).Hidden().Playing(Pulse)
                 .As(out var hint),
             new RectNode("Burst").At(0, Floor + 300).Hidden().As(out var burst)
-                .Holding(Confetti(), RewardTemplates.Sparkle(reach: 560, count: 26)),
+                .Holding(RewardTemplates.Confetti(), RewardTemplates.Sparkle(reach: 560, count: 26)),
             Sheet("Card").Hidden().Playing(Settle).As(out var card).Holding(
                 Ribbon("chest_rewards").At(0, 745),
                 Row(44, panels.Select(panel => panel.Node)).At(0, 415)),
@@ -146,22 +146,6 @@ public static class RewardScene
 
     private static RectNode Tinted(string art, float size, Color color) =>
         new RectNode("Light").Sized(size, size).With(new Image(Sprite.Load(art)) { Color = color });
-
-    private static RectNode Confetti() => new RectNode("Confetti").With(new ParticleEmitter(Sprite.Load("fx/confetti"))
-    {
-        Duration = 0.1f,
-        Bursts = [new Burst(70)],
-        Shape = EmitterShape.Box(360, 40, direction: 90, angle: 100),
-        Lifetime = (2.2f, 3.4f),
-        Speed = (900, 3000),
-        Gravity = 1100,
-        Drag = 1.8f,
-        Size = (34, 58),
-        Rotation = (0, 360),
-        Spin = (-320, 320),
-        SizeOverLife = [1, 1, 1, 1, 0],
-        StartColors = [Theme.Green.Base, Theme.Blue.Base, Theme.Yellow.Base, Theme.Purple.Base, Theme.Pink.Base],
-    });
 
     private static RectNode NoVideoNotice()
     {

@@ -38,6 +38,23 @@ public static class RewardTemplates
             StartColors = [Theme.Gold.Light, Theme.Gold.Base, Color.White],
         });
 
+    /// <summary>Paper in every colour that bursts upwards and falls, whenever the node is switched on.</summary>
+    public static RectNode Confetti() => new RectNode("Confetti").With(new ParticleEmitter(Sprite.Load("fx/confetti"))
+    {
+        Duration = 0.1f,
+        Bursts = [new Burst(70)],
+        Shape = EmitterShape.Box(360, 40, direction: 90, angle: 100),
+        Lifetime = (2.2f, 3.4f),
+        Speed = (900, 3000),
+        Gravity = 1100,
+        Drag = 1.8f,
+        Size = (34, 58),
+        Rotation = (0, 360),
+        Spin = (-320, 320),
+        SizeOverLife = [1, 1, 1, 1, 0],
+        StartColors = [Theme.Green.Base, Theme.Blue.Base, Theme.Yellow.Base, Theme.Purple.Base, Theme.Pink.Base],
+    });
+
     private static UIParticle Flight(Node canvas, ERewardType kind, RectNode counter)
     {
         var icons = Enumerable.Range(0, PoolSize).Select(_ => Picture(kind.Icon, IconSize, IconSize).Hidden()).ToList();

@@ -79,6 +79,11 @@ public sealed class AdsManager : Lasting<AdsManager>
             chest.DoubleRewardOnWatchAd();
             GameConstants.WatchedAdForQuest = true;
         }
+        else if (DailyRewardHandler.instance is { background.IsActiveInScene: true } bonus)
+        {
+            bonus.OnAdSucessful();
+            GameConstants.WatchedAdForQuest = true;
+        }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
     }
 

@@ -7,7 +7,8 @@ namespace Mirvale.Foundation;
 /// one. Each service that lives by the day owns one, and runs it on its own component.
 /// </summary>
 /// <param name="day">What the owner does once the time is known. Starting the clock again stops it.</param>
-public sealed class InternetClock(Component owner, Func<Routine> day)
+/// <param name="failed">What the owner does after a fetch that gave no time, while the retry waits.</param>
+public sealed class InternetClock(Component owner, Func<Routine> day, Action? failed = null)
 {
     private const float RetrySeconds = 5;
 
@@ -81,6 +82,7 @@ public sealed class InternetClock(Component owner, Func<Routine> day)
         if (time is null)
         {
             owner.CallAfter(RetrySeconds, Start);
+            failed?.Invoke();
             yield break;
         }
 

@@ -115,7 +115,7 @@ public static class HudScene
         TutorialNodes.AddTo(
             canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
             noCoins.Find("Window/Close")!);
-        return [canvas, RewardTemplates.FlyingRewards(bar, play), cheats, social.Services];
+        return [canvas, RewardTemplates.FlyingRewards(bar, play), cheats, social.Services, DailyBonusNodes.Build()];
     }
 
     private static RectNode TasksButton(TaskButton[] entries, out RectNode badge, out Animator beckoning)
