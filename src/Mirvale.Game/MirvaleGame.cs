@@ -32,7 +32,7 @@ public static class MirvaleGame
         new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui", "bonus"] },
         new(SceneNames.Emporium, EmporiumScene.Build) { Art = ["cats", "home", "ui"] },
         new(SceneNames.EditName, EditNameScene.Build),
-        new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui"] },
+        new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui", "wheel", "store"] },
         new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
         .. RoomScene.Shipped,
     ];

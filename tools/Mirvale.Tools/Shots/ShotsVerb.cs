@@ -16,6 +16,7 @@ public static class ShotsVerb
         .. CatTours.All,
         .. RewardTours.All,
         .. BonusTours.All,
+        .. FortuneTours.All,
         .. RoomScreenTours.All,
         .. SocialTours.All,
         .. EmporiumTours.All,

@@ -56,11 +56,7 @@ public sealed class SlotGeneratorExtended : GeneratorModifier
         (content as INeedToBeSetup)?.OnSetupByContentInfo(slot, record);
     }
 
-    private Case? Draw()
-    {
-        var rest = Rng.Game.Range(0, cases.Sum(option => option.weight));
-        return cases.Find(option => (rest -= option.weight) <= 0);
-    }
+    private Case? Draw() => cases.PickByWeight(option => option.weight);
 
     /// <summary>A content that may come, and its weight among the others.</summary>
     public sealed record Case(SlotContent content, float weight = 1);

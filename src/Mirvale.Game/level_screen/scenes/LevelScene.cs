@@ -18,6 +18,9 @@ public sealed class LevelScene
     private readonly OfferViews _offer = new();
     private readonly ResultViews _result = new();
     private readonly CPanel _boosters = PlainPanel(Sheet(CPanel.BoostersMenu));
+    private readonly WheelViews _wheel = new();
+    private readonly StoreViews _store = new();
+    private readonly MysteryViews _mystery = new();
 
     private LevelScene()
     {
@@ -41,6 +44,8 @@ public sealed class LevelScene
         .. GoalTemplates.All,
         .. BoosterTemplates.All,
         .. LeaderboardNodes.All,
+        .. WheelViews.Templates,
+        .. StoreViews.Templates,
     ];
 
     public static Node[] Build() => new LevelScene().Nodes();
@@ -51,7 +56,7 @@ public sealed class LevelScene
         ProfileNodes.Assistants(),
         new Node("Content").With(new Content(Templates)),
         new Node("Phrases").With(new LocalizationAssistant()),
-        AudioNodes.Assistant(LevelSounds.All),
+        AudioNodes.Assistant([.. LevelSounds.All, .. WheelViews.Sounds]),
         new Node("Camera").At(0, CameraStartY).With(new Camera(), new GameCamera(), new ControlAssistant()),
         new Node("LevelScreen").With(LevelController(), _offer.Asker),
         new Node("Assistants").With(new SessionAssistant(), new FieldAssistant(), new LevelAssistant()),
@@ -80,7 +85,8 @@ public sealed class LevelScene
             _start.Waiting.Node, _start.Start.Node, _start.MoreLevels.Node, _start.Unreadable.Node,
             _offer.Offer.Node, _pause.Pause.Node, _pause.QuitConfirmation,
             _result.Lives, _result.Win.Node, _result.Lose.Node, _result.ComingSoon,
-            _start.Bombs.Shop, _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
+            _start.Bombs.Shop, _wheel.Panel.Node, _store.Panel.Node, _mystery.Panel.Node,
+            _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
 
     private List<UIAssistant.Page> Pages() =>
     [
@@ -99,6 +105,7 @@ public sealed class LevelScene
         new() { name = PageNames.TargetIsReached, panels = [_hud.Panel, _result.Banner] },
         new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS", "POPUP"] },
         new() { name = PageNames.Lose, panels = [_result.Lose], tags = ["SAVE", "ADS"] },
+        _wheel.Page, _store.Page, _mystery.Page,
     ];
 
     private gui_script LevelController() => new()

@@ -25,6 +25,10 @@ internal sealed class StartViews
         cat.At(Anchor.Top, 0, 22).Floating().SiblingIndex = 0;
         window.At(0, -150).With(new WhenShown(SayHowToPlay));
 
+        // In the top corners, clear of the cat and of whatever may stand under the window.
+        Start.Node.Find("Scrim")!.AddChild(WheelViews.OpenButton().At(Anchor.TopLeft, 150, -150));
+        Start.Node.Find("Scrim")!.AddChild(StoreViews.OpenButton().At(Anchor.TopRight, -150, -150));
+
         NoLives = Panel(Popup("NotEnoughLives", Term("no_lives_title"),
                 Picture("level/heart-broken", 280, 280),
                 Paragraph(Term("no_lives_text")),

@@ -40,6 +40,9 @@ public sealed class CollectionEffect : NodeEffect
     {
         base.OnDisable();
         if (gui_script.instance is { } screen) screen.collectionEffectCounter--;
-        SessionInfo.CurrentOrNull?.rule.OrNull()?.SetModeForced(PlayingMode.Gravity);
+
+        // Outside a running level, as over the start panel, an icon is only a picture.
+        if (SessionInfo.CurrentOrNull is { isPlaying: true } session)
+            session.rule.OrNull()?.SetModeForced(PlayingMode.Gravity);
     }
 }

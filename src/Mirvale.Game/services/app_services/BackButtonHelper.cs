@@ -27,6 +27,8 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InLevel(_ => Question.main.Wait(), _ => Question.main.SetResult(Question.Refuse)),
         InLevel(_ => IsResultShown, level => level.ExitToRoom()),
         InLevel(_ => IsOnPage(PageNames.MoreLevels) || IsOnPage(PageNames.Unreadable), level => level.ExitToRoom()),
+        InLevel(_ => IsOnPage(SpinWheel.PageName) || IsOnPage(LumoStore.PageName), _ => ShowPage(PageNames.Start)),
+        InLevel(_ => IsOnPage(PigInAPokeRewarder.PageName), _ => ShowPage(LumoStore.PageName)),
         InLevel(level => level.play_match3_panel.Active, level => level.ExitBeforeStarting()),
         InLevel(_ => IsOnPage(PageNames.Pause), level => level.Resume()),
         On(() => BoosterButton.Offering, button => button.HideBuyPanel()),
@@ -60,6 +62,8 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         !level.enableEscapeButton || level.touchBooster.Active || (level.gameOver_bool && !IsResultShown);
 
     private static bool IsOnPage(string name) => UIAssistant.main.GetCurrentPage()?.name == name;
+
+    private static void ShowPage(string name) => UIAssistant.main.ShowPageWhenStill(name);
 
     private static void OfferExit(LevelSelectMirvale map)
     {

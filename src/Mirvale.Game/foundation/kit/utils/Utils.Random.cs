@@ -25,6 +25,21 @@ public static partial class Utils
         return chosen;
     }
 
+    /// <summary>
+    /// One element by weight: a number below the total is drawn, and the first element at which the running sum
+    /// of the weights reaches it is taken. A weight of 0 is never drawn unless the number is 0 and every earlier
+    /// weight is 0 too. Null when there is nothing to draw.
+    /// </summary>
+    public static T? PickByWeight<T>(this IEnumerable<T> items, Func<T, float> weight, Rng? random = null)
+        where T : class
+    {
+        var listed = Listed(items);
+        var rest = (random ?? Rng.Game).Range(0, listed.Sum(weight));
+        foreach (var item in listed)
+            if ((rest -= weight(item)) <= 0) return item;
+        return null;
+    }
+
     /// <summary>A new list in a random order in which no element keeps its place.</summary>
     [return: NotNullIfNotNull(nameof(collection))]
     public static List<T>? Unsort<T>(this IEnumerable<T>? collection, URandom? random = null) =>
