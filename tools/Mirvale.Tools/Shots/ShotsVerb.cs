@@ -15,6 +15,7 @@ public static class ShotsVerb
         .. VideoTours.All,
         .. CatTours.All,
         .. RewardTours.All,
+        .. QuestTours.All,
         .. RoomScreenTours.All,
         .. EmporiumTours.All,
         .. LevelTours.All,
