@@ -21,7 +21,7 @@ public static class QuestSteps
 
     extension<T>(T game) where T : GameDriver
     {
-        /// <summary>Presses the room screen's quest button and waits until the quests screen has built itself.</summary>
+        /// <summary>Presses the room screen's quest button, and waits until the quests screen has opened.</summary>
         public T OpenQuests()
         {
             game.Click("HUD/TopBar/Quests");

@@ -2,7 +2,7 @@ using static Mirvale.Rewards.AllQuests;
 
 namespace Mirvale.Tools;
 
-/// <summary>The quest button, the quests screen with its gifts and rewards, and the banner of a completed quest.</summary>
+/// <summary>The quest button, the quests screen with its gifts and rewards, and the banner of done quests.</summary>
 public static class QuestTours
 {
     public static IEnumerable<Tour> All => [new("quests", Quests), new("quests-week", Week), new("quests-news", News)];

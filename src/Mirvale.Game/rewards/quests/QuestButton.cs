@@ -1,6 +1,6 @@
 namespace Mirvale.Rewards;
 
-/// <summary>The room screen's way into the quests. Its badge shows the gift of the tier that waits to be claimed.</summary>
+/// <summary>The room screen's way into the quests. Its badge is the gift of a tier that waits for its claim.</summary>
 public sealed class QuestButton : Component
 {
     public required Image giftIcon { get; init; }

@@ -36,7 +36,7 @@ public sealed partial class QuestManager
         return Localization.Translate("Quests/" + entry.descriptionKey).Replace("XX", $"{number}");
     }
 
-    /// <summary>Shows the banner for quests that a check has just completed, or, with false, opens the quests.</summary>
+    /// <summary>Shows the banner for quests that a check has just completed; with false, opens the quests.</summary>
     public void ShowHideNotification(bool show, IReadOnlyList<QuestInfo> completed, int target)
     {
         if (!show)

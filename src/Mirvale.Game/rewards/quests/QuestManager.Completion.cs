@@ -61,7 +61,8 @@ public sealed partial class QuestManager
         for (var slot = 0; slot < dailyQuestsCoutMax; slot++)
         {
             var (position, target) = (GetQuest(slot), GetQuestCount(slot));
-            if (target > 0 && position >= 0 && position < allQuestsInfo.Count) yield return (allQuestsInfo[position], target);
+            if (target > 0 && position >= 0 && position < allQuestsInfo.Count)
+                yield return (allQuestsInfo[position], target);
         }
     }
 

@@ -36,7 +36,8 @@ public sealed partial class QuestManager
 
     public bool GetDailyQuestClaimedAt(int rewardAt) => Saved.Flag(DailyClaimedKey + rewardAt);
 
-    public void SetDailyQuestClaimedAt(int rewardAt, bool claimed = true) => Saved.Set(DailyClaimedKey + rewardAt, claimed);
+    public void SetDailyQuestClaimedAt(int rewardAt, bool claimed = true) =>
+        Saved.Set(DailyClaimedKey + rewardAt, claimed);
 
     /// <summary>A weekly tier counts as claimed from the moment it is offered.</summary>
     public bool GetWeeklyQuestClaimedAt(int rewardAt) => Saved.Flag(WeeklyClaimedKey + rewardAt);

@@ -86,7 +86,8 @@ public sealed partial class QuestManager : Lasting<QuestManager>
     public void CompleteTaskCheat()
     {
         const int plenty = 50000;
-        SetProgressForTask((AllQuests)(counterTaskComplete + 1), GetProgressForTask((AllQuests)(counterTaskComplete + 1)) + plenty);
+        var kind = (AllQuests)(counterTaskComplete + 1);
+        SetProgressForTask(kind, GetProgressForTask(kind) + plenty);
         CheckIfAnyQuestIsCompleted();
         counterTaskComplete = (counterTaskComplete + 1) % Enum.GetValues<AllQuests>().Length;
     }

@@ -24,7 +24,7 @@ public sealed partial class QuestUI
     public required Node dailyCompletePanel { get; init; }
     public required Node weeklyCompletePanel { get; init; }
 
-    /// <summary>The position of the daily tier that the panel offers; -1 for an offer left from an earlier day.</summary>
+    /// <summary>The position of the daily tier on offer; -1 for an offer left from an earlier day.</summary>
     public int dailyRewardClaimedLast { get; private set; }
 
     public int dailyRewardMultiplier { get; private set; } = 1;
@@ -73,13 +73,14 @@ public sealed partial class QuestUI
         Present(offer, weekly: false, isLeftOver ? null : dailyGifts[dailyRewardClaimedLast]);
     }
 
-    /// <summary>Offers every weekly tier that the stars have reached at once, together with one offered before.</summary>
+    /// <summary>Offers every weekly tier that the stars have reached at once, with what was offered before.</summary>
     public void ShowRewardsWeekly()
     {
         ClearReward();
         var pending = PendingOffer.Weekly.Read();
         var reached = Quests.rewardsWeeklyQuests
-            .Where(reward => Quests.WeeklyQuestStars >= reward.rewardAt && !Quests.GetWeeklyQuestClaimedAt(reward.rewardAt))
+            .Where(reward =>
+                Quests.WeeklyQuestStars >= reward.rewardAt && !Quests.GetWeeklyQuestClaimedAt(reward.rewardAt))
             .ToList();
         if (reached.Count > 0)
         {
@@ -92,7 +93,8 @@ public sealed partial class QuestUI
 
         if (!pending.IsEmpty)
         {
-            var highest = weeklyGifts.Where((_, tier) => Quests.WeeklyQuestStars >= Quests.WeeklyTiers[tier]).LastOrDefault();
+            var highest = weeklyGifts.Where((_, tier) => Quests.WeeklyQuestStars >= Quests.WeeklyTiers[tier])
+                .LastOrDefault();
             Present(pending, weekly: true, highest);
             return;
         }
@@ -127,14 +129,17 @@ public sealed partial class QuestUI
     {
         var tiers = Quests.rewardsDailyQuests;
         for (var k = 0; k < tiers.Count && k < dailyGifts.Length; k++)
-            if (Quests.DailyQuestStars >= tiers[k].rewardAt && !Quests.GetDailyQuestClaimedAt(tiers[k].rewardAt)) return k;
+            if (Quests.DailyQuestStars >= tiers[k].rewardAt && !Quests.GetDailyQuestClaimedAt(tiers[k].rewardAt))
+                return k;
         return -1;
     }
 
     private Offer TodaysOffer(int position)
     {
         var reward = Quests.rewardsDailyQuests[position];
-        var amount = reward.curType == RewardH.AllRewards.GEMS ? Quests.GetDailyQuestGems(position) : reward.rewardValue;
+        var amount = reward.curType == RewardH.AllRewards.GEMS
+            ? Quests.GetDailyQuestGems(position)
+            : reward.rewardValue;
         return new Offer([new QuestReward(reward.curType, amount)], reward.rewardAt, QuestManager.QuestDay);
     }
 
@@ -143,7 +148,7 @@ public sealed partial class QuestUI
             ? Quests.GetWeeklyQuestGems(Array.IndexOf(Quests.WeeklyTiers, reward.rewardAt))
             : reward.rewardValue);
 
-    /// <summary>Opens the panel with an offer: through the gift box that holds it, or at once for a left-over one.</summary>
+    /// <summary>Opens the panel with an offer: through the gift box that holds it, or at once if left over.</summary>
     private void Present(Offer offer, bool weekly, GiftStatus? gift)
     {
         (ShownOffer, IsOfferWeekly) = (offer, weekly);
@@ -178,7 +183,8 @@ public sealed partial class QuestUI
         var tiers = Quests.DailyTiers;
         for (var tier = 0; tier < dailyGifts.Length && tier < tiers.Length; tier++)
         {
-            dailyGifts[tier].isUnlocked = Quests.DailyQuestStars >= tiers[tier] && Quests.GetDailyQuestClaimedAt(tiers[tier]);
+            dailyGifts[tier].isUnlocked =
+                Quests.DailyQuestStars >= tiers[tier] && Quests.GetDailyQuestClaimedAt(tiers[tier]);
             dailyGifts[tier].UpdateState();
         }
         lastDailyClaimed = dailyGifts[^1].isUnlocked && Quests.DailyQuestStars >= MostDailyStars;

@@ -154,6 +154,9 @@ public sealed partial class QuestUI : Component
         Quests.GetTodaysQuest();
         UpdateQuestPoints();
         ShowRewardsDaily();
+
+        // The rows have only just come, so the list must be laid out before it knows how far it can scroll.
+        LayoutGroup.ArrangeNow();
         questsList.Offset = new Vector2(0, QuestManager.snapPosition);
     }
 
@@ -195,6 +198,9 @@ public sealed partial class QuestUI : Component
     private void LogClaimableTiers()
     {
         foreach (var tier in Quests.DailyTiers)
-            Log.Info($"daily tier {tier}: {(Quests.DailyQuestStars >= tier && !Quests.GetDailyQuestClaimedAt(tier) ? "can" : "cannot")} be clicked");
+        {
+            var isOpen = Quests.DailyQuestStars >= tier && !Quests.GetDailyQuestClaimedAt(tier);
+            Log.Info($"daily tier {tier}: {(isOpen ? "can" : "cannot")} be clicked");
+        }
     }
 }

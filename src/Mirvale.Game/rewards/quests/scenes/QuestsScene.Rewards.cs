@@ -51,7 +51,8 @@ public static partial class QuestsScene
             .With(new Image(closed), new Animator().State(Jump))
             .Holding(new RectNode("Open").Sized(GiftSize, GiftSize).With(new Image(opened), new GiftTween()).Hidden());
         var gift = new RectNode("Gift").Sized(GiftSize, GiftSize).Hidden().Holding(jumper);
-        var rays = new RectNode("Rays").Sized(300, 300).With(new Image(Sprite.Load("level/rays")) { Color = Theme.Gold.Light })
+        var rays = new RectNode("Rays").Sized(300, 300)
+            .With(new Image(Sprite.Load("level/rays")) { Color = Theme.Gold.Light })
             .Playing(Turn).Hidden();
         var box = new RectNode("Box").Sized(GiftSize, GiftSize).With(new Image(closed));
         var open = new RectNode("Opened").Sized(GiftSize, GiftSize).With(new Image(opened)).Hidden();
@@ -77,7 +78,7 @@ public static partial class QuestsScene
     private static RectNode RewardPanel(
         out RectNode spot, out RectNode[] slots, out Node blast, out ClaimButtons claims)
     {
-        slots = [.. Enumerable.Range(0, Slots).Select(i => new RectNode($"Slot{i}").Sized(SlotWidth, SlotHeight).Hidden())];
+        slots = [.. Enumerable.Range(0, Slots).Select(i => Slot($"Slot{i}"))];
         var sparkle = RewardTemplates.Sparkle(reach: 420, count: 24).Hidden();
         blast = sparkle;
         spot = new RectNode("GiftSpot").Sized(300, 290);
@@ -96,6 +97,8 @@ public static partial class QuestsScene
             Row(20, slots.Skip(SlotsPerRow)).Named("MoreRewards"),
             daily, weekly).Hidden();
     }
+
+    private static RectNode Slot(string name) => new RectNode(name).Sized(SlotWidth, SlotHeight).Hidden();
 
     private static RectNode ClaimButton(Action claim) =>
         TextButton(ButtonTone.Primary, Term("Quests/claim"), claim, 330, 150).Named("Claim");
@@ -116,7 +119,7 @@ public static partial class QuestsScene
 
     private static RectNode DetailsPanel(out RectNode[] slots)
     {
-        slots = [.. Enumerable.Range(0, SlotsPerRow).Select(i => new RectNode($"Detail{i}").Sized(SlotWidth, SlotHeight).Hidden())];
+        slots = [.. Enumerable.Range(0, SlotsPerRow).Select(i => Slot($"Detail{i}"))];
         return Popup("Details", Term("Quests/detailsTitle"),
             Paragraph(Term("Quests/detailsText")),
             Row(20, slots).Named("DetailRewards"),

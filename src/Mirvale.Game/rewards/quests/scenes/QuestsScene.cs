@@ -36,10 +36,12 @@ public static partial class QuestsScene
             progressSlider = starBar,
             remainingTimeDailyQuest = timeLeft.Require<Label>(),
             mainPanel = main,
-            feedbackThankYou = Thanks("FeedbackThanks", "Quests/feedbackThanks", () => Screen.ShowHideFeedbackThankYou(false)),
+            feedbackThankYou =
+                Thanks("FeedbackThanks", "Quests/feedbackThanks", () => Screen.ShowHideFeedbackThankYou(false)),
             shareThankYou = Thanks("ShareThanks", "Quests/shareThanks", () => Screen.ShowHideShareThankYou(false)),
             loadingScreen = LoadingCover(),
-            noAdsPanel = Notice("NoVideo", "no_video_title", "level/cat-think", "no_video_text", () => Screen.ShowHideNoads(false)),
+            noAdsPanel = Notice(
+                "NoVideo", "no_video_title", "level/cat-think", "no_video_text", () => Screen.ShowHideNoads(false)),
             giftsBlast = blast,
 
             rewardPanel = reward,
@@ -133,7 +135,7 @@ public static partial class QuestsScene
     private static RectNode Thanks(string name, string text, Action close) =>
         Notice(name, "rate_thanks", "characters/kim-happy", text, close);
 
-    /// <summary>A switched-off pop-up with a picture, a few words and an OK button, which is all that closes it.</summary>
+    /// <summary>A switched-off pop-up with a picture, a few words and an OK button, the only way out.</summary>
     private static RectNode Notice(string name, string title, string art, string text, Action close) => Popup(
         name, Term(title),
         HomeWidgets.Fitted(Sprite.Load(art), 420, 340),

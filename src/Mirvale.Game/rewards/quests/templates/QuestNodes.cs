@@ -3,7 +3,7 @@ using static Mirvale.Rewards.RewardH.AllRewards;
 
 namespace Mirvale.Rewards;
 
-/// <summary>The quest service with its catalogue, its rewards and its banner, and the room screen's quest button.</summary>
+/// <summary>The quest service with its catalogue, rewards and banner, and the room screen's quest button.</summary>
 public static class QuestNodes
 {
     private const float BannerWidth = 960, BannerHeight = 300;
@@ -81,10 +81,13 @@ public static class QuestNodes
                 Picture("home/tile", 150, 170).At(Anchor.Left, 110, 6).Holding(icon),
                 title, description, stars);
         var node = new RectNode("QuestBanner").Sized(BannerWidth, BannerHeight).At(Anchor.Bottom, 0, 420)
-            .With(new Animator().State(BannerIn).State(BannerOut), new Button(() => QuestManager.Required.OnClickNotification()))
+            .With(
+                new Animator().State(BannerIn).State(BannerOut),
+                new Button(() => QuestManager.Required.OnClickNotification()))
             .Holding(body).Hidden();
         parts = new BannerParts(
-            title.Require<Label>(), description.Require<Label>(), count.Require<Label>(), icon.Require<Image>(), shine, stars);
+            title.Require<Label>(), description.Require<Label>(), count.Require<Label>(), icon.Require<Image>(),
+            shine, stars);
         return node;
     }
 
