@@ -7,10 +7,9 @@ public static class QuestTours
 {
     public static IEnumerable<Tour> All => [new("quests", Quests), new("quests-week", Week), new("quests-news", News)];
 
-    private static GameDriver Enter(Album album, params (string, object)[] save)
+    private static GameDriver Enter(Album album)
     {
-        var game = album.Boot(album.Setup.InLevel(27).Having(("FirtAnimationQuest", 1)).Having(save)).ReachMenu()
-            .EnterRoom(1);
+        var game = album.Boot(album.Setup.InLevel(27).Having(("FirtAnimationQuest", 1))).ReachMenu().EnterRoom(1);
         QuestSteps.SetTodaysQuests(
             (CLEAR_LEVELS_WITH_QUIT, 5), (SHARE_GAME, 1), (EARN_MONEY, 4), (UNLOCK_FURNITURE_RANGE, 2),
             (CREATE_BOOSTERS_IN_LEVEL, 20), (USE_BOOSTER_IN_MATCH_THREE, 1), (EARN_GEMS, 20), (SPEND_MONEY_RANGE, 3),
@@ -58,7 +57,7 @@ public static class QuestTours
 
     private static void Week(Album album)
     {
-        var game = Enter(album, ("WeeklyQuestStars", 360), ("DailyQuestStars", 110));
+        var game = Enter(album);
         var quests = QuestManager.Required;
         quests.DailyQuestStars = 110;
         quests.WeeklyQuestStars = 360;

@@ -95,7 +95,7 @@ public static class QuestNodes
     private static UIParticle StarFlight(RectNode from)
     {
         var icons = Enumerable.Range(0, 12).Select(_ => Picture("ui/star", 110, 110).Hidden()).ToList();
-        var node = new RectNode("FlyingStars").At(Anchor.Bottom, 0, 420).Hidden().Holding(icons);
+        var node = new RectNode("FlyingStars").At(Anchor.Bottom, BannerWidth / 2 - 110, 424).Hidden().Holding(icons);
         return node.Add(new UIParticle
         {
             particles = icons,
