@@ -10,6 +10,9 @@ public sealed partial class QuestManager
     private const float BannerSeconds = 4;
     private const float BannerOutSeconds = 0.5f;
     private const float StarsDelay = 0.1f;
+    private const float StarPopSeconds = 0.2f, StarFlightSeconds = 0.55f, FirstDeparture = 0.25f;
+    private const float StarsApart = 0.08f;
+    private const float StarScale = 1.2f, ArrivalScale = 0.6f;
 
     /// <summary>The banner's root, switched off while no banner shows.</summary>
     public required Node notificationCanvas { get; init; }
@@ -21,8 +24,11 @@ public sealed partial class QuestManager
     public required Label completedTaskDesc { get; init; }
     public required Image questIcon { get; init; }
 
-    /// <summary>Stars that fly from the banner into the room screen's quest button.</summary>
-    public required UIParticle starFlight { get; init; }
+    /// <summary>
+    /// The stars that fly from the banner into the room screen's quest button. They grant nothing, so unlike the
+    /// flights of rewards they leave the shared reward slots alone, which another screen's flight may be using.
+    /// </summary>
+    public required IReadOnlyList<RectNode> flyingStars { get; init; }
 
     /// <summary>The text of a quest, with its target or the day's number in it.</summary>
     public static string Describe(QuestInfo entry, int target)
@@ -104,7 +110,21 @@ public sealed partial class QuestManager
     private void FlyStars(int count)
     {
         if (UIManagerMirvale.instance?.questButton.Node is not RectNode button) return;
-        starFlight.SetEndPosition(button);
-        starFlight.OnInitialise(count, StarsDelay);
+        for (var i = 0; i < flyingStars.Count; i++)
+        {
+            var star = flyingStars[i];
+            star.StopTweens();
+            star.Active = i < count;
+            if (!star.Active) continue;
+
+            var home = star.Parent!;
+            var target = home.WorldToLocal(button.WorldBounds.Center);
+            (star.LocalPosition, star.LocalScale) = (Vector2.Zero, Vector2.Zero);
+            star.TweenScale(StarScale, StarPopSeconds).Eased(Ease.OutBack).After(StarsDelay);
+            var departure = StarsDelay + FirstDeparture + i * StarsApart;
+            star.TweenScale(ArrivalScale, StarFlightSeconds).After(departure);
+            star.TweenLocalPosition(target, StarFlightSeconds).Eased(Ease.InOutSine).After(departure)
+                .OnComplete(() => star.Active = false);
+        }
     }
 }

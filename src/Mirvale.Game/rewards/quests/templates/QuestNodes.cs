@@ -22,8 +22,9 @@ public static class QuestNodes
     public static Node Manager()
     {
         var banner = Banner(out var parts);
-        var flight = StarFlight(parts.Stars);
-        return Canvas.Create("QuestManager", new Sorting(Layers.Popups, 40)).Holding(banner, flight.Node).With(
+        var stars = Enumerable.Range(0, 10).Select(_ => Picture("ui/star", 110, 110).Hidden()).ToList();
+        var flight = new RectNode("FlyingStars").At(Anchor.Bottom, BannerWidth / 2 - 110, 424).Holding(stars);
+        return Canvas.Create("QuestManager", new Sorting(Layers.Popups, 40)).Holding(banner, flight).With(
             new QuestManager
             {
                 allQuestsInfo = Catalogue(),
@@ -41,7 +42,7 @@ public static class QuestNodes
                 dailyStarCountText = parts.StarCount,
                 completedTaskDesc = parts.Description,
                 questIcon = parts.Icon,
-                starFlight = flight,
+                flyingStars = stars,
             });
     }
 
@@ -64,7 +65,7 @@ public static class QuestNodes
     }
 
     private readonly record struct BannerParts(
-        Label Title, Label Description, Label StarCount, Image Icon, Shine Shine, RectNode Stars);
+        Label Title, Label Description, Label StarCount, Image Icon, Shine Shine);
 
     /// <summary>Slides up over the bottom of the room screen and says which quests are done.</summary>
     private static RectNode Banner(out BannerParts parts)
@@ -86,28 +87,10 @@ public static class QuestNodes
                 new Button(() => QuestManager.Required.OnClickNotification()))
             .Holding(body).Hidden();
         parts = new BannerParts(
-            title.Require<Label>(), description.Require<Label>(), count.Require<Label>(), icon.Require<Image>(),
-            shine, stars);
+            title.Require<Label>(), description.Require<Label>(), count.Require<Label>(), icon.Require<Image>(), shine);
         return node;
     }
 
-    /// <summary>Stars that leave the banner for the quest button; the service sets where they go.</summary>
-    private static UIParticle StarFlight(RectNode from)
-    {
-        var icons = Enumerable.Range(0, 12).Select(_ => Picture("ui/star", 110, 110).Hidden()).ToList();
-        var node = new RectNode("FlyingStars").At(Anchor.Bottom, BannerWidth / 2 - 110, 424).Hidden().Holding(icons);
-        return node.Add(new UIParticle
-        {
-            particles = icons,
-            endPositionRectTransform = from,
-            startScale = 1.2f,
-            endScale = 0.6f,
-            delayValue = 0.08f,
-        });
-    }
-
-    // Targets are set for a day of about eight won levels, each of which pays one coin. Twenty entries are open on any
-    // day, so the eleven slots can be filled as long as no more than nine of them are rare.
     private static QuestInfo[] Catalogue() =>
     [
         Rare(SPEND_GEMS_RANGE, "ui/gem", "spendGems", 90),
