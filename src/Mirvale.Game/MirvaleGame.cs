@@ -32,6 +32,8 @@ public static class MirvaleGame
         new(SceneNames.Hud, HudScene.Build) { Art = ["home", "ui", "bonus"] },
         new(SceneNames.Emporium, EmporiumScene.Build) { Art = ["cats", "home", "ui"] },
         new(SceneNames.EditName, EditNameScene.Build),
+        new(SceneNames.Quests, QuestsScene.Build) { Art = ["rewards", "ui"] },
+        new(SceneNames.QuestUnlocked, QuestUnlockedScene.Build) { Art = ["rewards"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui", "wheel", "store"] },
         new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
         .. RoomScene.Shipped,

@@ -29,7 +29,7 @@ public class QuestTests
     [Fact]
     public void AYearOfDrawsKeepsEveryRule()
     {
-        using var game = TestGame.Boot(Veteran);
+        using var game = TestGame.Boot(Veteran with { Settings = new() { FeedbackPage = "https://example.org/form" } });
         var catalogue = Quests.allQuestsInfo;
         Assert.Equal(Enum.GetValues<AllQuests>(), catalogue.Select(entry => entry.quest));
         Assert.All(catalogue, entry => Assert.True(Sprite.Exists(entry.questIcon.Name), entry.questIcon.Name));
@@ -59,6 +59,18 @@ public class QuestTests
         Assert.All(days.Chunk(7), week => Assert.InRange(week.Count(day => day.Contains(FEEDBACK)), 0, 1));
         var neverDrawn = Enum.GetValues<AllQuests>().Except(days.SelectMany(day => day));
         Assert.Equal([MAKE_IN_APP_PURCHASE, GET_FURNITURE_BONUS], neverDrawn);
+    }
+
+    [Fact]
+    public void WithoutAFeedbackFormTheFeedbackQuestIsNeverDrawn()
+    {
+        using var game = TestGame.Boot(Veteran);
+        for (var week = 0; week < 20; week++)
+        {
+            Quests.ResetWeeklyQuests();
+            Quests.GenerateTodaysQuests();
+            Assert.DoesNotContain(FEEDBACK, Quests.TodaysQuests().Select(quest => quest.Entry.quest));
+        }
     }
 
     // The first start is on Wednesday, the fourth of March.

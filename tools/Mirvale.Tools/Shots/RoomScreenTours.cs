@@ -7,7 +7,8 @@ public static class RoomScreenTours
 
     private static GameDriver Enter(Album album, GameSetup setup)
     {
-        var game = album.Boot(setup).ReachMenu();
+        // The news of the quests would open at the first choice of a design.
+        var game = album.Boot(setup.Having(("ShowedQuestUnlock", 1))).ReachMenu();
         Scenes.Load(SceneNames.FirstRoom);
         game.RunUntil(() => game.CanClick("Tasks"));
         return game;

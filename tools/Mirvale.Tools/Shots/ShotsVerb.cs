@@ -17,6 +17,7 @@ public static class ShotsVerb
         .. RewardTours.All,
         .. BonusTours.All,
         .. FortuneTours.All,
+        .. QuestTours.All,
         .. RoomScreenTours.All,
         .. SocialTours.All,
         .. EmporiumTours.All,

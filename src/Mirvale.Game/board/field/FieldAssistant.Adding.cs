@@ -100,9 +100,10 @@ public sealed partial class FieldAssistant
 
     private static void ReportBomb()
     {
+        // The level is asked first whether it has started, so that a bomb made by the first move counts too.
         var screen = gui_script.ins;
-        if (screen.setGameStarted) QuestManager.instance?.AddProgressForTask(AllQuests.CREATE_BOOSTERS_IN_LEVEL, 1);
         if (!screen.doingHeadstartBoostres && !screen.tutorialLevels.Contains(GameConstants.Level))
             screen.SetGameStarted(false);
+        if (screen.setGameStarted) QuestManager.instance?.AddProgressForTask(AllQuests.CREATE_BOOSTERS_IN_LEVEL, 1);
     }
 }

@@ -14,6 +14,8 @@ public static class SceneNames
     public const string Hud = "HUD";
     public const string Emporium = "Emporium";
     public const string EditName = "EditName";
+    public const string Quests = "Quests";
+    public const string QuestUnlocked = "QuestUnlocked";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
 }

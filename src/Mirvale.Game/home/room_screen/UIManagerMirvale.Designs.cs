@@ -58,6 +58,7 @@ public sealed partial class UIManagerMirvale
     {
         if (Selected is not { } selected) return;
 
+        QuestManager.instance?.CheckIfAnyQuestIsCompleted();
         Play(AllSounds.MEOWBUY);
         selected.optionsSelected = confirmOptionNumber;
         optionsPanel.Active = false;

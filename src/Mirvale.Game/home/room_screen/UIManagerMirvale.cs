@@ -69,6 +69,7 @@ public sealed partial class UIManagerMirvale : Component
         if (GameConstants.GameLaunchCounterForRate > LaunchesBetweenRatings) GameConstants.GameLaunchCounterForRate = 0;
         UpdateEmporiumButton();
         OfferTasks();
+        ShowQuests();
     }
 
     protected override void OnUpdate()

@@ -10,6 +10,9 @@ public sealed partial class QuestManager
     public DateTime currentDateTime => Clock.currentDateTime;
     public string remainingTimeForDailyQuest => Clock.RemainingText;
 
+    /// <summary>The quest day whose quests are drawn, in the clock's stored form; empty before the first.</summary>
+    public static string QuestDay => Prefs.GetString(DayKey);
+
     private InternetClock Clock => field ??= new InternetClock(this, RunDay);
 
     /// <summary>The first such weekday from a start on, which may be the start itself.</summary>

@@ -11,8 +11,12 @@ public sealed partial class QuestManager
     /// <summary>The catalogue positions of the last draw of this run, slot by slot.</summary>
     public IReadOnlyList<int> GeneratedTasks { get; private set; } = [];
 
+    /// <summary>Where the quests screen's list was last scrolled to; a new day starts it at the top.</summary>
+    public static float snapPosition { get; set; }
+
     public void GenerateTodaysQuests()
     {
+        snapPosition = 0;
         foreach (var kind in Enum.GetValues<AllQuests>())
         {
             SetProgressForTask(kind, 0);
@@ -30,6 +34,14 @@ public sealed partial class QuestManager
 
         ResetDailyTiers();
         newQuestAvailable = 1;
+        if (UIManagerMirvale.instance is { } room)
+        {
+            room.ShowQuestNotification();
+            room.UpdateQuestButton();
+        }
+
+        // Yesterday's list must not stay open under today's name.
+        QuestUI.instance?.Close();
     }
 
     private List<int> GenerateRandom(int count)
@@ -54,7 +66,8 @@ public sealed partial class QuestManager
     {
         // Nothing reports these two, so they could never be completed.
         MAKE_IN_APP_PURCHASE or GET_FURNITURE_BONUS => false,
-        FEEDBACK when !Saved.Flag(FeedbackAvailableKey) => false,
+        // Without a form to go to, its button would lead nowhere.
+        FEEDBACK => Saved.Flag(FeedbackAvailableKey) && GameSettings.Current.FeedbackPage != "",
         _ => !(wasDrawnYesterday && entry.strictlyDontRepeat),
     };
 

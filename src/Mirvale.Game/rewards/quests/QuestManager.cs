@@ -8,6 +8,9 @@ public sealed partial class QuestManager : Lasting<QuestManager>
 
     public int dailyQuestsCoutMax { get; init; } = 11;
 
+    /// <summary>The kind, less one, that the developers' key completes next.</summary>
+    public int counterTaskComplete { get; private set; }
+
     /// <summary>How many levels today's quest wants won in a row; 0 before the first draw.</summary>
     public static int ClearLevelsInARowCount => Prefs.GetInt(nameof(ClearLevelsInARowCount));
 
@@ -43,6 +46,13 @@ public sealed partial class QuestManager : Lasting<QuestManager>
 
     public void ReSetTaskComplete(AllQuests kind) => Saved.Set(kind + "Complete", 0);
 
+    /// <summary>Fills the open quests screen with a row for each of today's quests.</summary>
+    public void GetTodaysQuest()
+    {
+        if (QuestUI.instance is not { } screen) return;
+        foreach (var (entry, target) in TodaysQuests()) screen.CreateQuestsList(entry, target);
+    }
+
     /// <summary>Starts the quests when the level that opens them has just been won.</summary>
     public void TriggerAtLevel()
     {
@@ -62,10 +72,23 @@ public sealed partial class QuestManager : Lasting<QuestManager>
     {
         if (Input.DevKeyPressed(Key.R)) GenerateTodaysQuests();
         if (Input.DevKeyPressed(Key.T)) ResetWeeklyQuests();
+        if (Input.DevKeyPressed(Key.S)) GetTodaysQuest();
         if (Input.DevKeyPressed(Key.P))
         {
             SetProgressForTask(AllQuests.CLEAR_LEVELS_IN_ROW, 3);
             SetProgressForTask(AllQuests.WATCH_AD_FOR_2X_REWARD, 30);
         }
+        if (Input.DevKeyPressed(Key.C)) CheckIfAnyQuestIsCompleted();
+        if (Input.DevKeyPressed(Key.F)) CompleteTaskCheat();
+    }
+
+    /// <summary>For developers: completes the next kind in turn, whatever its target.</summary>
+    public void CompleteTaskCheat()
+    {
+        const int plenty = 50000;
+        var kind = (AllQuests)(counterTaskComplete + 1);
+        SetProgressForTask(kind, GetProgressForTask(kind) + plenty);
+        CheckIfAnyQuestIsCompleted();
+        counterTaskComplete = (counterTaskComplete + 1) % Enum.GetValues<AllQuests>().Length;
     }
 }

@@ -52,6 +52,13 @@ public sealed class AdsManager : Lasting<AdsManager>
             quests.receivedTimeFromInternet = true;
         CallAfter(ReloadDelay, RequestRewardedAd);
 
+        if (QuestUI.instance is { } questsScreen)
+        {
+            questsScreen.AdSuccess();
+            CountForQuests();
+            return;
+        }
+
         var isForMoves = GameConstants.watchingAdFor3Moves && gui_script.instance is not null;
         GameConstants.watchingAdFor3Moves = false;
         if (isForMoves) RewardExtraMoves();
@@ -77,7 +84,7 @@ public sealed class AdsManager : Lasting<AdsManager>
         if (RewardUI.instance is { } chest)
         {
             chest.DoubleRewardOnWatchAd();
-            GameConstants.WatchedAdForQuest = true;
+            CountForQuests();
         }
         else if (DailyRewardHandler.instance is { background.IsActiveInScene: true } bonus)
         {
@@ -85,6 +92,13 @@ public sealed class AdsManager : Lasting<AdsManager>
             GameConstants.WatchedAdForQuest = true;
         }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
+    }
+
+    /// <summary>Tells the quests of a video watched for a reward, and has them count it now.</summary>
+    private static void CountForQuests()
+    {
+        GameConstants.WatchedAdForQuest = true;
+        if (GameConstants.Level >= GameConstants.levelToStartQuests) QuestManager.instance?.EnableInternetTime();
     }
 
     private void ForgetMovesOffer(Scene opened) => GameConstants.watchingAdFor3Moves = false;

@@ -43,6 +43,9 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),
         InRoom(room => room.notEnoughLivesPanel.Active, room => room.notEnoughLivesPanel.Active = false),
         Ignored(when: () => RewardUI.instance is not null),
+
+        // The quests close only by their own buttons, and the room must not leave from under them.
+        Ignored(when: () => QuestUI.instance is not null || QuestUnlocked.IsOpen),
         On(() => UIManagerMirvale.instance, room => room.BackToLevelSelect()),
     ];
 

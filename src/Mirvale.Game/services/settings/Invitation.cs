@@ -11,8 +11,11 @@ public static class Invitation
         OutsideSheet.Share(Subject, WithStoreLink("Check out this awesome game Mirvale! You'll love it!"));
     }
 
-    public static void Share(Sprite picture) =>
+    public static void Share(Sprite picture)
+    {
+        QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
         OutsideSheet.Share(Subject, WithStoreLink("Check out this Solvanta game! You'll love it!"), picture);
+    }
 
     private static string WithStoreLink(string text) =>
         GameSettings.Current.StorePageLink is { Length: > 0 } link ? $"{text} - {link}" : text;

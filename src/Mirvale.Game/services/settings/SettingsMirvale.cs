@@ -92,6 +92,7 @@ public sealed class SettingsMirvale : Component
 
     public void ExitSettings()
     {
+        if (UIManagerMirvale.instance is not null) QuestManager.instance?.CheckIfAnyQuestIsCompleted();
         AudioManager.PlayButton();
         Scenes.Unload(SceneNames.Settings);
     }

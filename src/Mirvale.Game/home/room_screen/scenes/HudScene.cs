@@ -29,6 +29,7 @@ public static class HudScene
         var toMap = RoundButton("ToMap", "ui/icon-home", () => Hud.BackToLevelSelect(), SideSize);
         var camera = RoundButton("Camera", "ui/icon-camera", () => Hud.ClickScreenshot(), SideSize);
         var shop = EmporiumButton(out var shopLock);
+        var quests = QuestNodes.Button(() => Hud.ShowHideQuests(true), out var questBadge, out var newQuests).Hidden();
         var tasks = TasksButton(list.Tasks, out var badge, out var beckoning).At(Anchor.Bottom, TasksX, BottomRowY);
         var play = HomeWidgets.PlayButton(() => Hud.StartGame(), out var level).At(Anchor.Bottom, PlayX, BottomRowY);
         var social = new SocialNodes((RectNode)bar.Heart.Node, () => Hud.OpenSettings(), () => Hud.StartGame());
@@ -37,7 +38,8 @@ public static class HudScene
             bar.Root.Holding(
                 toMap.At(Anchor.Top, -SideX, SideY), camera.At(Anchor.Top, SideX, SideY),
                 shop.At(Anchor.Top, SideX, SideY - SidePitch), EmporiumInfo().As(out var shopInfo),
-                social.Panel.At(Anchor.Top, -SideX, SideY - 2 * SidePitch)),
+                social.Panel.At(Anchor.Top, -SideX, SideY - 2 * SidePitch),
+                quests.At(Anchor.Top, SideX, SideY - 2 * SidePitch - 8)),
             Sheet("BottomBar").As(out var bottom).Holding(tasks, play, Arrow().Hidden().As(out var arrow)),
             picker.Root,
             picker.TapToFix,
@@ -53,6 +55,8 @@ public static class HudScene
             photo.Root,
             photo.Failure,
             CatalogueNews().As(out var shopNews),
+            HomeWidgets.Message("NoInternetQuests", Term("Quests/noInternetTitle"), "level/cat-think",
+                Term("Quests/noInternetText")).As(out var noQuests),
             Sheet("NoTouch").With(new Blocker()).Hidden().As(out var noTouch));
         var cheats = CheatButtons();
 
@@ -111,6 +115,11 @@ public static class HudScene
             emporiumLock = shopLock,
             emporiumInfo = shopInfo,
             unlockedCatlogPanel = shopNews,
+
+            questsButton = quests,
+            questButton = questBadge,
+            questsNotification = newQuests,
+            noInternetQuestsPopup = noQuests,
         }, social.Handler);
         TutorialNodes.AddTo(
             canvas, play, tasks, list.Root, (RectNode)list.Tasks[0].Node, bar.Settings, camera, toMap, list.Close,
@@ -165,7 +174,8 @@ public static class HudScene
         Paragraph(Term("emporium_open_text")),
         PrimaryButton(Term("emporium_open_go"), () => Hud.OpenEmporiumFromNews()));
 
-    private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, TasksX, BottomRowY + 220)
+    // The quests that it points out are all played in levels.
+    private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, PlayX, BottomRowY + 220)
         .Playing(Bob).Holding(Picture("ui/icon-back", 150, 150).Turned(90));
 
     private static RectNode NoCoinsPopup(out Label level) => HomeWidgets.Notice(

@@ -1,0 +1,54 @@
+namespace Mirvale.Rewards;
+
+// What a closed gift box holds, shown when it is pressed.
+public sealed partial class QuestUI
+{
+    public required Node detailsPanel { get; init; }
+    public required RectNode[] rewardContainersDetails { get; init; }
+    public required Template rewardInfoDetails { get; init; }
+
+    public int rewardCounterDetails { get; private set; }
+
+    // Nothing opens over the reward panel or while a gift is on its way into it.
+    private bool CanShowDetails => !showingUnlockAnimation && !rewardPanel.Active;
+
+    /// <summary>The rewards of a daily tier, numbered from 1.</summary>
+    public void ShowRewardDetails(int tier)
+    {
+        if (!CanShowDetails || tier < 1 || tier > Quests.rewardsDailyQuests.Count) return;
+        OpenDetails(TodaysOffer(tier - 1).Rewards);
+    }
+
+    /// <summary>The rewards of the weekly tier that opens at so many stars.</summary>
+    public void ShowRewardDetailsWeekly(int stars)
+    {
+        if (!CanShowDetails) return;
+        OpenDetails([.. Quests.rewardsWeeklyQuests.Where(reward => reward.rewardAt == stars).Select(WeeklyReward)]);
+    }
+
+    public void HideDetails() => detailsPanel.Active = false;
+
+    private void OpenDetails(IReadOnlyList<QuestReward> rewards)
+    {
+        AudioManager.PlayButton();
+        foreach (var slot in rewardContainersDetails)
+        {
+            foreach (var item in slot.Children)
+            {
+                item.Active = false;
+                item.Destroy();
+            }
+            slot.Active = false;
+        }
+
+        detailsPanel.Active = true;
+        for (rewardCounterDetails = 0; rewardCounterDetails < rewards.Count; rewardCounterDetails++)
+        {
+            if (rewardCounterDetails >= rewardContainersDetails.Length) break;
+            var slot = rewardContainersDetails[rewardCounterDetails];
+            slot.Active = true;
+            var (kind, amount) = rewards[rewardCounterDetails];
+            rewardInfoDetails.Spawn(slot).Require<GiftRewardsInfo>().UpdateGift(kind, amount, plus: true);
+        }
+    }
+}
