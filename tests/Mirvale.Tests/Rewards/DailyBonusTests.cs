@@ -11,8 +11,14 @@ public sealed class DailyBonusTests
     /// <summary>The first day of play after the Sunday, which begins a quest week.</summary>
     private const int FirstDayOfSecondWeek = 5;
 
+    /// <summary>The day whose first quest gift is looked at and left, to be paid the next morning.</summary>
+    private const int GiftLeftDay = 2;
+
+    private const int FirstDailyTier = 20;
+    private const string DailyClaim = "RewardPanel/Window/DailyButtons/Claim";
+
     // Level 20 opens the quests as well as the bonus.
-    private static readonly GameSetup Veteran = new GameSetup().InLevel(20).BonusDue();
+    private static readonly GameSetup Veteran = new GameSetup().InLevel(20).BonusDue().Having(("FirtAnimationQuest", 1));
 
     /// <summary>Wednesday, the fourth of March, at nine in the morning.</summary>
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 4, 9, 0, 0, TimeSpan.FromHours(1));
@@ -125,6 +131,7 @@ public sealed class DailyBonusTests
 
             game.EnterRoom(1);
             TakeTheBonus(game, day, stock);
+            ClaimTheQuestGifts(game, day, stock);
             SpinInALevel(game, day);
             Assert.Equal(stock, Stock());
 
@@ -154,9 +161,11 @@ public sealed class DailyBonusTests
         Assert.Equal(Quests.dailyQuestsCoutMax, Quests.GeneratedTasks.Count);
         Assert.Equal(0, Quests.GetProgressForTask(COLLECT_DAILY_LOGIN_BONUS));
 
-        // Ten stars a day stand in for those of the quests' claims.
+        // Ten stars a day stand in for those of completed quests, to which the claims' own reports may add; the week
+        // starts again from none.
         var daysOfThisWeek = day < FirstDayOfSecondWeek ? day : day - FirstDayOfSecondWeek;
-        Assert.Equal(10 * daysOfThisWeek, Quests.WeeklyQuestStars);
+        if (daysOfThisWeek == 0) Assert.Equal(0, Quests.WeeklyQuestStars);
+        else Assert.InRange(Quests.WeeklyQuestStars, 10 * daysOfThisWeek, int.MaxValue);
         Quests.WeeklyQuestStars += 10;
     }
 
@@ -190,6 +199,29 @@ public sealed class DailyBonusTests
         foreach (var (kind, amount) in offered) stock[kind.ToString()] += amount;
         Assert.Equal(1, Quests.GetProgressForTask(COLLECT_DAILY_LOGIN_BONUS));
         game.RunUntil(() => !Bonus.background.Active, 2);
+    }
+
+    /// <summary>
+    /// The day's stars open its first gift box, which the player claims; on one day it is looked at and left, and the
+    /// next morning it is offered and paid first, before that day's own.
+    /// </summary>
+    private static void ClaimTheQuestGifts(TestGame game, int day, SortedDictionary<string, int> stock)
+    {
+        // The stars that the day's quests give; the quests' own tests earn them by their deeds.
+        Quests.DailyQuestStars = FirstDailyTier;
+        game.OpenQuests();
+        for (var offer = day == GiftLeftDay + 1 ? 2 : 1; offer > 0; offer--)
+        {
+            game.RunUntil(() => game.CanClick(DailyClaim));
+            var gift = Assert.Single(QuestUI.instance!.ShownOffer!.Rewards);
+            Assert.Equal(RewardH.AllRewards.GEMS, gift.Kind);
+            if (day == GiftLeftDay) break;
+            game.Click(DailyClaim);
+            stock[nameof(ERewardType.Fish)] += gift.Amount;
+        }
+        Assert.Equal(day != GiftLeftDay, Quests.GetDailyQuestClaimedAt(FirstDailyTier));
+        Scenes.Unload(SceneNames.Quests);
+        game.RunUntil(() => QuestUI.instance is null);
     }
 
     /// <summary>The first day's spin is the new profile's; each later morning brings one, the missed day none.</summary>

@@ -25,9 +25,12 @@ public sealed class QuestReportTests
     /// <summary>A player who has what the deed needs, and the deed, which answers the progress it leaves.</summary>
     private sealed record Deed(GameSetup Setup, Func<TestGame, int> Do);
 
-    // The daily bonus, the fortune wheel and the item store, which report the rest, are not part of the game yet.
     private static readonly Dictionary<AllQuests, Deed> Deeds = new()
     {
+        [COLLECT_DAILY_LOGIN_BONUS] = new(Bonus(day: 0, gift: 0), game => TakeTheBonus(game, 1)),
+        [EARN_HEADSTART_BOOSTERS] = new(Bonus(day: 2, gift: 5), game => TakeTheBonus(game, 2)),
+        [PURCHASE_BOOSTER] = new(Bonus(day: 6, gift: 0), game => TakeTheBonus(game, 2)),
+        [PURCHASE_MAGICAL_BOOSTER] = new(Bonus(day: 6, gift: 1), game => TakeTheBonus(game, 2)),
         [SPEND_GEMS_RANGE] = new(Veteran, game =>
         {
             game.ReachMenu().EnterRoom(1);
@@ -116,6 +119,10 @@ public sealed class QuestReportTests
         ("Level", Level), ("Gems", 500), ("Coins", 100), ("initialValuesSet", 1));
 
     [Theory]
+    [InlineData(COLLECT_DAILY_LOGIN_BONUS)]
+    [InlineData(EARN_HEADSTART_BOOSTERS)]
+    [InlineData(PURCHASE_BOOSTER)]
+    [InlineData(PURCHASE_MAGICAL_BOOSTER)]
     [InlineData(SPEND_GEMS_RANGE)]
     [InlineData(SPEND_MONEY_RANGE)]
     [InlineData(SHARE_GAME)]
@@ -142,6 +149,20 @@ public sealed class QuestReportTests
         var expected = deed.Do(game);
         Assert.True(expected > 0);
         Assert.Equal(expected, QuestManager.Required.GetProgressForTask(kind));
+    }
+
+    /// <summary>A player whose bonus of that day, with the gift of that place in its list, is due.</summary>
+    private static GameSetup Bonus(int day, int gift) => Veteran.BonusDue().Having(
+        ("DailyBonusCount", day), (day == 6 ? "DailyBonusRandom2" : "DailyBonusRandom1", gift),
+        (day == 6 ? "DailyBonusCollectedRandom2" : "DailyBonusCollectedRandom1", 0));
+
+    private static int TakeTheBonus(TestGame game, int progress)
+    {
+        game.ReachMenu().EnterRoom(1);
+        game.RunUntil(() => game.OffersBonus);
+        game.OpenTodaysGift();
+        game.Click("Collect");
+        return progress;
     }
 
     private static GameSetup Board(string board, string lines = "") =>

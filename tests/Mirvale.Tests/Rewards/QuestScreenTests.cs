@@ -64,7 +64,8 @@ public sealed class QuestScreenTests
     [Fact]
     public void TheIntroductionAndTheHintOfTheListComeOnlyOnce()
     {
-        using var game = TestGame.Boot(new GameSetup().InLevel(27)).ReachMenu().EnterRoom(1);
+        using var game = TestGame.Boot(new GameSetup().InLevel(27).Having(("ShowedQuestUnlock", 0))).ReachMenu()
+            .EnterRoom(1);
         Quests.CheckIfAnyQuestIsCompleted();
         game.RunUntil(() => QuestUnlocked.IsOpen, 2);
         game.Click("QuestNews/Window/Go");

@@ -28,7 +28,7 @@ public sealed record GameSetup
     /// </summary>
     public GameSetup Returning() => Having(
         ("TutorialComplete", 1), ("LanguageSelected13", 1), ("termsAndC", 1), ("levelToStart", "Room1"),
-        (BonusSteps.NextClaimYear, DateTime.MaxValue.Year));
+        (BonusSteps.NextClaimYear, DateTime.MaxValue.Year), ("ShowedQuestUnlock", 1));
 
     /// <summary>A returning player whose next level is a shipped one.</summary>
     public GameSetup InLevel(int number) => Returning().Having(("Level", number));

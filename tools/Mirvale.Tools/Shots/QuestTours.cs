@@ -70,7 +70,7 @@ public static class QuestTours
 
     private static void News(Album album)
     {
-        var game = album.Boot(album.Setup.InLevel(27)).ReachMenu().EnterRoom(1);
+        var game = album.Boot(album.Setup.InLevel(27).Having(("ShowedQuestUnlock", 0))).ReachMenu().EnterRoom(1);
         QuestManager.Required.CheckIfAnyQuestIsCompleted();
         game.RunUntil(() => QuestUnlocked.IsOpen);
         album.Snap("unlocked");

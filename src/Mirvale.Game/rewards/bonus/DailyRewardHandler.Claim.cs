@@ -21,7 +21,8 @@ public sealed partial class DailyRewardHandler
         if (!giftClaimButton.Active) return;
         Play(AllSounds.BUTTON);
         confettiBlast.Active = giftDobleClaimButton.Active = giftClaimButton.Active = false;
-        DoneForToday();
+        UIManagerMirvale.instance?.dailyLoginDone = true;
+        QuestManager.instance?.CheckQuestDelayed();
         Report(COLLECT_DAILY_LOGIN_BONUS, 1);
 
         // The flights only show what has been paid: with empty reward slots their ends pay nothing more.

@@ -107,7 +107,12 @@ public sealed partial class DailyRewardHandler : Component
     }
 
     /// <summary>Without a time, too, the room screen need not wait for the bonus any longer.</summary>
-    private void DoneForToday() => UIManagerMirvale.instance?.dailyLoginDone = true;
+    /// <summary>With today's bonus out of the way, the quests may show what the player has done.</summary>
+    private void DoneForToday()
+    {
+        UIManagerMirvale.instance?.dailyLoginDone = true;
+        QuestManager.instance?.CheckIfAnyQuestIsCompleted();
+    }
 
     private void ResetPopup()
     {

@@ -49,8 +49,11 @@ public sealed partial class QuestManager
 
     public void ShowUnlockedInvoke()
     {
-        if (UIManagerMirvale.instance is null || Saved.Flag(ShowedUnlockKey) || Saved.Flag(FirstOpeningKey)) return;
+        if (UIManagerMirvale.instance is not { } room || Saved.Flag(ShowedUnlockKey) || Saved.Flag(FirstOpeningKey)) return;
         if (Scenes.IsLoaded(SceneNames.QuestUnlocked)) return;
+
+        // The day's bonus has its moment first.
+        if (DailyRewardHandler.instance is { IsRunning: true } && !room.dailyLoginDone) return;
         Saved.Set(ShowedUnlockKey, true);
         Scenes.LoadOnTop(SceneNames.QuestUnlocked);
     }
