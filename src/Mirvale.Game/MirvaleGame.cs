@@ -36,6 +36,10 @@ public static class MirvaleGame
         new(SceneNames.QuestUnlocked, QuestUnlockedScene.Build) { Art = ["rewards"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui", "wheel", "store"] },
         new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },
+        new(SceneNames.DigADrain, PipeRepairScenes.BuildDigADrain) { Art = ["repairs", "ui"] },
+        new(SceneNames.DigADrainRoom7, PipeRepairScenes.BuildDigADrainRoom7) { Art = ["repairs", "ui"] },
+        new(SceneNames.UnclogPipes, PipeRepairScenes.BuildUnclogPipes) { Art = ["repairs", "ui"] },
+        new(SceneNames.UnplugDevices, UnplugDevicesScene.Build) { Art = ["repairs", "ui"] },
         .. RoomScene.Shipped,
     ];
 }

@@ -25,6 +25,9 @@ public static class Input
     /// <summary>The back key, which is Escape, was pressed.</summary>
     public static bool BackPressed => State.WasPressed(Key.Escape);
 
+    /// <summary>Space, which a timing game takes as a tap.</summary>
+    public static bool SpacePressed => State.WasPressed(Key.Space);
+
     private static InputState State => App.Current.Input;
 
     /// <summary>Any other key is a development key, and is only ever heard in development mode.</summary>

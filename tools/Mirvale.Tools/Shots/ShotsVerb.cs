@@ -24,6 +24,7 @@ public static class ShotsVerb
         .. LevelTours.All,
         .. RoomTours.All,
         .. BoosterTours.All,
+        .. RepairTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -18,4 +18,8 @@ public static class SceneNames
     public const string QuestUnlocked = "QuestUnlocked";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
+    public const string DigADrain = "DigADrain";
+    public const string DigADrainRoom7 = "DigADrainRoom7";
+    public const string UnclogPipes = "UnclogPipes";
+    public const string UnplugDevices = "UnplugDevices";
 }

@@ -1,0 +1,77 @@
+namespace Mirvale.Home;
+
+/// <summary>What every repair game is made of: its screen, its timing sliders and the how-to note.</summary>
+public static class RepairTemplates
+{
+    /// <summary>The slider values run from 0 to this, so that zones read as percentages.</summary>
+    public const float SliderRange = 100;
+
+    private const float SliderWidth = 860;
+    private const float SliderHeight = 104;
+    private const float SliderSpacing = 150;
+    private const float FirstSliderY = -430;
+
+    /// <summary>Every slider is red at both ends, so a zone's edges are all that a slider sets.</summary>
+    private static readonly Vector2 WholeTrack = new(0, SliderRange);
+
+    private static readonly Clip Appear = Clip("Appear")
+        .FromOpacity(0).FromScale(0.8f).Fade(1, 0.12f).Scale(1.05f, 0.2f).Then().Scale(1, 0.12f, Ease.InOutSine);
+
+    private static readonly Clip Nudge = Clip("Nudge")
+        .Pause(1.4f).MoveY(10, 0.3f, Ease.InOutSine).Then().MoveY(0, 0.3f, Ease.InOutSine).Looping();
+
+    /// <summary>A step's timing: seconds for a sweep, and the green and orange zones in slider values.</summary>
+    public readonly record struct Timing(float Duration, float GreenFrom, float GreenTo, float OrangeFrom, float OrangeTo);
+
+    /// <summary>
+    /// A repair screen over whatever lies behind it: a backdrop that takes every tap, a heading, the picture of the
+    /// work, the how-to note and one slider per step, stacked in the order in which they are played.
+    /// </summary>
+    public static Node[] RepairScreen(
+        string name, string backdrop, string title, RectNode picture, Timing[] timings,
+        Func<AutoSliders[], RectNode, RepairGame> game)
+    {
+        var sliders = new AutoSliders[timings.Length];
+        var tracks = timings
+            .Select((timing, step) => TimingSlider(step, timing, out sliders[step]).At(0, FirstSliderY - step * SliderSpacing))
+            .ToArray();
+        var canvas = Canvas.Create(name, new Sorting(Layers.Popups, 5)).Holding([
+            Backdrop(backdrop).With(new Blocker()),
+            Picture("ui/popup-ribbon", 1.1f).At(0, 800)
+                .Holding(Line(Term(title), Theme.Title, 700).Named("Title").At(0, 2)),
+            picture.At(0, 250),
+            HowTo().At(0, -200).As(out var howTo),
+            .. tracks,
+        ]);
+        return [canvas.With(game(sliders, howTo))];
+    }
+
+    /// <summary>A track with its zones, red at the ends, orange and then green towards the sweet spot.</summary>
+    public static RectNode TimingSlider(int step, Timing timing, out AutoSliders slider)
+    {
+        var marker = new RectNode("Marker").Sized(64, 150).Holding(Picture("repairs/marker"));
+        var sweep = new Slider { Handle = marker, Max = SliderRange };
+        slider = new AutoSliders
+        {
+            duration = timing.Duration,
+            greenZoneLimits = new Vector2(timing.GreenFrom, timing.GreenTo),
+            orangeZoneLimits = new Vector2(timing.OrangeFrom, timing.OrangeTo),
+            redZoneLimits = WholeTrack,
+        };
+        return Picture("repairs/slider-track", SliderWidth, SliderHeight).Named($"Slider{step + 1}")
+            .With(sweep, slider)
+            .Playing(Appear)
+            .Holding(new RectNode("Groove").Filling(new Insets(14, 14, 14, 18)).Holding(
+                Zone("repairs/zone-orange", timing.OrangeFrom, timing.OrangeTo),
+                Zone("repairs/zone-green", timing.GreenFrom, timing.GreenTo),
+                new RectNode("Track").Filling().Holding(marker)));
+    }
+
+    /// <summary>A band of the groove between two slider values.</summary>
+    private static RectNode Zone(string art, float from, float to) => Picture(art, 10, 10)
+        .Spanning(new Vector2(from / SliderRange, 0), new Vector2(to / SliderRange, 1));
+
+    private static RectNode HowTo() => Picture("ui/card", 900, 150).Holding(
+        Picture("ui/icon-paw", 96, 96).At(Anchor.Left, 80, 0).Playing(Nudge),
+        Line(Term("Repairs/howTo"), Theme.Body, 700).At(50, 0));
+}
