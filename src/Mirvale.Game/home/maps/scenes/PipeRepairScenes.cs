@@ -86,8 +86,8 @@ public static class PipeRepairScenes
         var picture = new RectNode("Work").Sized(960, 640).Holding([
             Picture("repairs/trench", DrainLength + 60, 200).At(0, -40),
             Picture("repairs/downpipe").At(-DrainLength / 2 - 10, 110),
-            Picture("repairs/grate").At(DrainLength / 2 + 10, -40),
             .. pipes,
+            Picture("repairs/grate").At(DrainLength / 2 + 10, -40),
             .. marks,
         ]);
         return RepairTemplates.RepairScreen(name, "repairs/garden", title, picture, timings,
