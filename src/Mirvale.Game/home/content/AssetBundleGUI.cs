@@ -241,8 +241,11 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
 
     /// <summary>A number of bytes as the panels show it: whole kilobytes, or megabytes to two places.</summary>
     public static string SizeOf(long bytes) => bytes > 1_048_576
-        ? Math.Round(bytes * 0.001 * 0.0009765625, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + " MB"
+        ? BundleRecords.RoundedMegabytes(bytes).ToString(CultureInfo.InvariantCulture) + " MB"
         : bytes / 1024 + " KB";
+
+    /// <summary>A share in percent, to two places, as every progress text writes it.</summary>
+    public static string Percent(float percent) => Math.Round(percent, 2).ToString(CultureInfo.InvariantCulture) + "%";
 
     /// <summary>What the player calls a room: the name they gave it, or its own.</summary>
     public static string RoomTitle(string bundleName) =>
@@ -284,7 +287,7 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         {
             var all = Manager.GetDownloadProgressAll();
             mainProgressBar.Value = all / 100;
-            mainDownloadProgressText.Text = $"{localizedDownloadingText} {Math.Round(all, 2).ToString(CultureInfo.InvariantCulture)}%";
+            mainDownloadProgressText.Text = $"{localizedDownloadingText} {Percent(all)}";
             mainDownloadedBytesText.Text = $"{Manager.GetDownloadedBytesAll()}/{BundleRecords.SizeText(allBundlesTotalSize)}";
             if (all >= 100 && showDownloadAll)
             {
@@ -297,7 +300,7 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
 
         var progress = Manager.GetDownloadProgress();
         mainProgressBar.Value = progress / 100;
-        mainDownloadProgressText.Text = $"{localizedDownloadingText} {Math.Round(progress, 2).ToString(CultureInfo.InvariantCulture)}%";
+        mainDownloadProgressText.Text = $"{localizedDownloadingText} {Percent(progress)}";
         mainDownloadedBytesText.Text = downloadedBytesText.Text;
         if (Manager.www is { IsDone: true } request && showDownloadComplete)
         {

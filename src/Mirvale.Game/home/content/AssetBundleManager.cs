@@ -109,6 +109,11 @@ public sealed partial class AssetBundleManager : Lasting<AssetBundleManager>
     /// <summary>The request's progress in percent; 0 without one.</summary>
     public float GetDownloadProgress() => www is null ? 0 : www.Progress * 100;
 
+    /// <summary>The status line of a download widget: the progress, or that it is over.</summary>
+    public string StatusText() => curDownloadState == DownloadStates.COMPLETE
+        ? "DOWNLOAD COMPLETE!"
+        : "DOWNLOADING..." + AssetBundleGUI.Percent(GetDownloadProgress());
+
     public string GetDownloadedBytes() => www is null ? "" : AssetBundleGUI.SizeOf(www.BytesReceived);
 
     protected override void OnUpdate()

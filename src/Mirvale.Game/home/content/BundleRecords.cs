@@ -53,8 +53,11 @@ public static class BundleRecords
     }
 
     /// <summary>Megabytes as the download panels count them, to two places, and never 0 for a real file.</summary>
-    public static float Megabytes(long bytes) =>
-        bytes <= 0 ? 0 : Math.Max(0.01f, (float)Math.Round(bytes * 0.001 * 0.0009765625, 2));
+    public static float Megabytes(long bytes) => bytes <= 0 ? 0 : Math.Max(0.01f, (float)RoundedMegabytes(bytes));
+
+    /// <summary>The panels' megabyte, of 1,024,000 bytes, to two places with ties to even.</summary>
+    public static double RoundedMegabytes(long bytes) =>
+        Math.Round(bytes * 0.001 * 0.0009765625, 2, MidpointRounding.ToEven);
 
     public static string SizeText(float megabytes) => megabytes.ToString("0.##", CultureInfo.InvariantCulture) + " MB";
 

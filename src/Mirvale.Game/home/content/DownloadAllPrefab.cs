@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mirvale.Home;
 
 /// <summary>The control of a chapter map that fetches all the chapter's rooms at once.</summary>
@@ -44,11 +42,10 @@ public sealed class DownloadAllPrefab : Component
         var manager = AssetBundleManager.Required;
         myButton.Interactable = manager.curDownloadState != AssetBundleManager.DownloadStates.DOWNLOADING;
         progressBar.Value = manager.GetDownloadProgress() / 100;
-        status.Text = $"DOWNLOADING...{Math.Round(manager.GetDownloadProgress(), 2).ToString(CultureInfo.InvariantCulture)}%";
+        status.Text = manager.StatusText();
         downloadSizeText.Text = BundleRecords.SizeText(Gui.allBundlesTotalSize);
         if (manager.curDownloadState != AssetBundleManager.DownloadStates.COMPLETE) return;
 
-        status.Text = "DOWNLOAD COMPLETE!";
         foreach (var widget in Scenes.FindAll<DownloadPrefab>()) widget.Setup();
     }
 }

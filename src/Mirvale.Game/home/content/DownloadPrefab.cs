@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mirvale.Home;
 
 /// <summary>The download button of one bundle, with its size and progress; it steps aside once the bundle is cached.</summary>
@@ -79,9 +77,7 @@ public sealed class DownloadPrefab : Component
         if (isMine)
         {
             progressBar.Value = manager.GetDownloadProgress() / 100;
-            status.Text = manager.curDownloadState == AssetBundleManager.DownloadStates.COMPLETE
-                ? "DOWNLOAD COMPLETE!"
-                : $"DOWNLOADING...{Math.Round(manager.GetDownloadProgress(), 2).ToString(CultureInfo.InvariantCulture)}%";
+            status.Text = manager.StatusText();
         }
 
         if (Gui.GetAssetBundleInfoByName(bundleToLoad) is { IsCached: true })
