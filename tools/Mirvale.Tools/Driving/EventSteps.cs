@@ -45,6 +45,39 @@ public static class EventSteps
 
     extension<T>(T game) where T : GameDriver
     {
+        /// <summary>
+        /// Puts the holiday room's manager, the event's header and its track into the scene that is open, as the
+        /// holiday room holds them, and opens the track's panel as the room's play button does.
+        /// </summary>
+        public T ShowTrack()
+        {
+            Canvas.Create("HolidayRoomParts", new Sorting(Layers.Popups)).Holding(
+                new Node("HolidayRoomManager")
+                    .With(new GameManager { thisChapterNum = Chapters.Holiday, thisLevelNum = 1 }),
+                EventTemplates.Header().At(Anchor.Top, 0, -60),
+                EventTemplates.Track()).Spawn();
+            game.RunUntil(() => EventRewardSystem.instance is { IsRunning: true });
+            EventRewardSystem.instance!.ShowHideMainPanel(true);
+            game.Step(2);
+            return game;
+        }
+
+        /// <summary>Presses the track's play button, and waits for the level's start panel.</summary>
+        public T PlayFromTrack()
+        {
+            game.Click("PlayEvent");
+            return game.WaitForStartPanel();
+        }
+
+        /// <summary>Opens the list of the event's levels from the track.</summary>
+        public T OpenEventLevels()
+        {
+            game.Click("EventLevels");
+            game.RunUntil(() => EventsUI.instance is { IsRunning: true } && CPanel.uiAnimation == 0);
+            game.Step(2);
+            return game;
+        }
+
         /// <summary>Starts an event level as its button does, and waits for the level's start panel.</summary>
         public T StartEventLevel(int level)
         {
