@@ -39,7 +39,7 @@ public static class EventTours
             .Having(("CurrentChristmasLevel", EventLevels.First + 7)).Having([.. won, .. paid]));
         game.OpenEventLevels();
         album.Snap("list");
-        game.Wheel(GameDriver.CenterOf(GameDriver.ActiveNodes("Buttons").Single()), -30);
+        game.Wheel(GameDriver.CenterOf(GameDriver.ActiveNodes("EventLevelsPanel/Window/List").Single()), -30);
         album.Snap("scrolled");
     }
 

@@ -45,7 +45,8 @@ public static class EventsScene
             Picture(MemoryIcons.EventIconName, 96, 96).At(0, -10),
             number,
             status);
-        var locked = Sheet("Locked").With(new Image { Color = Theme.Shadow.WithAlpha(0.35f) })
+        // The shade has the card's own rounded shape, so that a locked level looks dimmed rather than covered.
+        var locked = Sheet("Locked").With(new Image(Sprite.Load("ui/card")) { Color = Theme.Shadow.WithAlpha(0.35f) })
             .Holding(Lock());
         var node = Pressable($"EventLevel{place}", face, () => button.StartLevel()).Holding(locked);
         button = node.Add(new EventButton
