@@ -25,6 +25,7 @@ public static class ShotsVerb
         .. RoomTours.All,
         .. BoosterTours.All,
         .. RepairTours.All,
+        .. EventTours.All,
     ];
 
     public static int Run(VerbOptions options)

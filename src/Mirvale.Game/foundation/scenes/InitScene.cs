@@ -13,6 +13,7 @@ public static class InitScene
         AudioNodes.Manager(),
         Ads(),
         QuestNodes.Manager(),
+        new Node("EventsManager").With(new EventsManager()),
         AppWideObject(),
         SaveWarning.Build(),
         new Node("BackButtonHelper").With(new BackButtonHelper()),

@@ -232,9 +232,10 @@ public sealed partial class GameConstants
         set => Saved.Set("christmasAnimationBefore", value);
     }
 
+    /// <summary>The next event level to play; the one before it is the last that was won.</summary>
     public static int CurrentChristmasLevel
     {
-        get => Prefs.GetInt("CurrentChristmasLevel", 544);
+        get => Prefs.GetInt("CurrentChristmasLevel", EventLevels.First);
         set => Saved.Set("CurrentChristmasLevel", value);
     }
 
@@ -244,6 +245,7 @@ public sealed partial class GameConstants
         set => Saved.Set("ChristmasCoins", value);
     }
 
+    /// <summary>1 from the start of an event level until its scene is left.</summary>
     public static int isPlayingEventLevel
     {
         get => Prefs.GetInt("isPlayingEventLevel");

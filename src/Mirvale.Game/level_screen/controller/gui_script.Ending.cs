@@ -29,13 +29,27 @@ public sealed partial class gui_script
         pauseButton.Active = false;
 
         // All in one frame, so the store holds either the unfinished level or its reward, and never both.
-        GameConstants.Level++;
+        if (playsEventLevel) PayEventWin();
+        else PayMainWin();
         GameConstants.TotalStarsCollected++;
-        GameConstants.Coins += CoinsPerWin;
-        QuestManager.instance?.AddProgressForTask(AllQuests.EARN_MONEY, CoinsPerWin);
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;
+    }
+
+    private void PayMainWin()
+    {
+        GameConstants.Level++;
+        GameConstants.Coins += CoinsPerWin;
+        QuestManager.instance?.AddProgressForTask(AllQuests.EARN_MONEY, CoinsPerWin);
         currentCoins_text.Text = $"{CoinsPerWin}";
+    }
+
+    // An event level moves the event's track on, and the main level comes back as it was before.
+    private void PayEventWin()
+    {
+        EventsManager.RecordWin(currentLevel);
+        EventsManager.ReturnToMainLevel();
+        currentCoins_text.Text = $"{EventsManager.SnowflakesPerWin}";
     }
 
     public void ActivateLoseScreen()
@@ -48,6 +62,7 @@ public sealed partial class gui_script
             ("Level_Result", "Failed"),
             ("Room_Number", EventsHelper.CurrentRoomRange() ?? ""),
             ("level_number", GameConstants.GetRangeForNumber10(GameConstants.Level)));
+        if (playsEventLevel) EventsManager.ReturnToMainLevel();
         loseRestartButton.Active = CurrentUser.main[ItemID.life] > 0;
     }
 

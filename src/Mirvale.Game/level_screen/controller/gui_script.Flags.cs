@@ -11,6 +11,9 @@ public sealed partial class gui_script
     /// <summary>The levels that teach with a script.</summary>
     public IReadOnlyList<int> tutorialLevels { get; } = [46, 103, 113, 174, 546, 730];
 
+    /// <summary>The scene was opened for an event level, which pays in the event's currency.</summary>
+    public bool playsEventLevel { get; private set; }
+
     /// <summary>The map has arranged for the level to be selected.</summary>
     public bool levelStart_bool { get; set; }
 

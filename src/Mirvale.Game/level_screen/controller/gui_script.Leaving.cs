@@ -14,22 +14,25 @@ public sealed partial class gui_script
 
     private static bool IsOnNoLivesPage => UIAssistant.main.GetCurrentPage()?.name == PageNames.NotEnoughLives;
 
-    public void RestartLevel()
-    {
-        if (!MayLeave) return;
+    /// <summary>Plays the same level again; an event level stays on the event's track.</summary>
+    public void RestartLevel() => OpenLevelScene(playsEventLevel ? currentLevel : null);
 
-        GameConstants.RestartCount++;
-        if (EnergyManager.Instance.energyCount < 1) notEnoughLivesPanel.SetVisible(true);
-        else Leave(LoadScene());
-    }
-
-    /// <summary>The payout has already moved the player on, so this too only opens the scene afresh.</summary>
+    /// <summary>
+    /// The payout has already moved the player on, so this too only opens the scene afresh. After an event level the
+    /// next one is the event's, and after the event's last level the way leads back to the room.
+    /// </summary>
     public void StartLevelNext()
     {
         if (!MayLeave) return;
 
-        if (GameConstants.Level > GameConstants.maxNumberOfMatch3Levels) newLevelComingSoon.Active = true;
-        else RestartLevel();
+        if (playsEventLevel)
+        {
+            var next = GameConstants.CurrentChristmasLevel;
+            if (EventLevels.Contains(next)) OpenLevelScene(next);
+            else ExitToRoom();
+        }
+        else if (GameConstants.Level > GameConstants.maxNumberOfMatch3Levels) newLevelComingSoon.Active = true;
+        else OpenLevelScene(null);
     }
 
     public void OkayOnNewLevelsComingSoon()
@@ -39,7 +42,9 @@ public sealed partial class gui_script
 
     public void ExitToRoom()
     {
-        if (MayLeave) Leave(BackToRoom());
+        if (!MayLeave) return;
+        if (playsEventLevel) EventsManager.EndEventSession();
+        Leave(BackToRoom());
     }
 
     public void ExitBeforeStarting() => ExitToRoom();
@@ -68,7 +73,21 @@ public sealed partial class gui_script
         AudioAssistant.Shot("Buy");
     }
 
-    private static Routine LoadScene() => Loading.LoadBehind(SceneNames.Level);
+    /// <param name="eventLevel">The event level to open, or null for the main level.</param>
+    private void OpenLevelScene(int? eventLevel)
+    {
+        if (!MayLeave) return;
+
+        GameConstants.RestartCount++;
+        if (EnergyManager.Instance.energyCount < 1)
+        {
+            notEnoughLivesPanel.SetVisible(true);
+            return;
+        }
+
+        if (eventLevel is { } level) EventsManager.EnterEventLevel(level);
+        Leave(Loading.LoadBehind(SceneNames.Level));
+    }
 
     private Routine BackToRoom()
     {

@@ -73,6 +73,7 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
         LendBoostersToProfile();
         BoosterStock.ReturnUnsaved();
         currentLevel = GameConstants.Level;
+        playsEventLevel = EventsManager.IsPlaying;
         bombBoostPanel.Active = currentLevel >= FirstBombLevel;
         if (GameConstants.MiddleOfGame == 1)
         {

@@ -89,7 +89,13 @@ internal sealed class ResultViews
             LevelWidgets.ScoreLabel().Scaled(0.8f).At(-160, -22),
             Line(Term("reward"), Theme.Small, 280).At(190, 48),
             new RectNode("Prize").At(190, -24).Playing(Prize)
-                .Holding(Picture("ui/coin", 96, 96).At(-40, 0), amount.At(45, 0)));
+                .Holding(RewardIcon(), amount.At(45, 0)));
+    }
+
+    private static RectNode RewardIcon()
+    {
+        var icon = Picture(MemoryIcons.NormalIconName, 96, 96).At(-40, 0);
+        return icon.With(new MemoryIcons { myImage = icon.Require<Image>() });
     }
 
     private static RectNode Confetti() => new RectNode("Confetti").At(Anchor.Top, 0, 40).With(

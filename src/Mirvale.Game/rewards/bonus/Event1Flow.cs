@@ -1,0 +1,98 @@
+namespace Mirvale.Rewards;
+
+/// <summary>
+/// The holiday room's opening: the story that greets the player, the bed that is bought first, and the ruined bed and
+/// fireplace that stand until they are restored.
+/// </summary>
+public sealed class Event1Flow : Component
+{
+    public const string HideStoryKey = "hideStory1event01";
+    public const string BedPurchasedKey = "bedPurchased_event01";
+    public const string PopOutClip = "popout_buy_button";
+    public const string PopInClip = "popin_buy_button";
+
+    private const float SquatScreenFrom = 1.33f, SquatScreenTo = 1.34f;
+    private const float CharactersYOnSquatScreens = 470;
+    private const float ShowUIDelay = 1;
+    private const float HiddenScale = 0.1f;
+
+    public required Node story1 { get; init; }
+    public required SceneObject bed { get; init; }
+    public required Node bedPurchaseButton { get; init; }
+    public required Node crappyBed { get; init; }
+    public required Node fireplace { get; init; }
+    public required Node crappyFireplace { get; init; }
+    public IReadOnlyList<RectNode> characters { get; init; } = [];
+    public required Node eventStats { get; init; }
+
+    /// <summary>Buys the bed with the event's currency, or says that there is not enough of it.</summary>
+    public void BedPurchased()
+    {
+        if (GameConstants.ChristmasCoins < bed.costToUnlock)
+        {
+            UIManager.instance?.ShowNotEnoughCoins(true);
+            return;
+        }
+
+        bed.isEligibleToUnlock = 1;
+        UnlockBed();
+        Saved.Set(BedPurchasedKey, 1);
+        bedPurchaseButton.Active = false;
+        HideStory();
+        story1.Active = false;
+    }
+
+    public void HideStory() => Saved.Set(HideStoryKey, 1);
+
+    public void ShowUI() => UIManager.instance?.ShowMainPanel();
+
+    public void ShowBottomUI() => UIManager.instance?.ShowMainPanel();
+
+    public void ShowEventStats() => eventStats.Active = true;
+
+    /// <summary>Pops a price button out when it is in, and back in when it is out.</summary>
+    public void ShowHideButtonPop(Node pop)
+    {
+        AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.BUYFURNITURE);
+        var isIn = pop.LocalScale.X < HiddenScale;
+        pop.Active = true;
+        pop.Require<ClipPlayer>().Play(isIn ? PopOutClip : PopInClip);
+    }
+
+    protected override void OnStart()
+    {
+        if (Screen.Tallness is >= SquatScreenFrom and <= SquatScreenTo) LiftCharacters();
+
+        var isStoryShown = Prefs.GetInt(HideStoryKey) != 1;
+        story1.Active = isStoryShown;
+        bedPurchaseButton.Active = Prefs.GetInt(BedPurchasedKey) != 1;
+        if (bed.isUnlocked == 1) crappyBed.Active = false;
+        if (!isStoryShown) CallAfter(ShowUIDelay, ShowUI);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (fireplace.IsActiveInScene) crappyFireplace.Active = false;
+    }
+
+    private void LiftCharacters()
+    {
+        foreach (var character in characters)
+            character.AnchoredPosition = character.AnchoredPosition with { Y = CharactersYOnSquatScreens };
+    }
+
+    // Pays for the bed and records it as bought, and puts its first design in place of the ruin.
+    private void UnlockBed()
+    {
+        GameConstants.ChristmasCoins -= bed.costToUnlock;
+        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_MONEY_RANGE, bed.costToUnlock);
+        bed.isUnlocked = 1;
+        bed.optionsSelected = 0;
+        bed.changedImageAfterPurchase = true;
+        bed.ShowDesign(0);
+        bed.view.button.Interactable = true;
+        crappyBed.Active = false;
+        UIManager.instance?.coinsBalanceText.Text = $"{GameConstants.ChristmasCoins}";
+        EventContentChanger.instance?.UpdateBalance();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Mirvale.Rewards;
+
+/// <summary>The holiday room's header: the event's currency, the event level to play and the balance of it.</summary>
+public sealed class EventContentChanger : Component
+{
+    public static EventContentChanger? instance { get => field.OrNull(); private set; }
+
+    public required Image memoryPoints { get; init; }
+    public Sprite? memoryPointsSprite { get; private set; }
+    public required Label levelNum { get; init; }
+    public required Label coinsValueText { get; init; }
+
+    /// <summary>Refreshes the header, where the event's track is there to say what it shows.</summary>
+    public void UpdateBalance()
+    {
+        if (EventRewardSystem.instance is not { } track) return;
+
+        memoryPointsSprite = track.memoryPointsSprite;
+        memoryPoints.Sprite = memoryPointsSprite;
+
+        // After the last level the header keeps showing the last one rather than one that does not exist.
+        var place = EventLevels.Place(GameConstants.CurrentChristmasLevel);
+        levelNum.SetTerm(EventButton.LevelTerm, Math.Min(place, EventLevels.Count));
+        coinsValueText.Text = $"{GameConstants.ChristmasCoins}";
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => UpdateBalance();
+}

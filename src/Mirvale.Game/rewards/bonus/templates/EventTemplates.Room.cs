@@ -1,0 +1,89 @@
+namespace Mirvale.Rewards;
+
+// The holiday room's header, and its opening: the story, the bed to buy first and the player's winter so far.
+public static partial class EventTemplates
+{
+    private const float StatsButtonSize = 150;
+
+    /// <summary>The header: the snowflakes held, and the event level to play next.</summary>
+    public static RectNode Header()
+    {
+        var balance = Counter(MemoryIcons.EventIconName, out var snowflakes, 250).Named("Snowflakes");
+        var level = Line("", Theme.OnColor(42, Theme.Blue), 260);
+        var node = Row(20, balance, Picture("ui/pill", 300, 96).Named("EventLevel").Holding(level.At(0, 6)))
+            .Named("EventHeader");
+        node.Add(new EventContentChanger
+        {
+            memoryPoints = balance.Find("snowflake")!.Require<Image>(),
+            levelNum = level.Require<Label>(),
+            coinsValueText = snowflakes,
+        });
+        return node;
+    }
+
+    /// <summary>
+    /// The opening of the holiday room, over the room's own bed and fireplace and their ruined pictures. The buy
+    /// button stands where the room puts it, over the ruined bed.
+    /// </summary>
+    public static RectNode RoomFlow(
+        SceneObject bed, Node crappyBed, Node fireplace, Node crappyFireplace, Vector2 bedButtonAt,
+        IReadOnlyList<RectNode>? characters = null)
+    {
+        Event1Flow flow = null!;
+        var price = Line($"{bed.costToUnlock}", Theme.OnColor(52, Theme.Green), 90).At(40, 10);
+        var buyBed = Pressable("BuyBed",
+                ButtonFace(ButtonTone.Primary, 250, 140)
+                    .Holding(Picture(MemoryIcons.EventIconName, 80, 80).At(-50, 10), price),
+                () => flow.BedPurchased())
+            .At(bedButtonAt.X, bedButtonAt.Y);
+        var story = Popup("EventStory", Term("Events/storyTitle"),
+            Picture("events/event-icon", 240, 240),
+            Paragraph(Term("Events/storyText")),
+            PrimaryButton(Term("Events/buyBed"), () => flow.BedPurchased()).Named("StoryBuyBed"),
+            SecondaryButton(Term("Events/later"), () => CloseStory(flow)).Named("StoryLater")).Hidden();
+        var stats = Stats(out var wins, out var snowflakes);
+        var statsButton = RoundButton("EventStatsButton", "events/event-icon",
+            () => ShowStats(flow, wins, snowflakes), StatsButtonSize).At(Anchor.TopLeft, 110, -330);
+
+        var node = Sheet("EventRoomFlow").Holding(buyBed, statsButton, story, stats);
+        flow = node.Add(new Event1Flow
+        {
+            story1 = story,
+            bed = bed,
+            bedPurchaseButton = buyBed,
+            crappyBed = crappyBed,
+            fireplace = fireplace,
+            crappyFireplace = crappyFireplace,
+            characters = characters ?? [],
+            eventStats = stats,
+        });
+        return node;
+    }
+
+    private static void CloseStory(Event1Flow flow)
+    {
+        flow.HideStory();
+        ((RectNode)flow.story1).ClosePopup(flow.ShowBottomUI);
+    }
+
+    private static void ShowStats(Event1Flow flow, Label wins, Label snowflakes)
+    {
+        wins.Text = $"{EventRewardSystem.Wins} / {EventLevels.Count}";
+        snowflakes.Text = $"{GameConstants.ChristmasCoins}";
+        flow.ShowEventStats();
+    }
+
+    private static RectNode Stats(out Label wins, out Label snowflakes)
+    {
+        var popup = Popup("EventStats", Term("Events/statsTitle"),
+            Card(
+                Row(20, Line(Term("Events/statsLevels"), Theme.Body, 380), Line("", Theme.OnCream(56), 200).As(out var won)),
+                Row(20, Line(Term("Events/statsSnowflakes"), Theme.Body, 380),
+                    Counter(MemoryIcons.EventIconName, out snowflakes, 200))),
+            PrimaryButton(Term("ok"), null).Named("StatsOk")).Hidden();
+        wins = won.Require<Label>();
+        var close = () => popup.ClosePopup();
+        popup.Find("Window/StatsOk")!.Require<Button>().Clicked.AddListener(close);
+        return popup.Closable(close);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Mirvale.Tests.Rewards;
+
+/// <summary>The winter trail, its gifts, the list of its levels and the lodge's opening, driven in the real game.</summary>
+public sealed class EventTrackTests
+{
+    private const int First = EventLevels.First;
+
+    private static EventRewardSystem Track => EventRewardSystem.instance!;
+
+    private static int CheckpointLevel(int j) => EventLevels.Number(EventTemplates.CheckpointPlaces[j]);
+
+    [Fact]
+    public void LevelsWonPastTwoCheckpointsAndACrashInTheNextPayEachGiftOnceAndKeepTheMainLevel()
+    {
+        const int won = 6;
+        using var game = TestGame.Boot(new GameSetup().WithEventLevels(won + 1)).ReachMenu().EnterRoom(1).ShowTrack();
+        var gems = GameConstants.Gems;
+        game.PlayFromTrack();
+        Assert.Equal((First, EventSteps.MainLevel, 1), (GameConstants.Level, GameConstants.OriginalLevel,
+            GameConstants.isPlayingEventLevel));
+
+        game.WinEventLevel();
+        for (var level = First + 1; level < First + won; level++)
+        {
+            game.Click("next_level");
+            game.WaitForStartPanel().WinEventLevel();
+        }
+        game.Click("next_level");
+        game.WaitForStartPanel().StartLevel();
+        game.KillAndRestart();
+        game.ReachMenu();
+        game.RunFor(3);
+
+        Assert.NotEqual(SceneNames.Level, Scenes.Active.Name);
+        Assert.Equal((EventSteps.MainLevel, 0, 0), (GameConstants.Level, GameConstants.isPlayingEventLevel,
+            GameConstants.MiddleOfGame));
+        Assert.Equal((First + won, won), (GameConstants.CurrentChristmasLevel, GameConstants.ChristmasCoins));
+        Assert.Equal([.. Enumerable.Repeat(1, won), 0],
+            Enumerable.Range(First, won + 1).Select(level => Prefs.GetInt($"event01{level}")));
+
+        game.EnterRoom(1).ShowTrack();
+        var paid = EventTemplates.CheckpointGems[0] + EventTemplates.CheckpointGems[1];
+        Assert.Equal((gems + paid, $"{paid}"), (GameConstants.Gems, Track.gemsReceivedText.Text));
+        Assert.True(EventRewardSystem.isRewardCollected(CheckpointLevel(0)));
+        Assert.True(EventRewardSystem.isRewardCollected(CheckpointLevel(1)));
+        Assert.Equal([true, true, false], Track.checkMarks.Take(3).Select(tick => tick.Active));
+        Assert.Equal($"{won}", Track.winsCountText.Text);
+
+        game.Click("CollectGems");
+        game.Restart();
+        game.ReachMenu().EnterRoom(1).ShowTrack();
+        Assert.Equal(gems + paid, GameConstants.Gems);
+        Assert.False(Track.gemsReceivedPop.Active);
+    }
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(4, 0)]
+    public void CollectingALevelPaysItsCheckpointIfItHasOneAndMarksItEitherWay(int place, int gems)
+    {
+        using var game = TestGame.Boot(new GameSetup().WithEventLevels(0)).ReachMenu().EnterRoom(1).ShowTrack();
+        var before = GameConstants.Gems;
+        Track.CollectReward(EventLevels.Number(place));
+        Assert.Equal((before + gems, gems > 0), (GameConstants.Gems, Track.gemsReceivedPop.Active));
+        Assert.True(EventRewardSystem.isRewardCollected(EventLevels.Number(place)));
+        Assert.Equal(gems > 0, Track.checkMarks[0].Active);
+    }
+
+    [Theory]
+    [InlineData(1, 0, EventButton.PlayTerm, true)]
+    [InlineData(1, 1, EventButton.CompleteTerm, true)]
+    [InlineData(3, 2, EventButton.PlayTerm, true)]
+    [InlineData(4, 2, EventButton.LockedTerm, false)]
+    [InlineData(2, 2, EventButton.CompleteTerm, true)]
+    public void TheListFromTheTrackShowsEachLevelOpenOnlyAfterTheOneBeforeIsWon(
+        int place, int wonSoFar, string status, bool isOpen)
+    {
+        var won = Enumerable.Range(First, wonSoFar).Select(level => ($"event01{level}", (object)1));
+        var setup = new GameSetup().WithEventLevels(0).Having([.. won, ("CurrentChristmasLevel", First + wonSoFar)]);
+        using var game = TestGame.Boot(setup).ReachMenu().EnterRoom(1).ShowTrack().OpenEventLevels();
+
+        var button = GameDriver.ActiveNodes($"EventLevel{place}").Single().Require<EventButton>();
+        Assert.Equal((status, !isOpen, isOpen), (button.levelStatus.Term, button.lockedImage.Active,
+            button.button.Interactable));
+
+        game.Click(button.Node);
+        game.RunFor(1);
+        var starts = isOpen && status == EventButton.PlayTerm;
+        Assert.Equal(starts, Scenes.IsLoaded(SceneNames.Level) || Loading.instance is not null);
+        Assert.Equal(starts ? EventLevels.Number(place) : EventSteps.MainLevel, GameConstants.Level);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5, true)]
+    public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought)
+    {
+        var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes));
+        using var game = TestGame.Boot(setup).ReachMenu().EnterRoom(1).ShowTrack();
+        Track.ShowHideMainPanel(false);
+        var bed = WorldController.Required.currentRoom.allSceneObjects[0];
+        var ruin = new RectNode("RuinedBed");
+        Canvas.Create("Lodge", new Sorting(Layers.Popups, 1)).Holding(ruin, new RectNode("Fire"),
+            new RectNode("RuinedFire"), EventTemplates.RoomFlow(bed, ruin, new RectNode("Fire2").Hidden(),
+                new RectNode("RuinedFire2"), Vector2.Zero)).Spawn();
+        game.Step(2);
+
+        game.Click("StoryBuyBed");
+        Assert.Equal((snowflakes - (isBought ? bed.costToUnlock : 0), isBought ? 1 : 0),
+            (GameConstants.ChristmasCoins, bed.isUnlocked));
+        Assert.Equal((isBought ? 1 : 0, !isBought, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),
+            GameDriver.ActiveNodes("BuyBed").Any(), ruin.Active));
+        Assert.Equal($"{GameConstants.ChristmasCoins}", EventContentChanger.instance!.coinsValueText.Text);
+    }
+}
