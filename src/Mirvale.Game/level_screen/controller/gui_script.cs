@@ -94,7 +94,11 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
         Saved.Set(SaveData.TutorialCompleteKey, 1);
 
         exitButtonFromLevel1.Active = currentLevel != 1;
-        foreach (var label in levelLabels) label.SetTerm("level_number", currentLevel);
+        foreach (var label in levelLabels)
+        {
+            if (playsEventLevel) label.SetTerm("Events/levelTitle", EventLevels.Place(currentLevel));
+            else label.SetTerm("level_number", currentLevel);
+        }
         FitPopUps();
 
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.MATCHTHREE);
