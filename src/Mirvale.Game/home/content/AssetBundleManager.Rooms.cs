@@ -6,6 +6,9 @@ public sealed partial class AssetBundleManager
     /// <summary>The first bundle of a list holds this room.</summary>
     private const int FirstBundledRoom = 3;
 
+    /// <summary>The most of its share that a bundle still on its way counts for.</summary>
+    private const float AlmostAll = 0.99f;
+
     /// <summary>Starts putting the rooms of a list of cached bundles into the world, one after the other.</summary>
     public void StartDownloadAll(IReadOnlyList<AssetBundleInfo> bundles, bool startFresh)
     {
@@ -116,7 +119,8 @@ public sealed partial class AssetBundleManager
     {
         if (www is not { } request) return 0;
         var share = 100f / Math.Max(1, Gui.FlaggedChapterBundles().Count);
-        var all = bundleCounter * share + (request.IsDone ? 0 : request.Progress * share);
+        // A bundle on its way never makes up its whole share: the download is over only once the last one is kept.
+        var all = bundleCounter * share + (request.IsDone ? 0 : Math.Min(request.Progress, AlmostAll) * share);
         return Gui.allDownloadProgress = Math.Clamp(all, 0, 100);
     }
 
