@@ -7,6 +7,13 @@ public static class ChapterMapTours
 
     private static void Maps(Album album)
     {
+        var missing = Chapters.All.Where(chapter => !FolderFileStore.ShippedContent().Exists(Chapters.MapFile(chapter)));
+        if (missing.Any())
+        {
+            Console.Error.WriteLine($"The chapter maps are not photographed: the game has no map of chapter {string.Join(", ", missing)}.");
+            return;
+        }
+
         var game = album.Boot(album.Setup.WithCatsInvited(1)).ReachMap();
         album.Snap("home-buttons", after: 1);
 
