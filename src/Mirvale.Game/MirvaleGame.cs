@@ -41,6 +41,7 @@ public static class MirvaleGame
         new(SceneNames.DigADrainRoom7, PipeRepairScenes.BuildDigADrainRoom7) { Art = ["repairs", "ui"] },
         new(SceneNames.UnclogPipes, PipeRepairScenes.BuildUnclogPipes) { Art = ["repairs", "ui"] },
         new(SceneNames.UnplugDevices, UnplugDevicesScene.Build) { Art = ["repairs", "ui"] },
+        .. Chapters.All.Select(ChapterMapScene.Definition),
         .. RoomScene.Shipped,
     ];
 }

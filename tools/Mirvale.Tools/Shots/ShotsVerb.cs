@@ -26,6 +26,7 @@ public static class ShotsVerb
         .. BoosterTours.All,
         .. RepairTours.All,
         .. EventTours.All,
+        .. ChapterMapTours.All,
     ];
 
     public static int Run(VerbOptions options)

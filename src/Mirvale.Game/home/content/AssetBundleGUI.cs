@@ -29,9 +29,6 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
     public bool downloadingChapter4 { get; set; }
     public string localizedDownloadingText { get; private set; } = "";
 
-    /// <summary>The chapter that an open chapter map shows, or 0.</summary>
-    public static int chapterOnMap { get; set; }
-
     public required Slider progressSlider { get; init; }
     public required Label downloadProgressText { get; init; }
     public required Label roomToDownloadText { get; init; }
@@ -196,15 +193,11 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
     /// <summary>Hides a chapter's download-all control once all its bundles are cached.</summary>
     public void UpdateButtons()
     {
-        if (chapterOnMap == 0 || Scenes.Find<DownloadAllPrefab>() is not { } control) return;
-        var complete = chapterOnMap switch
-        {
-            2 => chapter2Bundles.Count >= 4 && chapter2Bundles.Take(4).All(record => record.IsCached),
-            3 => chapter3Bundles.Count >= 4 && chapter3Bundles.Take(4).All(ByScene),
-            4 => chapter4Bundles.Count >= 5 && chapter4Bundles.Take(5).All(ByScene),
-            _ => false,
-        };
-        if (complete) control.Node.Active = false;
+        if (LevelSelect.instance is not { } map || Scenes.Find<DownloadAllPrefab>() is not { } control) return;
+        var bundles = ChapterBundles(map.chapterNumber);
+
+        // A chapter whose rooms this edition lacks has nothing to fetch either.
+        if (bundles.Count == 0 || bundles.All(ByScene)) control.Node.Active = false;
 
         bool ByScene(AssetBundleInfo entry) => GetAssetBundleInfoByName(entry.levelToLoad) is { IsCached: true };
     }
@@ -228,6 +221,23 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         Log.Info("Successfully deleted saved data");
         Log.Info(BundleCache.Clear() ? "Successfully cleaned the cache." : "Cache is being used.");
     }
+
+    /// <summary>The bundles of a chapter's rooms, in order; none for a chapter that cannot be fetched at once.</summary>
+    public IReadOnlyList<AssetBundleInfo> ChapterBundles(int chapter) => chapter switch
+    {
+        2 => chapter2Bundles,
+        3 => chapter3Bundles,
+        4 => chapter4Bundles,
+        _ => [],
+    };
+
+    /// <summary>The records of a chapter's rooms that the table has, found by the names of their scenes.</summary>
+    public static AssetBundleInfo[] ChapterRecords(IEnumerable<AssetBundleInfo> records, int chapter) =>
+    [
+        .. Enumerable.Range(1, Chapters.LevelCount(chapter))
+            .Select(level => records.FirstOrDefault(record => record.bundleName == Chapters.RoomScene(chapter, level)))
+            .OfType<AssetBundleInfo>(),
+    ];
 
     /// <summary>The bundles of the first chapter whose download-all is flagged.</summary>
     public IReadOnlyList<AssetBundleInfo> FlaggedChapterBundles() =>

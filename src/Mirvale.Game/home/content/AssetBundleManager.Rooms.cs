@@ -6,6 +6,9 @@ public sealed partial class AssetBundleManager
     /// <summary>The first bundle of a list holds this room.</summary>
     private const int FirstBundledRoom = 3;
 
+    /// <summary>The most of its share that a bundle still on its way counts for.</summary>
+    private const float AlmostAll = 0.99f;
+
     /// <summary>Starts putting the rooms of a list of cached bundles into the world, one after the other.</summary>
     public void StartDownloadAll(IReadOnlyList<AssetBundleInfo> bundles, bool startFresh)
     {
@@ -18,6 +21,11 @@ public sealed partial class AssetBundleManager
         StartRoutine(LoadAll(bundles));
     }
 
+    /// <summary>
+    /// Fetches each bundle of the list from <see cref="bundleCounter"/> on, in order: from the cache when it is
+    /// there, otherwise from its address. A room of the house that a bundle brings goes into an open room world.
+    /// It ends at the end of the list, at the first bundle that does not come, or when the connection is lost.
+    /// </summary>
     public Routine LoadAll(IReadOnlyList<AssetBundleInfo> bundles)
     {
         myLoadedAssetBundle = null;
@@ -26,46 +34,31 @@ public sealed partial class AssetBundleManager
         yield return Wait.Until(() => BundleCache.IsReady);
 
         downloadingAll = true;
-        if (bundleCounter < bundles.Count) currentDownloadName = bundles[bundleCounter].bundleName;
-        var reachable = bundleCounter < bundles.Count && AssetBundleGUI.IsReachable(bundles[bundleCounter].url);
-        if (canDownload && reachable)
+        while (canDownload && bundleCounter < bundles.Count)
         {
-            var number = bundleCounter + FirstBundledRoom;
-            if (Gui.GetAssetBundleInfoByName(Room.NameOf(number)) is { IsCached: true })
+            var entry = bundles[bundleCounter];
+            currentDownloadName = entry.bundleName;
+            if (!AssetBundleGUI.IsReachable(entry.url))
             {
-                var entry = bundles[bundleCounter];
-                var request = www = BundleCache.Request(entry.CachedAddress ?? entry.url, entry.version, entry.sha256);
-                yield return request;
-                if (Container(request.Bundle, number) is { } room) WorldController.instance?.CreateRoom3(room);
+                CancelDownload();
+                Gui.noInternetPopup.Active = true;
+                yield break;
             }
+
+            var request = www = BundleCache.Request(entry.CachedAddress ?? entry.url, entry.version, entry.sha256);
+            yield return request;
+            if (request.Bundle is not { } bundle)
+            {
+                downloadingAll = false;
+                Gui.ShowFailure(request);
+                yield break;
+            }
+            BundledRoom.OfferScenes(bundle);
+            entry.isAssetBundleDownloaded = true;
+            if (Container(bundle, bundleCounter + FirstBundledRoom) is { } room) WorldController.instance?.CreateRoom3(room);
             bundleCounter++;
             yield return Wait.NextFrame;
-
-            if (www is { IsDone: true })
-            {
-                if (bundleCounter < bundles.Count - 1)
-                {
-                    myLoadedAssetBundle = null;
-                    Saved.Set("isAssetBundleDownloaded" + bundles[bundleCounter].levelToLoad + bundles[bundleCounter].version, 1);
-                }
-                if (bundleCounter < bundles.Count && bundles[bundleCounter].IsCached)
-                {
-                    StartDownloadAll(bundles, startFresh: false);
-                    yield break;
-                }
-            }
-            if (bundleCounter >= bundles.Count)
-            {
-                Gui.mainDownloadPanel.Active = false;
-                downloadingAll = false;
-            }
         }
-        else if (!reachable)
-        {
-            CancelDownload();
-            Gui.noInternetPopup.Active = true;
-        }
-        CancelCall(CheckTimeOut);
     }
 
     /// <summary>Puts the room of the selection ("ROOM3" to "ROOM5") from the current request into the world.</summary>
@@ -118,20 +111,24 @@ public sealed partial class AssetBundleManager
 
     public void ProcessRooms() => WorldController.instance?.ProcessCurrentRoom();
 
-    /// <summary>The progress of a chapter's download-all in percent, from the bundles done and the current one.</summary>
+    /// <summary>
+    /// The progress of a chapter's download-all in percent: an equal share for each bundle of the chapter, and a
+    /// part of one for the bundle on its way.
+    /// </summary>
     public float GetDownloadProgressAll()
     {
         if (www is not { } request) return 0;
-        var all = AssetBundleGUI.chapterOnMap == 4
-            ? request.Progress * 100 / 5 + bundleCounter * 20
-            : request.Progress * 100 * 0.25f + bundleCounter * 25;
+        var share = 100f / Math.Max(1, Gui.FlaggedChapterBundles().Count);
+        // A bundle on its way never makes up its whole share: the download is over only once the last one is kept.
+        var all = bundleCounter * share + (request.IsDone ? 0 : Math.Min(request.Progress, AlmostAll) * share);
         return Gui.allDownloadProgress = Math.Clamp(all, 0, 100);
     }
 
+    /// <summary>The bytes of the bundles done, by their sizes, and those of the one on its way.</summary>
     public string GetDownloadedBytesAll()
     {
-        long bytes = www?.BytesReceived ?? 0;
         var list = Gui.FlaggedChapterBundles();
+        long bytes = www is { IsDone: false } request ? request.BytesReceived : 0;
         for (var i = 0; i < Math.Min(bundleCounter, list.Count); i++)
             bytes += (long)(list[i].sizsToDownloadInMBAndroid * 1024 * 1000);
         return AssetBundleGUI.SizeOf(bytes);

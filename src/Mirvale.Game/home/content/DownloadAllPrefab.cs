@@ -10,6 +10,9 @@ public sealed class DownloadAllPrefab : Component
     public required Label downloadAllText { get; init; }
     public bool canChangeToUpdate { get; init; }
 
+    /// <summary>The bar and the status line, shown while the chapter's rooms are being fetched.</summary>
+    public Node? progressGroup { get; init; }
+
     /// <summary>The earlier editions of the chapter's bundles: address, version and hash, pairwise with the lists.</summary>
     public IReadOnlyList<string> oldUrls { get; init; } = [];
     public IReadOnlyList<int> oldUrlVersions { get; init; } = [];
@@ -28,9 +31,10 @@ public sealed class DownloadAllPrefab : Component
             BundleCache.IsCached(address, oldUrlVersions[i], oldUrlHashes.ElementAtOrDefault(i) ?? "")).All(cached => cached);
         if (canChangeToUpdate) downloadAllText.Term = earlier ? "updateAll" : "downloadAll";
 
-        Gui.DownloadingChapter2 = AssetBundleGUI.chapterOnMap == 2;
-        Gui.downloadingChapter3 = AssetBundleGUI.chapterOnMap == 3;
-        Gui.downloadingChapter4 = AssetBundleGUI.chapterOnMap == 4;
+        var chapter = LevelSelect.instance?.chapterNumber ?? 0;
+        Gui.DownloadingChapter2 = chapter == 2;
+        Gui.downloadingChapter3 = chapter == 3;
+        Gui.downloadingChapter4 = chapter == 4;
         Gui.UpdateDownloadAllSizes();
     }
 
@@ -40,6 +44,7 @@ public sealed class DownloadAllPrefab : Component
     {
         Gui.UpdateButtons();
         var manager = AssetBundleManager.Required;
+        progressGroup?.Active = manager.downloadingAll;
         myButton.Interactable = manager.curDownloadState != AssetBundleManager.DownloadStates.DOWNLOADING;
         progressBar.Value = manager.GetDownloadProgress() / 100;
         status.Text = manager.StatusText();

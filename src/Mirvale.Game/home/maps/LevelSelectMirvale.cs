@@ -27,6 +27,11 @@ public sealed class LevelSelectMirvale : Component
     public required Node tutorialHand { get; init; }
     public required IReadOnlyList<Node> objectsToHide { get; init; }
 
+    /// <summary>The ways into the story's chapters and into the holiday chapter.</summary>
+    public required Node storyButton { get; init; }
+
+    public required Node eventButton { get; init; }
+
     /// <summary>The house. Its height is 0 with the garden in view, and falls as the view climbs.</summary>
     public RectNode worldScroll => tutorialScroll.Content;
 
@@ -46,6 +51,11 @@ public sealed class LevelSelectMirvale : Component
         AudioManager.PlayButton();
         _leaving = StartRoutine(Loading.LoadBehind(scene));
     }
+
+    /// <summary>Opens the map of the furthest chapter of the story that the player has reached.</summary>
+    public void OpenStory() => OpenChapter(ChapterProgress.Furthest());
+
+    public void OpenEvent() => OpenChapter(Chapters.Holiday);
 
     public void BuyLife()
     {
@@ -106,6 +116,7 @@ public sealed class LevelSelectMirvale : Component
         HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
         if (SaveData.IsTutorialComplete) GlideToNextRoom();
         else StartTutorial();
+        ShowChapterButtons();
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
         Loading.Dismiss();
     }
@@ -114,6 +125,21 @@ public sealed class LevelSelectMirvale : Component
     {
         UpdateLives();
         if (tutorialScroll.IsMoving) worldScroll.StopTweens();
+    }
+
+    /// <summary>The chapters open once the cat of the first room has been invited, and never in the first-run tutorial.</summary>
+    private void ShowChapterButtons()
+    {
+        var isOpen = SaveData.IsTutorialComplete && Saved.Flag("Room1_CatUnlocked");
+        storyButton.Active = isOpen && ChapterReader.Exists(ChapterProgress.Furthest());
+        eventButton.Active = isOpen && ChapterReader.Exists(Chapters.Holiday);
+    }
+
+    private void OpenChapter(int chapter)
+    {
+        if (_leaving is not null) return;
+        AudioManager.PlayButton();
+        _leaving = StartRoutine(Loading.LoadBehind(Chapters.MapScene(chapter)));
     }
 
     private void GlideToNextRoom()

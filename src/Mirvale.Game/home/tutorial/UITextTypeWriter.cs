@@ -5,6 +5,8 @@ public sealed class UITextTypeWriter : Component
 {
     private const int SmallMemoryMegabytes = 2300;
 
+    private float _typed;
+
     public Label? txt { get; private set; }
     public string story { get; private set; } = "";
     public bool finishedTyping { get; set; }
@@ -14,6 +16,12 @@ public sealed class UITextTypeWriter : Component
 
     /// <summary>What <see cref="ForceSkip"/> shows.</summary>
     public string storyInitial { get; init; } = "";
+
+    /// <summary>
+    /// How fast a story appears, letter by letter. At 0 it appears at once, as speech does; the stories of the
+    /// chapter maps are typed, and keep their places while they are, so that the words do not jump about.
+    /// </summary>
+    public float lettersPerSecond { get; init; }
 
     /// <summary>Takes the label's present text as the story, and writes it.</summary>
     public void StartWriting()
@@ -26,15 +34,27 @@ public sealed class UITextTypeWriter : Component
         if (skipByDefault) return;
 
         txt = Node.Require<Label>();
+        finishedTyping = false;
+        if (lettersPerSecond > 0)
+        {
+            story = txt.Text;
+            _typed = 0;
+            txt.VisibleCharacters = 0;
+            return;
+        }
         story = txt.Text;
         txt.Text = "";
-        finishedTyping = false;
         if (Node.IsActiveInScene) PlayText();
     }
 
     public void PlayText() => Finish(story);
 
-    public void SkipTyping() => Finish(story);
+    public void SkipTyping()
+    {
+        // A typed story already stands in the label; only its hidden letters are still to show.
+        if (lettersPerSecond > 0) Reveal();
+        else Finish(story);
+    }
 
     public void ForceSkip()
     {
@@ -43,6 +63,22 @@ public sealed class UITextTypeWriter : Component
     }
 
     protected override void OnStart() => StartWriting();
+
+    protected override void OnUpdate()
+    {
+        if (finishedTyping || lettersPerSecond <= 0 || txt is null) return;
+        _typed += lettersPerSecond * Time.UnscaledDelta;
+        if (_typed >= txt.CharacterCount) Reveal();
+        else txt.VisibleCharacters = (int)_typed;
+    }
+
+    private void Reveal()
+    {
+        txt ??= Node.Get<Label>();
+        txt?.VisibleCharacters = int.MaxValue;
+        finishedTyping = true;
+        Tutorial.instance?.OnTextComplete();
+    }
 
     private void Finish(string text)
     {

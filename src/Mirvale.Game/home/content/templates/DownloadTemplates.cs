@@ -22,9 +22,13 @@ public static class DownloadTemplates
                     PrimaryButton(Term("ok"), () => gui.OkayOnEmergency(), 300).Named("EmergencyOk").Hidden()
                         .As(out var emergency)));
 
+        var records = BundleRecords.Shipped(GameSettings.Current);
         gui = new AssetBundleGUI
         {
-            allAssetBundles = BundleRecords.Shipped(GameSettings.Current),
+            allAssetBundles = records,
+            chapter2Bundles = AssetBundleGUI.ChapterRecords(records, 2),
+            chapter3Bundles = AssetBundleGUI.ChapterRecords(records, 3),
+            chapter4Bundles = AssetBundleGUI.ChapterRecords(records, 4),
             progressSlider = roomBar,
             downloadProgressText = hint.Require<Label>(),
             roomToDownloadText = room.Require<Label>(),

@@ -12,6 +12,9 @@ public static class HomeMapScene
     /// <summary>How far above the bottom of the window a door stands when the map has glided to it.</summary>
     private const float ThresholdInView = 880;
 
+    /// <summary>The round buttons of the chapters, in a column under the settings button.</summary>
+    private const float ChapterButtonX = 446, FirstChapterButtonY = -262, ChapterButtonPitch = 160, ChapterButtonSize = 136;
+
     private static readonly Clip Point = Clip("Point")
         .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
 
@@ -22,11 +25,15 @@ public static class HomeMapScene
         LevelSelectMirvale map = null!;
         var bar = new HomeTopBar(() => map.OpenSettings());
         var play = HomeWidgets.PlayButton(() => map.StartGame(), out var level).At(Anchor.Bottom, 0, 140);
+        var story = RoundButton("Story", "map/icon-story", () => map.OpenStory(), ChapterButtonSize)
+            .At(Anchor.Top, ChapterButtonX, FirstChapterButtonY).Hidden();
+        var holiday = RoundButton("Holiday", "map/icon-event", () => map.OpenEvent(), ChapterButtonSize)
+            .At(Anchor.Top, ChapterButtonX, FirstChapterButtonY - ChapterButtonPitch).Hidden();
 
         var canvas = Canvas.Create("HomeMap", default).Holding(
             House(out var scroll, out var doors, out var hand),
             Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top).As(out var shade),
-            bar.Root,
+            bar.Root.Holding(story, holiday),
             play,
             HomeWidgets.NoLivesPopup(() => map.BuyLife(), out var noLivesLevel).As(out var noLives),
             HomeWidgets.NoMoreLevelsPopup().As(out var noMoreLevels),
@@ -44,6 +51,8 @@ public static class HomeMapScene
             tutorialScroll = scroll,
             tutorialHand = hand,
             objectsToHide = [shade, bar.Root, play],
+            storyButton = story,
+            eventButton = holiday,
         };
         return [canvas.With(map), RewardTemplates.FlyingRewards(bar, play)];
     }

@@ -7,7 +7,8 @@ namespace Mirvale.Home;
 /// <summary>Reads a room's file and makes sure that a room can be built from it.</summary>
 public static class RoomReader
 {
-    private static readonly JsonSerializerOptions Format = new()
+    /// <summary>The strict reading that every content file of the home gets.</summary>
+    internal static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
