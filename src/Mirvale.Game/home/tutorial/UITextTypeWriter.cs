@@ -15,6 +15,9 @@ public sealed class UITextTypeWriter : Component
     /// <summary>What <see cref="ForceSkip"/> shows.</summary>
     public string storyInitial { get; init; } = "";
 
+    /// <summary>How fast the text is typed out; at 0 it appears whole.</summary>
+    public float charactersPerSecond { get; init; }
+
     /// <summary>Takes the label's present text as the story, and writes it.</summary>
     public void StartWriting()
     {
@@ -32,7 +35,25 @@ public sealed class UITextTypeWriter : Component
         if (Node.IsActiveInScene) PlayText();
     }
 
-    public void PlayText() => Finish(story);
+    /// <summary>Writes a story of the caller's, from its first character.</summary>
+    public void Write(string text)
+    {
+        txt = Node.Require<Label>();
+        story = text;
+        finishedTyping = false;
+        PlayText();
+    }
+
+    public void PlayText()
+    {
+        if (charactersPerSecond <= 0 || txt is null)
+        {
+            Finish(story);
+            return;
+        }
+        StopRoutines();
+        StartRoutine(TypeOut(txt));
+    }
 
     public void SkipTyping() => Finish(story);
 
@@ -44,8 +65,21 @@ public sealed class UITextTypeWriter : Component
 
     protected override void OnStart() => StartWriting();
 
+    private Routine TypeOut(Label label)
+    {
+        label.Text = story;
+        for (var shown = 0f; shown < label.CharacterCount; shown += Time.Delta * charactersPerSecond)
+        {
+            label.VisibleCharacters = (int)shown;
+            yield return Wait.NextFrame;
+        }
+        Finish(story);
+    }
+
     private void Finish(string text)
     {
+        StopRoutines();
+        txt?.VisibleCharacters = int.MaxValue;
         txt?.Text = text;
         finishedTyping = true;
         Tutorial.instance?.OnTextComplete();
