@@ -25,6 +25,7 @@ public static class ShotsVerb
         .. RoomTours.All,
         .. BoosterTours.All,
         .. RepairTours.All,
+        .. ChapterRoomTours.All,
     ];
 
     public static int Run(VerbOptions options)
