@@ -129,6 +129,25 @@ public sealed class ChapterRoomTests
         game.RunUntil(() => Scenes.Active.Name == Chapters.RoomScene(Chapter, Level) && UIManager.instance is not null);
     }
 
+    [Fact]
+    public void TheHolidayRoomIsPaidInSnowflakesAndHandsItsPlayButtonToTheTrack()
+    {
+        var lodge = ChapterFixture.Room.Replace("\"chapter\": 1, \"level\": 2", "\"chapter\": 100, \"level\": 1");
+        using var game = TestGame.Boot(new GameSetup().Returning().WithChapterRoom(lodge)
+            .Having(("Coins", 100), ("ChristmasCoins", 10)));
+        game.ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
+        Assert.Equal("10", Screen.coinsBalanceText.Text);
+        game.BuyObject("Range_fixture");
+        Assert.Equal((4, 100), (GameConstants.ChristmasCoins, GameConstants.Coins));
+
+        game.Click("ConfirmDesign");
+        var opened = 0;
+        Screen.HandPlayButtonToHolidayTrack(() => opened++);
+        game.Click("PlayLevel");
+        game.RunFor(1);
+        Assert.Equal((1, Chapters.RoomScene(Chapters.Holiday, 1)), (opened, Scenes.Active.Name));
+    }
+
     public static TheoryData<int, int> AllRooms
     {
         get
