@@ -13,7 +13,7 @@ public sealed class EventTrackTests
     public void LevelsWonPastTwoCheckpointsAndACrashInTheNextPayEachGiftOnceAndKeepTheMainLevel()
     {
         const int won = 6;
-        using var game = TestGame.Boot(new GameSetup().WithEventLevels(won + 1)).ReachMenu().EnterRoom(1).ShowTrack();
+        using var game = TestGame.Boot(new GameSetup().WithEventLevels(won + 1)).ReachMenu().ShowTrack();
         var gems = GameConstants.Gems;
         game.PlayFromTrack();
         Assert.Equal((First, EventSteps.MainLevel, 1), (GameConstants.Level, GameConstants.OriginalLevel,
@@ -38,7 +38,7 @@ public sealed class EventTrackTests
         Assert.Equal([.. Enumerable.Repeat(1, won), 0],
             Enumerable.Range(First, won + 1).Select(level => Prefs.GetInt($"event01{level}")));
 
-        game.EnterRoom(1).ShowTrack();
+        game.ShowTrack();
         var paid = EventTemplates.CheckpointGems[0] + EventTemplates.CheckpointGems[1];
         Assert.Equal((gems + paid, $"{paid}"), (GameConstants.Gems, Track.gemsReceivedText.Text));
         Assert.True(EventRewardSystem.isRewardCollected(CheckpointLevel(0)));
@@ -48,7 +48,7 @@ public sealed class EventTrackTests
 
         game.Click("CollectGems");
         game.Restart();
-        game.ReachMenu().EnterRoom(1).ShowTrack();
+        game.ReachMenu().ShowTrack();
         Assert.Equal(gems + paid, GameConstants.Gems);
         Assert.False(Track.gemsReceivedPop.Active);
     }
@@ -58,7 +58,7 @@ public sealed class EventTrackTests
     [InlineData(4, 0)]
     public void CollectingALevelPaysItsCheckpointIfItHasOneAndMarksItEitherWay(int place, int gems)
     {
-        using var game = TestGame.Boot(new GameSetup().WithEventLevels(0)).ReachMenu().EnterRoom(1).ShowTrack();
+        using var game = TestGame.Boot(new GameSetup().WithEventLevels(0)).ReachMenu().ShowTrack();
         var before = GameConstants.Gems;
         Track.CollectReward(EventLevels.Number(place));
         Assert.Equal((before + gems, gems > 0), (GameConstants.Gems, Track.gemsReceivedPop.Active));
@@ -77,7 +77,7 @@ public sealed class EventTrackTests
     {
         var won = Enumerable.Range(First, wonSoFar).Select(level => ($"event01{level}", (object)1));
         var setup = new GameSetup().WithEventLevels(0).Having([.. won, ("CurrentChristmasLevel", First + wonSoFar)]);
-        using var game = TestGame.Boot(setup).ReachMenu().EnterRoom(1).ShowTrack().OpenEventLevels();
+        using var game = TestGame.Boot(setup).ReachMenu().ShowTrack().OpenEventLevels();
 
         var button = GameDriver.ActiveNodes($"EventLevel{place}").Single().Require<EventButton>();
         Assert.Equal((status, !isOpen, isOpen), (button.levelStatus.Term, button.lockedImage.Active,
@@ -96,20 +96,15 @@ public sealed class EventTrackTests
     public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought)
     {
         var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes));
-        using var game = TestGame.Boot(setup).ReachMenu().EnterRoom(1).ShowTrack();
-        Track.ShowHideMainPanel(false);
-        var bed = WorldController.Required.currentRoom.allSceneObjects[0];
-        var ruin = new RectNode("RuinedBed");
-        Canvas.Create("Lodge", new Sorting(Layers.Popups, 1)).Holding(ruin, new RectNode("Fire"),
-            new RectNode("RuinedFire"), EventTemplates.RoomFlow(bed, ruin, new RectNode("Fire2").Hidden(),
-                new RectNode("RuinedFire2"), Vector2.Zero)).Spawn();
-        game.Step(2);
+        using var game = TestGame.Boot(setup).ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
+        var bed = ChapterSteps.Piece("Bed_chap100lvl1");
+        game.RunUntil(() => GameDriver.ActiveNodes("StoryBuyBed").Any() && CPanel.uiAnimation == 0);
 
         game.Click("StoryBuyBed");
         Assert.Equal((snowflakes - (isBought ? bed.costToUnlock : 0), isBought ? 1 : 0),
             (GameConstants.ChristmasCoins, bed.isUnlocked));
-        Assert.Equal((isBought ? 1 : 0, !isBought, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),
-            GameDriver.ActiveNodes("BuyBed").Any(), ruin.Active));
+        Assert.Equal((isBought ? 1 : 0, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),
+            GameDriver.ActiveNodes("BuyBed").Any()));
         Assert.Equal($"{GameConstants.ChristmasCoins}", EventContentChanger.instance!.coinsValueText.Text);
     }
 }

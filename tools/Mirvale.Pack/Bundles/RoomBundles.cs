@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 namespace Mirvale.Pack.Bundles;
 
 /// <summary>
-/// Packs each room after the first ones into an archive of its file and every picture that it names, and writes the
+/// Packs each room after the first ones, and every room of the chapters, into an archive of its file and every picture that it names, and writes the
 /// table of records through which the game finds, sizes and checks them.
 /// </summary>
 public static class RoomBundles
@@ -31,26 +31,14 @@ public static class RoomBundles
     /// <summary>Writes the archives and the records, and answers the full path of every file that it wrote.</summary>
     public static IReadOnlyList<string> Pack(string content, string output)
     {
-        var rooms = Directory.GetFiles(Path.Combine(content, "rooms"), "room*.json")
-            .Select(path => (Path: path, Number: int.TryParse(Path.GetFileNameWithoutExtension(path)[4..], out var n) ? n : 0))
-            .Where(room => room.Number > BuiltInRooms).OrderBy(room => room.Number).ToList();
-
         var written = new List<string>();
         var records = new JsonArray();
-        foreach (var (path, number) in rooms)
+        foreach (var (name, entry, path) in HomeRooms(content).Concat(ChapterRooms(content)))
         {
-            var archive = Archive(content, path, number);
-            var file = $"Room{number}.zip";
+            var archive = Archive(content, path, entry);
+            var file = $"{name}.zip";
             written.Add(WriteIfChanged(output, Edition + file, archive));
-            records.Add(new JsonObject
-            {
-                ["bundleName"] = $"Room{number}",
-                ["levelToLoad"] = $"Room{number}",
-                ["version"] = Version,
-                ["file"] = file,
-                ["bytes"] = archive.Length,
-                ["sha256"] = Convert.ToHexStringLower(SHA256.HashData(archive)),
-            });
+            records.Add(Record(name, file, archive));
         }
 
         var table = new JsonObject { ["edition"] = Edition, ["bundles"] = records };
@@ -59,27 +47,67 @@ public static class RoomBundles
         return written;
     }
 
-    private static byte[] Archive(string content, string roomPath, int number)
+    /// <summary>The record of an archive, under which the game finds it and checks it.</summary>
+    public static JsonObject Record(string name, string file, byte[] archive) => new()
     {
-        var files = new SortedDictionary<string, string>(StringComparer.Ordinal)
-        {
-            [$"rooms/room{number}.json"] = roomPath,
-        };
-        using (var document = JsonDocument.Parse(File.ReadAllText(roomPath), Lenient))
-            foreach (var name in Strings(document.RootElement))
-                if (Path.Combine(content, "art", name + ".svg") is var art && File.Exists(art))
-                    files[$"art/{name}.svg"] = art;
+        ["bundleName"] = name,
+        ["levelToLoad"] = name,
+        ["version"] = Version,
+        ["file"] = file,
+        ["bytes"] = archive.Length,
+        ["sha256"] = Convert.ToHexStringLower(SHA256.HashData(archive)),
+    };
 
+    /// <summary>An archive of these files by their names in it, the same bytes for the same files.</summary>
+    public static byte[] Zip(IEnumerable<(string Entry, byte[] Bytes)> files)
+    {
         using var buffer = new MemoryStream();
         using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create, leaveOpen: true))
-            foreach (var (entryName, source) in files)
+            foreach (var (entryName, bytes) in files.OrderBy(file => file.Entry, StringComparer.Ordinal))
             {
                 var entry = zip.CreateEntry(entryName, CompressionLevel.SmallestSize);
                 entry.LastWriteTime = Stamp;
                 using var stream = entry.Open();
-                stream.Write(File.ReadAllBytes(source));
+                stream.Write(bytes);
             }
         return buffer.ToArray();
+    }
+
+    /// <summary>Every text in a room's file that could name a picture.</summary>
+    public static IEnumerable<string> PictureNames(string roomText)
+    {
+        using var document = JsonDocument.Parse(roomText, Lenient);
+        return [.. Strings(document.RootElement).Distinct()];
+    }
+
+    private static IEnumerable<(string Name, string Entry, string Path)> HomeRooms(string content) =>
+        Directory.GetFiles(Path.Combine(content, "rooms"), "room*.json")
+            .Select(path => (Path: path, Number: int.TryParse(Path.GetFileNameWithoutExtension(path)[4..], out var n) ? n : 0))
+            .Where(room => room.Number > BuiltInRooms).OrderBy(room => room.Number)
+            .Select(room => ($"Room{room.Number}", $"rooms/room{room.Number}.json", room.Path));
+
+    /// <summary>Every room of the chapters, each in an archive of its own named after its scene.</summary>
+    private static IEnumerable<(string Name, string Entry, string Path)> ChapterRooms(string content)
+    {
+        var folder = Path.Combine(content, "chapters");
+        if (!Directory.Exists(folder)) return [];
+        return Directory.GetFiles(folder, "chapter*-room*.json")
+            .Select(path => (Path: path, Parts: Path.GetFileNameWithoutExtension(path)["chapter".Length..].Split("-room")))
+            .Where(room => room.Parts is [var c, var l] && int.TryParse(c, out _) && int.TryParse(l, out _))
+            .Select(room => (Chapter: int.Parse(room.Parts[0]), Level: int.Parse(room.Parts[1]), room.Path))
+            .OrderBy(room => room.Chapter).ThenBy(room => room.Level)
+            .Select(room => ($"Chapter{room.Chapter}Room{room.Level}",
+                $"chapters/chapter{room.Chapter}-room{room.Level}.json", room.Path));
+    }
+
+    private static byte[] Archive(string content, string roomPath, string entry)
+    {
+        var text = File.ReadAllText(roomPath);
+        var pictures = PictureNames(text)
+            .Select(name => (Entry: $"art/{name}.svg", Source: Path.Combine(content, "art", name + ".svg")))
+            .Where(art => File.Exists(art.Source))
+            .Select(art => (art.Entry, File.ReadAllBytes(art.Source)));
+        return Zip(pictures.Prepend((entry, File.ReadAllBytes(roomPath))));
     }
 
     /// <summary>Every text in the file that could name a picture.</summary>

@@ -46,18 +46,22 @@ public static class EventSteps
     extension<T>(T game) where T : GameDriver
     {
         /// <summary>
-        /// Puts the holiday room's manager, the event's header and its track into the scene that is open, as the
-        /// holiday room holds them, and opens the track's panel as the room's play button does.
+        /// Opens the holiday room, past its opening story, and its track's panel with the room's play button, unless a
+        /// gift that the room pays on opening has brought the panel up already.
         /// </summary>
         public T ShowTrack()
         {
-            Canvas.Create("HolidayRoomParts", new Sorting(Layers.Popups)).Holding(
-                new Node("HolidayRoomManager")
-                    .With(new GameManager { thisChapterNum = Chapters.Holiday, thisLevelNum = 1 }),
-                EventTemplates.Header().At(Anchor.Top, 0, -60),
-                EventTemplates.Track()).Spawn();
+            Saved.Set(Event1Flow.HideStoryKey, 1);
+            game.EnterChapterRoom(Chapters.Holiday, 1);
             game.RunUntil(() => EventRewardSystem.instance is { IsRunning: true });
-            EventRewardSystem.instance!.ShowHideMainPanel(true);
+            game.Step(2);
+            var track = EventRewardSystem.instance!;
+            if (!track.mainPanel.Active)
+            {
+                game.RunUntil(() => UIManager.Required.mainPanel.IsActiveInScene);
+                game.Click("PlayLevel");
+            }
+            game.RunUntil(() => track.mainPanel.IsActiveInScene && CPanel.uiAnimation == 0);
             game.Step(2);
             return game;
         }

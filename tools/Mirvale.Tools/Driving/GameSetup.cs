@@ -20,6 +20,9 @@ public sealed record GameSetup
     /// <summary>Content files that take the place of the shipped ones, by path.</summary>
     public IReadOnlyDictionary<string, string> Content { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Content files other than texts, such as archives, that take the place of shipped ones.</summary>
+    public IReadOnlyDictionary<string, byte[]> ContentFiles { get; init; } = new Dictionary<string, byte[]>();
+
     public GameDefinition Game => MirvaleGame.Definition(Settings, Launch);
 
     /// <summary>
@@ -65,7 +68,7 @@ public sealed record GameSetup
             Seed = Seed,
             Info = Device,
             Data = Data ?? new MemoryFileStore(),
-            Content = new PatchedFiles(FolderFileStore.ShippedContent(), Content),
+            Content = new PatchedFiles(FolderFileStore.ShippedContent(), Content, ContentFiles),
         };
         if (Save.Count > 0) host.Data.Write("preferences.json", JsonSerializer.SerializeToUtf8Bytes(Save));
         return host;

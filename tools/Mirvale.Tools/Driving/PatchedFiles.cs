@@ -2,18 +2,25 @@ using System.Text;
 
 namespace Mirvale.Tools;
 
-/// <summary>A folder that is only read, with some of its text files replaced or added.</summary>
-public sealed class PatchedFiles(IFileStore files, IReadOnlyDictionary<string, string> patches) : IFileStore
+/// <summary>A folder that is only read, with some of its files replaced or added: texts, and other files by their bytes.</summary>
+public sealed class PatchedFiles(
+    IFileStore files, IReadOnlyDictionary<string, string> patches, IReadOnlyDictionary<string, byte[]>? binaries = null)
+    : IFileStore
 {
-    public bool Exists(string path) => patches.ContainsKey(path) || files.Exists(path);
+    private readonly IReadOnlyDictionary<string, byte[]> _binaries = binaries ?? new Dictionary<string, byte[]>();
+
+    public bool Exists(string path) => patches.ContainsKey(path) || _binaries.ContainsKey(path) || files.Exists(path);
 
     public byte[]? Read(string path) =>
-        patches.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : files.Read(path);
+        patches.TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text)
+        : _binaries.TryGetValue(path, out var bytes) ? bytes
+        : files.Read(path);
 
     public IReadOnlyList<string> List(string folder) =>
     [
         .. files.List(folder)
-            .Union(patches.Keys.Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)))
+            .Union(patches.Keys.Concat(_binaries.Keys)
+                .Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal),
     ];
 

@@ -8,7 +8,8 @@ public static class RoomSteps
 
     /// <summary>The numbers of the rooms that the game has, built in or in archives.</summary>
     public static IEnumerable<int> AllRooms => Enumerable.Range(1, ShippedRoom.Count).Concat(
-        Records().Select(record => int.Parse(record.bundleName["Room".Length..])).Order());
+        Records().Where(record => record.bundleName.StartsWith("Room", StringComparison.Ordinal))
+            .Select(record => int.Parse(record.bundleName["Room".Length..])).Order());
 
     private static AssetBundleInfo[] Records() =>
         BundleRecords.Read(FolderFileStore.ShippedContent().ReadText(BundleRecords.TableName)!, new GameSettings());

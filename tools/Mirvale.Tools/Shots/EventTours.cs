@@ -7,7 +7,7 @@ public static class EventTours
         [new("event-track", Track), new("event-levels", Levels), new("event-win", Win), new("event-room", Room)];
 
     private static GameDriver Enter(Album album, GameSetup setup) =>
-        album.Boot(setup).ReachMenu().EnterRoom(1).ShowTrack();
+        album.Boot(setup).ReachMenu().ShowTrack();
 
     private static void Track(Album album)
     {
@@ -54,15 +54,8 @@ public static class EventTours
 
     private static void Room(Album album)
     {
-        var game = album.Boot(album.Setup.WithEventLevels(0).Having(("ChristmasCoins", 3))).ReachMenu().EnterRoom(1);
-        game.ShowTrack();
-        EventRewardSystem.instance!.ShowHideMainPanel(false);
-        var bed = WorldController.Required.currentRoom.allSceneObjects[0];
-        var ruin = new RectNode("RuinedBed");
-        var fire = new RectNode("Fireplace").Hidden();
-        var ruinedFire = new RectNode("RuinedFireplace");
-        Canvas.Create("HolidayRoomFlow", new Sorting(Layers.Popups, 1)).Holding(
-            ruin, fire, ruinedFire, EventTemplates.RoomFlow(bed, ruin, fire, ruinedFire, new Vector2(0, -300))).Spawn();
+        var game = album.Boot(album.Setup.WithEventLevels(0).Having(("ChristmasCoins", 3))).ReachMenu()
+            .EnterChapterRoom(Chapters.Holiday, 1);
         album.Snap("story", after: 0.8f);
         game.Click("StoryLater");
         album.Snap("room", after: 0.8f);

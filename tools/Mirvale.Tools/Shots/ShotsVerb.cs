@@ -27,6 +27,7 @@ public static class ShotsVerb
         .. RepairTours.All,
         .. EventTours.All,
         .. ChapterMapTours.All,
+        .. ChapterRoomTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -19,12 +19,14 @@ public sealed class BundledRoom(Bundle bundle, int number) : IRoomSource
     /// <summary>Every picture that the room has asked for so far.</summary>
     public IEnumerable<Sprite> Pictures => _pictures.Values.OfType<Sprite>();
 
-    /// <summary>Offers the room scene of every room file in the bundle.</summary>
+    /// <summary>Offers the room scene of every room file in the bundle, a chapter's rooms included.</summary>
     public static void OfferScenes(Bundle bundle)
     {
         foreach (var path in bundle.Paths)
             if (path.StartsWith("rooms/room") && path.EndsWith(".json")
                 && int.TryParse(path["rooms/room".Length..^".json".Length], out var number))
                 bundle.AddScene(RoomScene.FromBundle(bundle, number));
+            else if (BundledChapterRoom.RoomOf(path) is var (chapter, level))
+                bundle.AddScene(ChapterRoomScene.FromBundle(bundle, chapter, level));
     }
 }

@@ -16,7 +16,8 @@ public sealed class PickerPlacement : Component
     // Once up, it stays there, so that it does not jump back and forth as designs are tried.
     protected override void OnLateUpdate()
     {
-        if (WorldController.instance?.currentSelectedObject?.Node is not RectNode selected) return;
+        var chosen = WorldController.instance?.currentSelectedObject ?? GameManager.instance?.currentSelectedObject;
+        if (chosen?.Node is not RectNode selected) return;
 
         var (shown, tray) = (selected.WorldBounds, Tray.WorldBounds);
         var isAtBottom = Tray.AnchorMin == Anchor.Bottom;

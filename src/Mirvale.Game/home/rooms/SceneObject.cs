@@ -40,8 +40,13 @@ public sealed partial class SceneObject : Component
 
     public bool hasCrappy => crappyImage is not null;
 
-    /// <summary>The object is a repair.</summary>
-    public bool noOptions => hasCrappy;
+    /// <summary>The object is a repair: one mended look, and its broken one until it has been mended.</summary>
+    public bool noOptions { get; init; }
+
+    /// <summary>Where the broken look has its centre, and its scale, when not those of the first design.</summary>
+    public Vector2? crappyPosition { get; init; }
+
+    public float? crappyScale { get; init; }
 
     public Image myImage => view.image;
     public RectNode parentTransform => view.frame;
@@ -92,13 +97,15 @@ public sealed partial class SceneObject : Component
     {
         if (isUnlockedByDefault) (isEligibleToUnlock, isUnlocked) = (1, 1);
 
-        if (isUnlocked == 1) StartBought();
-        else if (crappyImage is not null) view.Show(crappyImage, positions[0], scales[0]);
+        if (isUnlocked == 1 && !AwaitsRepairGame) StartBought();
+        else if (crappyImage is not null) ShowBroken();
 
         if (preRequisites is [{ isUnlocked: not 1 }, ..]) view.Hide();
         for (var design = 0; design < DesignCount; design++)
             if (Picture(design) is { } picture) Preload.OnCanvas(picture, picture.Size * scales[design]);
     }
+
+    private void ShowBroken() => view.Show(crappyImage, crappyPosition ?? positions[0], crappyScale ?? scales[0]);
 
     private static bool IsDesign(int number) => number is >= 0 and < DesignCount;
 

@@ -47,6 +47,17 @@ public sealed class UITextTypeWriter : Component
         if (Node.IsActiveInScene) PlayText();
     }
 
+    /// <summary>Writes a story of the caller's, from its first letter.</summary>
+    public void Write(string text)
+    {
+        txt = Node.Require<Label>();
+        txt.Text = story = text;
+        finishedTyping = false;
+        _typed = 0;
+        if (lettersPerSecond > 0) txt.VisibleCharacters = 0;
+        else Finish(story);
+    }
+
     public void PlayText() => Finish(story);
 
     public void SkipTyping()

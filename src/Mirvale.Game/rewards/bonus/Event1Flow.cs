@@ -19,9 +19,14 @@ public sealed class Event1Flow : Component
     public required Node story1 { get; init; }
     public required SceneObject bed { get; init; }
     public required Node bedPurchaseButton { get; init; }
-    public required Node crappyBed { get; init; }
-    public required Node fireplace { get; init; }
-    public required Node crappyFireplace { get; init; }
+    /// <summary>
+    /// Separate pictures of the ruined bed and fireplace, where a room has them. The lodge's own objects wear their
+    /// ruined looks themselves, and leave these out.
+    /// </summary>
+    public Node? crappyBed { get; init; }
+
+    public Node? fireplace { get; init; }
+    public Node? crappyFireplace { get; init; }
     public IReadOnlyList<RectNode> characters { get; init; } = [];
     public required Node eventStats { get; init; }
 
@@ -66,13 +71,20 @@ public sealed class Event1Flow : Component
         var isStoryShown = Prefs.GetInt(HideStoryKey) != 1;
         story1.Active = isStoryShown;
         bedPurchaseButton.Active = Prefs.GetInt(BedPurchasedKey) != 1;
-        if (bed.isUnlocked == 1) crappyBed.Active = false;
+        if (bed.isUnlocked == 1) crappyBed?.Active = false;
         if (!isStoryShown) CallAfter(ShowUIDelay, ShowUI);
     }
 
     protected override void OnUpdate()
     {
-        if (fireplace.IsActiveInScene) crappyFireplace.Active = false;
+        if (fireplace is { IsActiveInScene: true }) crappyFireplace?.Active = false;
+
+        // The bed may also be bought through its own price in the room; then this button has nothing left to sell.
+        if (bed.isUnlocked == 1 && bedPurchaseButton.Active)
+        {
+            bedPurchaseButton.Active = false;
+            Saved.Set(BedPurchasedKey, 1);
+        }
     }
 
     private void LiftCharacters()
@@ -81,18 +93,12 @@ public sealed class Event1Flow : Component
             character.AnchoredPosition = character.AnchoredPosition with { Y = CharactersYOnSquatScreens };
     }
 
-    // Pays for the bed and records it as bought, and puts its first design in place of the ruin.
+    // The room's own purchase pays for the bed in snowflakes, records it and puts its first look in place of the ruin.
     private void UnlockBed()
     {
-        GameConstants.ChristmasCoins -= bed.costToUnlock;
-        QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_MONEY_RANGE, bed.costToUnlock);
-        bed.isUnlocked = 1;
-        bed.optionsSelected = 0;
-        bed.changedImageAfterPurchase = true;
-        bed.ShowDesign(0);
+        bed.UnlockThisObject();
         bed.view.button.Interactable = true;
-        crappyBed.Active = false;
-        UIManager.instance?.coinsBalanceText.Text = $"{GameConstants.ChristmasCoins}";
+        crappyBed?.Active = false;
         EventContentChanger.instance?.UpdateBalance();
     }
 }

@@ -51,6 +51,9 @@ public sealed partial class EventRewardSystem : Component
     /// <summary>Event levels won, from 0 to the number of the event's levels.</summary>
     public static int Wins => Math.Clamp(GameConstants.CurrentChristmasLevel - EventLevels.First, 0, EventLevels.Count);
 
+    /// <summary>The place within the event of the level to play next, the last one once all are won.</summary>
+    public static int NextPlace => Math.Min(Wins + 1, EventLevels.Count);
+
     public void ShowHideMainPanel(bool show) => mainPanel.Active = show;
 
     protected override void OnCreate() => instance = this;

@@ -92,6 +92,7 @@ public sealed class AdsManager : Lasting<AdsManager>
             GameConstants.WatchedAdForQuest = true;
         }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
+        UIManager.instance?.VideoWatched();
     }
 
     /// <summary>Tells the quests of a video watched for a reward, and has them count it now.</summary>

@@ -7,7 +7,7 @@ namespace Mirvale.Home;
 /// <summary>Reads a room's file and makes sure that a room can be built from it.</summary>
 public static class RoomReader
 {
-    /// <summary>The strict reading that every content file of the home gets.</summary>
+    /// <summary>How every room file of the game is written, the chapters' included.</summary>
     internal static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -22,7 +22,7 @@ public static class RoomReader
     /// <exception cref="InvalidDataException">The message names the file and says what is wrong with it.</exception>
     public static RoomFile Read(IRoomSource source)
     {
-        var room = Parse(source);
+        var room = Parse<RoomFile>(source);
         var faults = Faults(room).Concat(MissingPictures(room, source));
         return faults.FirstOrDefault() is { } fault ? throw Refusal(source, fault) : room;
     }
@@ -31,12 +31,12 @@ public static class RoomReader
     public static int? Colour(string? text) =>
         text?.Length == 6 && int.TryParse(text, NumberStyles.AllowHexSpecifier, null, out var colour) ? colour : null;
 
-    private static RoomFile Parse(IRoomSource source)
+    internal static T Parse<T>(IRoomSource source) where T : class
     {
         var text = source.ReadFile() ?? throw Refusal(source, "there is no such file.");
         try
         {
-            return JsonSerializer.Deserialize<RoomFile>(text, Format) ?? throw Refusal(source, "it holds no room.");
+            return JsonSerializer.Deserialize<T>(text, Format) ?? throw Refusal(source, "it holds no room.");
         }
         catch (JsonException error)
         {
@@ -78,7 +78,7 @@ public static class RoomReader
     private static IEnumerable<string> MissingPictures(RoomFile room, IRoomSource source) => room.FurnitureArt()
         .Prepend(room.Shell).Where(art => source.Picture(art) is null).Select(art => $"there is no picture \"{art}\".");
 
-    private static InvalidDataException Refusal(IRoomSource source, string fault) => new($"{source.Name}: {fault}");
+    internal static InvalidDataException Refusal(IRoomSource source, string fault) => new($"{source.Name}: {fault}");
 
     private sealed class PlaceConverter : JsonConverter<Vector2>
     {

@@ -7,7 +7,7 @@ public static class RoomBuilder
     private static readonly Vector2[] SparkAnchors = [new(0.2f, 0.4f), new(0.5f, 0.75f), new(0.8f, 0.4f)];
 
     /// <summary>A bought repair waits above the cats' heads and their speech.</summary>
-    private static readonly Vector2 RepairStage = new(0, 260);
+    internal static readonly Vector2 RepairStage = new(0, 260);
 
     public static RectNode Build(IRoomSource source, int placeInWorld = 0)
     {
@@ -50,6 +50,10 @@ public static class RoomBuilder
             palette.Length == 0 ? source.Picture(name)! : source.Picture(name)!.Recolored(palette);
     }
 
+    /// <summary>The points of a view from which sparks rise.</summary>
+    internal static Node[] SparkPoints(FurnitureView view) =>
+        [.. SparkAnchors.Select(at => view.frame.AddChild(new RectNode("Sparks").At(at)))];
+
     private static SceneObject Furniture(RoomFile.Piece piece, ImagesLibrary library)
     {
         var designs = piece.Broken is null
@@ -65,10 +69,11 @@ public static class RoomBuilder
             positions = [.. designs.Select(design => design.At)],
             scales = [.. designs.Select(design => design.Scale)],
             crappyImage = piece.Broken is null ? null : library.GetSpriteByName(piece.Broken),
+            noOptions = piece.Broken is not null,
             endPosition = RepairStage,
             myLibrary = library,
             view = view,
-            particleSpawnPoints = [.. SparkAnchors.Select(at => view.frame.AddChild(new RectNode("Sparks").At(at)))],
+            particleSpawnPoints = SparkPoints(view),
         });
         view.button.Clicked.AddListener(made.SelectObject);
         return made;

@@ -22,11 +22,12 @@ public static partial class EventTemplates
     }
 
     /// <summary>
-    /// The opening of the holiday room, over the room's own bed and fireplace and their ruined pictures. The buy
-    /// button stands where the room puts it, over the ruined bed.
+    /// The opening of the holiday room: its story, told by the picture of one of its people, and the player's winter
+    /// so far. Its <paramref name="buttons"/> belong among the room's own, under its pop-ups: the one that buys the bed
+    /// first, which stands where the room puts it, over the ruined bed, and the one that opens the winter so far.
     /// </summary>
     public static RectNode RoomFlow(
-        SceneObject bed, Node crappyBed, Node fireplace, Node crappyFireplace, Vector2 bedButtonAt,
+        SceneObject bed, Vector2 bedButtonAt, string storyTerm, string buyTerm, string teller, out RectNode buttons,
         IReadOnlyList<RectNode>? characters = null)
     {
         Event1Flow flow = null!;
@@ -37,23 +38,21 @@ public static partial class EventTemplates
                 () => flow.BedPurchased())
             .At(bedButtonAt.X, bedButtonAt.Y);
         var story = Popup("EventStory", Term("Events/storyTitle"),
-            Picture("events/event-icon", 240, 240),
-            Paragraph(Term("Events/storyText")),
-            PrimaryButton(Term("Events/buyBed"), () => flow.BedPurchased()).Named("StoryBuyBed"),
+            HomeWidgets.Fitted(Sprite.Load(teller), 300, 300),
+            Paragraph(Term(storyTerm)),
+            PrimaryButton(Term(buyTerm), () => flow.BedPurchased()).Named("StoryBuyBed"),
             SecondaryButton(Term("Events/later"), () => CloseStory(flow)).Named("StoryLater")).Hidden();
         var stats = Stats(out var wins, out var snowflakes);
         var statsButton = RoundButton("EventStatsButton", "events/event-icon",
             () => ShowStats(flow, wins, snowflakes), StatsButtonSize).At(Anchor.TopLeft, 110, -330);
 
-        var node = Sheet("EventRoomFlow").Holding(buyBed, statsButton, story, stats);
+        buttons = Sheet("EventRoomButtons").Holding(buyBed, statsButton);
+        var node = Sheet("EventRoomFlow").Holding(story, stats);
         flow = node.Add(new Event1Flow
         {
             story1 = story,
             bed = bed,
             bedPurchaseButton = buyBed,
-            crappyBed = crappyBed,
-            fireplace = fireplace,
-            crappyFireplace = crappyFireplace,
             characters = characters ?? [],
             eventStats = stats,
         });

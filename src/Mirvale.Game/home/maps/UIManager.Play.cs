@@ -1,0 +1,153 @@
+using static Mirvale.Foundation.AudioManager;
+
+namespace Mirvale.Home;
+
+// The ways out of a chapter room, the lives that a level needs, and the offer of free gems.
+public sealed partial class UIManager
+{
+    private const int LaunchesBeforeRating = 3;
+    private const string RateScene = "RateApp";
+    private const int OfferedVideos = 3;
+    private const string VideosWatchedKey = "AdsRemainingToShow";
+
+    private bool _isLeaving;
+
+    public required Node playButton { get; init; }
+    public required Label notEnoughLivesHeaderText { get; init; }
+    public required RectNode notEnoughLivesPanel { get; init; }
+    public required RectNode lifeBoughtPanel { get; init; }
+    public required RectNode allLevelCompletePanel { get; init; }
+
+    public required RectNode watchAdPanel { get; init; }
+    public required Node watchAdPanelNormal { get; init; }
+    public required Node watchAdPanelGary { get; init; }
+    public required Label watchAdPanelText { get; init; }
+    public required RectNode gemsReceivedPanel { get; init; }
+    public required Label rewardedGemsValueText { get; init; }
+    public required RectNode noAdsAvailablePanel { get; init; }
+
+    /// <summary>Set while the tutorial's animation plays, which holds the ways out still.</summary>
+    public bool isShowingTutorial { get; set; }
+
+    public void StartGame()
+    {
+        isShowingTutorial = false;
+        AudioManager.PlayButton();
+        if (_isLeaving || !HomeActions.CanPlay(allLevelCompletePanel, notEnoughLivesPanel)) return;
+
+        mainPanel.Active = notEnoughCoinsPanel.Active = false;
+        // The holiday room's levels are the event's, which its track starts.
+        if (EventRewardSystem.instance is { } track)
+        {
+            track.ShowHideMainPanel(true);
+            return;
+        }
+
+        EventsHelper.LogEvent("Level_start",
+            ("TotalLevelPlayed", GameConstants.GetRangeForNumber5(GameConstants.Level)),
+            ("currentFishCount", GameConstants.GetRangeForNumberLarge(GameConstants.Gems)));
+        GameConstants.isPlayingEventLevel = 0;
+        Leave();
+        Bundle.UnloadAll();
+        StartRoutine(HomeActions.LoadLevel());
+    }
+
+    /// <summary>Back to the chapter's map, or to the home map while that chapter has no map yet.</summary>
+    public void BackToLevelSelect()
+    {
+        if (isShowingTutorial || _isLeaving) return;
+        AudioManager.PlayButton();
+        if (Manager.thisChapterNum == Chapters.Holiday) AudioManager.instance?.PlayMusic(AllMusics.ROOM);
+        GoToMap();
+    }
+
+    public void BuyLife()
+    {
+        notEnoughLivesPanel.Active = false;
+        if (!HomeActions.TryBuyLife()) return;
+        UpdateGemsAndCoinsTextElement();
+        lifeBoughtPanel.Active = true;
+    }
+
+    public void OpenSettings()
+    {
+        if (isShowingTutorial) return;
+        AudioManager.PlayButton();
+        SettingsMirvale.Open();
+    }
+
+    public void ShowHidePlayButton(bool show) => playButton.Active = show;
+
+    public void ShiftLevel(int levels)
+    {
+        GameConstants.Level = Math.Max(1, GameConstants.Level + levels);
+        ShowLevel();
+    }
+
+    public void ShowWatchAdPanel(bool show)
+    {
+        if (isShowingTutorial) return;
+        AudioManager.PlayButton();
+        if (!show)
+        {
+            watchAdPanel.ClosePopup();
+            return;
+        }
+
+        var watched = Prefs.GetInt(VideosWatchedKey);
+        watchAdPanelText.Text = $"{OfferedVideos - watched} / {OfferedVideos}";
+        watchAdPanelNormal.Active = watched < OfferedVideos;
+        watchAdPanelGary.Active = watched >= OfferedVideos;
+        watchAdPanel.Active = true;
+    }
+
+    public void WatchAd()
+    {
+        var ads = AdsManager.Required;
+        if (!ads.CheckIfRewardedAdIsLoaded())
+        {
+            ShowNoAdsAvailable();
+            return;
+        }
+        watchAdPanel.Active = false;
+        ads.showRewardedAdVideo();
+    }
+
+    public void ShowGemsReceived(int gems)
+    {
+        rewardedGemsValueText.Text = $"{gems}";
+        gemsReceivedPanel.Active = true;
+        watchAdPanel.Active = false;
+    }
+
+    public void ShowNoAdsAvailable()
+    {
+        noAdsAvailablePanel.Active = true;
+        watchAdPanel.Active = false;
+    }
+
+    private void ShowLevel()
+    {
+        // The holiday room's button opens the winter's track, at the winter level that is next.
+        if (GameManager.IsHolidayTrackPresent())
+        {
+            levelText.SetTerm("Events/playButton", EventRewardSystem.NextPlace);
+            return;
+        }
+        HomeWidgets.ShowLevel(levelText);
+        notEnoughLivesHeaderText.SetTerm(HomeWidgets.LevelTerm, GameConstants.Level);
+    }
+
+    private void GoToMap()
+    {
+        var map = Chapters.MapScene(Manager.thisChapterNum);
+        Leave();
+        StartRoutine(Loading.LoadBehind(Scenes.CanLoad(map) ? map : SceneNames.HomeMap));
+    }
+
+    private void Leave()
+    {
+        _isLeaving = true;
+        GameConstants.InsideRoom = 0;
+    }
+}

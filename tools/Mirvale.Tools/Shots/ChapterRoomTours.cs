@@ -1,0 +1,38 @@
+namespace Mirvale.Tools;
+
+/// <summary>Every chapter room that the game has: ruined, with its looks to pick, restored, and at its end.</summary>
+public static class ChapterRoomTours
+{
+    private const int PlentyOfCoins = 1000;
+
+    public static IEnumerable<Tour> All => ChapterSteps.ExistingRooms.Select(room =>
+        new Tour($"chapter{room.Chapter}-room{room.Level}", album => Stages(album, room.Chapter, room.Level)));
+
+    private static void Stages(Album album, int chapter, int level)
+    {
+        var player = album.Setup.Returning().Having(("Coins", PlentyOfCoins), ("ChristmasCoins", PlentyOfCoins));
+        var game = album.Boot(player).ReachMenu().EnterChapterRoom(chapter, level);
+        album.Snap("ruined", after: 1);
+        game.PutStoryAside();
+
+        var piece = GameManager.Required.allObjects.First(piece => !piece.noOptions);
+        game.TapObject(piece.objectName);
+        album.Snap("price", after: 0.4f);
+        game.Click($"{piece.objectName} Price/Buy");
+        game.Click("Design1");
+        album.Snap("picker", after: 0.8f);
+        game.Click("ConfirmDesign");
+
+        game.RestoreAll();
+        album.Snap("restored", after: 1);
+        game.Restart();
+        game.ReachMenu().EnterChapterRoom(chapter, level);
+        album.Snap("complete", after: 0.6f);
+        game.Click("HearStory");
+        album.Snap("story", after: 0.6f);
+        game.Click("ClosingStory");
+        game.Click("ClosingStory");
+        game.RunUntil(() => UIManager.Required.rewardPanel.Active);
+        album.Snap("reward", after: 0.6f);
+    }
+}
