@@ -37,7 +37,7 @@ public sealed class ChapterRoomTests
     }
 
     [Fact]
-    public void ARoomRestoredOverTwoVisitsCompletesAndTellsSoOnTheNextStart()
+    public void ARoomRestoredOverTwoVisitsCompletesAtOnceAndTellsSoAgainOnTheNextStart()
     {
         using var game = Enter(ChapterRoomFixture.Player.Restored(Chapter, Level, objects: 4).Having(("Coins", 100)));
         var manager = GameManager.Required;
@@ -46,7 +46,7 @@ public sealed class ChapterRoomTests
         game.RestoreAll();
         Assert.Equal(("6/6", 1, 1), (Screen.objectsRemainingToUnlock.Text, manager.LevelComplete, manager.RewardAvailable));
         Assert.False(manager.ruin.Active);
-        Assert.False(Screen.roomCompletePanel.Active);
+        game.RunUntil(() => Screen.roomCompletePanel.Active, 3, "the room-complete pop-up after the last object");
 
         game.Restart();
         game.ReachMenu().EnterChapterRoom(Chapter, Level);
@@ -113,9 +113,11 @@ public sealed class ChapterRoomTests
         using var game = Enter(ChapterRoomFixture.Player.Having(("Pans_fixture", 1)));
         var pans = ChapterSteps.Piece("Pans_fixture");
         Assert.Same(pans.crappyImage, pans.myImage.Sprite);
+        Assert.Equal("0/6", Screen.objectsRemainingToUnlock.Text);
 
         game.TapObject("Pans_fixture").MendRepair("Pans_fixture");
         Assert.True(pans.IsRestored);
+        Assert.Equal("1/6", Screen.objectsRemainingToUnlock.Text);
     }
 
     [Fact]

@@ -64,8 +64,12 @@ public sealed class GameManager : Component
     /// <summary>Whether the holiday track runs this room: then it is paid in snowflakes, and its levels are the event's.</summary>
     public static bool IsHolidayTrackPresent() => EventRewardSystem.instance is not null;
 
-    /// <summary>Counts the objects that are stored as bought.</summary>
-    public int CountRestored() => totalUnlockedObjects = allObjects.Count(piece => piece.isUnlocked == 1);
+    /// <summary>
+    /// Counts the objects that are stored as bought, less the repairs whose game has not been won: a room is not
+    /// restored while one of its repairs still waits for its game.
+    /// </summary>
+    public int CountRestored() =>
+        totalUnlockedObjects = allObjects.Count(piece => piece.isUnlocked == 1 && !piece.AwaitsRepairGame);
 
     /// <summary>Remembers the three looks of the selected object, and shows them on the picker's buttons.</summary>
     public void ShowOptionButtons(string[] names, Vector2[] positions)

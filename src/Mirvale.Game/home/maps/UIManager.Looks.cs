@@ -34,6 +34,9 @@ public sealed partial class UIManager
     private static SceneObject? Selected => GameManager.instance?.currentSelectedObject;
 
     /// <summary>Opens the picker on a restored object.</summary>
+    /// <summary>How long the last object of a room is admired before the room's completion is told.</summary>
+    private const float CompletionPause = 1.2f;
+
     public void SelectForLooks(SceneObject restored)
     {
         Manager.currentSelectedObject = restored;
@@ -123,6 +126,8 @@ public sealed partial class UIManager
     {
         selectingNewObject = true;
         Manager.currentSelectedObject = null;
+        if (Manager is { RewardAvailable: 1, Rewarded: not 1 } && !roomCompletePanel.Active)
+            CallAfter(CompletionPause, ShowRoomCompletedPopUp);
     }
 
     // A game that has closed has either mended its object or been left, and the room comes back either way.
@@ -138,6 +143,7 @@ public sealed partial class UIManager
 
         _repairing = null;
         if (!repair.AwaitsRepairGame) repair.Mend();
+        UpdateObjectsLeftToUnlock(Manager.CountRestored());
         ShowMainPanel();
         EndSelection();
     }
