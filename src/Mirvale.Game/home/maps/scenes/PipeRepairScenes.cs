@@ -7,11 +7,16 @@ public static class PipeRepairScenes
     private const float DrainStart = -330;
     private const float DrainEnd = 420;
     private const float DrainLength = DrainEnd - DrainStart;
-    private const float DrainY = -230;
+    private const float DrainY = -290;
     private const float DrainThickness = 180;
 
     // A cleared piece of pipe fades in over the blocked one.
     private static readonly Clip Rinse = Clip("Rinse").FromOpacity(0).Fade(1, 0.25f);
+
+    // A whiff of the blocked sink rises, sways and fades.
+    private static readonly Clip Whiff = Clip("Whiff").FromOpacity(0).FromScale(0.7f).Fade(1, 0.3f)
+        .At(0).MoveY(60, 1.6f, Ease.OutSine).Scale(1, 1.6f).At(0).Rotate(8, 0.8f, Ease.InOutSine).Then()
+        .Rotate(-8, 0.8f, Ease.InOutSine).At(1.1f).Fade(0, 0.5f).Looping();
 
     // Where each cleared piece shows its glint, in picture units.
     private static readonly Vector2[] ClearGlints = [new(-140, 90), new(30, -210), new(250, -20)];
@@ -70,7 +75,14 @@ public static class PipeRepairScenes
         var marks = Enumerable.Range(1, Sink.Length).Select(piece => UnderSink($"repairs/pipe-{piece}-blocked")
             .Named($"Blocked{piece}").Holding([
                 .. piece == 2 ? [UnderSinkDrip(-10, -200, 0), UnderSinkDrip(10, -210, 0.5f)] : Array.Empty<Node>(),
-                .. piece - 1 == last ? [SinkPart("repairs/sink-murky")] : Array.Empty<Node>(),
+                .. piece - 1 == last
+                    ?
+                    [
+                        SinkPart("repairs/sink-murky"), Picture("repairs/floor-puddle").At(60, -490),
+                        RepairTemplates.Later(-200, 330, 0, Picture("repairs/whiff").Playing(Whiff)),
+                        RepairTemplates.Later(-20, 340, 0.8f, Picture("repairs/whiff", 0.8f).Playing(Whiff)),
+                    ]
+                    : Array.Empty<Node>(),
             ])).ToArray();
         var picture = new RectNode("Work").Sized(1080, 940).Holding([
             UnderSink("repairs/under-sink"),
@@ -125,13 +137,14 @@ public static class PipeRepairScenes
                 Picture("repairs/drain-broken", length + 8, DrainThickness),
                 Leak(-length * 0.1f, 40, 0),
                 Leak(length * 0.14f, 20, 0.45f),
-                .. step == last ? [Picture("repairs/puddle", 1.5f).At(-170 - x, 240)] : Array.Empty<Node>(),
+                .. step == last ? [Picture("repairs/puddle", 1.5f).At(-250 - x, 215)] : Array.Empty<Node>(),
             ])).ToArray();
         var picture = new RectNode("Work").Sized(1080, 940).Holding([
-            Picture("repairs/earth-heap", 1.5f).At(270, 150),
-            Picture("repairs/trench", 1080, 290).At(0, -205),
-            Picture("repairs/downpipe", 1.4f).At(DrainStart - 134, 92),
-            Picture("repairs/soakaway", 1.2f).At(DrainEnd + 84, -319),
+            Picture("repairs/paw-prints", 0.8f).At(10, -75).Turned(6),
+            Picture("repairs/earth-heap", 1.6f).At(310, 100),
+            Picture("repairs/trench", 1080, 290).At(0, -265),
+            Picture("repairs/downpipe", 1.4f).At(DrainStart - 134, 92).Scaled(1, 1.12f),
+            Picture("repairs/soakaway", 1.2f).At(DrainEnd + 84, -379),
             .. marks,
             .. pipes,
         ]);
@@ -147,6 +160,6 @@ public static class PipeRepairScenes
     private static Node[] DrainFlowing(float end) =>
     [
         Leak(end + 50, -30, 0), Leak(end + 90, -60, 0.3f), Leak(end + 70, -45, 0.6f),
-        RepairTemplates.Cheers((end - 420, 330, 130), (end - 170, 400, 100), (end - 680, 380, 110)),
+        RepairTemplates.Cheers((end - 420, 300, 130), (end - 170, 370, 100), (end - 680, 350, 110)),
     ];
 }
