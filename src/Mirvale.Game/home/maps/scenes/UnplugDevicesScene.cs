@@ -47,7 +47,8 @@ public static class UnplugDevicesScene
                 Room("repairs/living-things"),
                 Room("repairs/socket-strip"),
                 .. loose,
-                .. wires,
+                // The busiest lead, whose sparks must show, lies over the others.
+                .. wires.Reverse(),
                 warning,
                 safe,
             ]);
@@ -81,7 +82,7 @@ public static class UnplugDevicesScene
 
     private static RectNode Spark(float x, float y, float delay, float turn) =>
         RepairTemplates.Later(x, y, delay, new RectNode("Spark").Turned(turn).Playing(Fizz).Holding(
-            Tinted("fx/spark", 120, Theme.Yellow.Base), Picture("repairs/zap", 0.8f)));
+            Tinted("fx/spark", 140, Theme.Yellow.Base), Picture("repairs/zap", 1.1f)));
 
     /// <summary>A layer of the room drawn at the size of the whole picture.</summary>
     private static RectNode Room(string art) => Picture(art).Filling();
