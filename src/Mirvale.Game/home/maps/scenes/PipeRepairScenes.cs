@@ -10,6 +10,14 @@ public static class PipeRepairScenes
     private const float DrainY = -290;
     private const float DrainThickness = 180;
 
+    // A butterfly over the lawn drifts in a loop and beats its wings.
+    private static readonly Clip Drift = Clip("Drift").Move(140, 50, 2.2f, Ease.InOutSine).Rotate(20, 2.2f, Ease.InOutSine)
+        .Then().Move(60, -30, 1.8f, Ease.InOutSine).Rotate(-10, 1.8f, Ease.InOutSine)
+        .Then().Move(0, 0, 2, Ease.InOutSine).Rotate(0, 2, Ease.InOutSine).Looping();
+
+    private static readonly Clip Flap = Clip("Flap").Scale(0.55f, 1, 0.12f, Ease.InOutSine).Then()
+        .Scale(1, 1, 0.12f, Ease.InOutSine).Looping();
+
     // A cleared piece of pipe fades in over the blocked one.
     private static readonly Clip Rinse = Clip("Rinse").FromOpacity(0).Fade(1, 0.25f);
 
@@ -141,6 +149,8 @@ public static class PipeRepairScenes
             ])).ToArray();
         var picture = new RectNode("Work").Sized(1080, 940).Holding([
             Picture("repairs/paw-prints", 0.8f).At(10, -75).Turned(6),
+            new RectNode("Butterfly").At(-120, 230).Playing(Drift).Holding(
+                Picture("fx/butterfly", 0.85f).Playing(Flap)),
             Picture("repairs/earth-heap", 1.6f).At(310, 100),
             Picture("repairs/trench", 1080, 290).At(0, -265),
             Picture("repairs/downpipe", 1.4f).At(DrainStart - 134, 92).Scaled(1, 1.12f),
