@@ -48,7 +48,8 @@ public static class RepairTemplates
 
     /// <summary>
     /// A repair screen over whatever lies behind it: a backdrop that takes every tap, a heading, the picture of the
-    /// work, the how-to note and one slider per step, stacked in the order in which they are played.
+    /// work, the how-to note and one slider per step, stacked in the order in which they are played on a sheet that
+    /// keeps an empty place for each slider still to come.
     /// </summary>
     public static Node[] RepairScreen(
         string name, string backdrop, string title, RectNode picture, Timing[] timings,
