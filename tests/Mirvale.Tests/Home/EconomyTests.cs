@@ -24,8 +24,22 @@ public sealed class EconomyTests
         Assert.All(costumes, price => Assert.InRange(price, 0, MostForOneTask));
         Assert.InRange(prices.Values.Sum(list => list.Sum()) + costumes.Sum(), 0, earned);
 
+        // The story chapters come on top of both, and the main road still pays for everything.
+        var chapters = Chapters.Rooms.Where(room => room.Chapter != Chapters.Holiday)
+            .Select(room => ChapterSteps.FileOf(room.Chapter, room.Level).Objects.Sum(piece => piece.Price)).ToList();
+        Assert.All(chapters, total => Assert.InRange(total, 25, 45));
+        Assert.InRange(chapters.Sum(), 500, 700);
+        Assert.InRange(prices.Values.Sum(list => list.Sum()) + costumes.Sum() + chapters.Sum(), 0, earned);
+
         // Each room asks a little more than the one before it.
         var totals = prices.OrderBy(room => room.Key).Select(room => room.Value.Sum()).ToList();
         Assert.Equal(totals.Order(), totals);
+    }
+
+    [Fact]
+    public void TheWinterLodgeCostsNoMoreSnowflakesThanItsLevelsPay()
+    {
+        var lodge = ChapterSteps.FileOf(Chapters.Holiday, 1).Objects.Sum(piece => piece.Price);
+        Assert.InRange(lodge, 1, EventLevels.Count * EventsManager.SnowflakesPerWin);
     }
 }
