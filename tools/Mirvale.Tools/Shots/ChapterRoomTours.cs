@@ -24,7 +24,7 @@ public static class ChapterRoomTours
         game.Click("ConfirmDesign");
 
         game.RestoreAll();
-        album.Snap("restored", after: 1);
+        album.Snap("restored", after: 0.3f);
         game.Restart();
         game.ReachMenu().EnterChapterRoom(chapter, level);
         album.Snap("complete", after: 0.6f);

@@ -36,8 +36,9 @@ public static class ChapterRoomBuilder
         var pieces = file.Objects.Select(piece => Piece(piece, library)).ToArray();
         var ruin = file.Ruin is { } art ? Layer("Ruin", library.allFurnitures[art]) : null;
 
+        var shell = library.allFurnitures[file.Shell];
         var room = new RectNode(Chapters.RoomScene(file.Chapter, file.Level)).With(library).Holding(
-            Layer("Shell", library.allFurnitures[file.Shell]));
+            Mirrored("ShellAbove", shell, 1), Mirrored("ShellBelow", shell, -1), Layer("Shell", shell));
         if (ruin is not null) room.AddChild(ruin);
         room.Holding(file.Objects.Zip(pieces).OrderBy(pair => pair.First.Depth).Select(pair => pair.Second.view.frame));
         room.Holding(file.Objects.Zip(pieces).Select(pair => PriceButton(pair.Second, pair.First)));
@@ -61,6 +62,12 @@ public static class ChapterRoomBuilder
 
     private static RectNode Layer(string name, Sprite picture) =>
         new RectNode(name).Sized(picture.Size.X, picture.Size.Y).With(new Image(picture));
+
+    // A window taller than the shell sees past its top and bottom edges. Mirrored copies carry the ceiling and the
+    // floor on without a seam, where black bars would otherwise be.
+    private static RectNode Mirrored(string name, Sprite shell, int side) =>
+        new RectNode(name).Sized(shell.Size.X, shell.Size.Y).At(0, side * shell.Size.Y)
+            .With(new Image(shell) { FlipY = true });
 
     private static SceneObject Piece(ChapterRoomFile.Piece piece, ImagesLibrary library)
     {
