@@ -13,7 +13,7 @@ public static class HomeMapScene
     private const float ThresholdInView = 880;
 
     /// <summary>The round buttons of the chapters, in a column under the settings button.</summary>
-    private const float ChapterButtonX = 446, FirstChapterButtonY = -262, ChapterButtonPitch = 160, ChapterButtonSize = 136;
+    private const float ChapterButtonX = 446, FirstChapterButtonY = -262, ChapterButtonPitch = 196, ChapterButtonSize = 136;
 
     private static readonly Clip Point = Clip("Point")
         .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
@@ -26,9 +26,10 @@ public static class HomeMapScene
         var bar = new HomeTopBar(() => map.OpenSettings());
         var play = HomeWidgets.PlayButton(() => map.StartGame(), out var level).At(Anchor.Bottom, 0, 140);
         var story = RoundButton("Story", "map/icon-story", () => map.OpenStory(), ChapterButtonSize)
-            .At(Anchor.Top, ChapterButtonX, FirstChapterButtonY).Hidden();
+            .Holding(Caption("home_map_stories")).At(Anchor.Top, ChapterButtonX, FirstChapterButtonY).Hidden();
         var holiday = RoundButton("Holiday", "map/icon-event", () => map.OpenEvent(), ChapterButtonSize)
-            .At(Anchor.Top, ChapterButtonX, FirstChapterButtonY - ChapterButtonPitch).Hidden();
+            .Holding(Caption("home_map_winter")).At(Anchor.Top, ChapterButtonX, FirstChapterButtonY - ChapterButtonPitch)
+            .Hidden();
 
         var canvas = Canvas.Create("HomeMap", default).Holding(
             House(out var scroll, out var doors, out var hand),
@@ -82,6 +83,10 @@ public static class HomeMapScene
         door.Refused.AddListener(term => DoorTemplates.ShowNote(note, place, term));
         return door;
     }
+
+    /// <summary>The name under a round button of the map, as the level screen names its own.</summary>
+    private static RectNode Caption(string term) =>
+        Line(Term(term), Theme.OnColor(34, Theme.Coral), 200).At(0, -ChapterButtonSize / 2 - 8);
 
     private static RectNode ExitPanel(Action exit, Action stay) => Popup("ExitPanel", Term("exit_title"),
             HomeWidgets.Fitted(Sprite.Load("level/cat-sad"), 420, 360),
