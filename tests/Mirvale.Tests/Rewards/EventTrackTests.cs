@@ -91,16 +91,18 @@ public sealed class EventTrackTests
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(5, true)]
-    public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought)
+    [InlineData(0, false, "StoryBuyBed")]
+    [InlineData(5, true, "StoryBuyBed")]
+    [InlineData(5, true, "BuyBed")]
+    public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought, string button)
     {
         var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes));
         using var game = TestGame.Boot(setup).ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
         var bed = ChapterSteps.Piece("Bed_chap100lvl1");
         game.RunUntil(() => GameDriver.ActiveNodes("StoryBuyBed").Any() && CPanel.uiAnimation == 0);
+        if (button == "BuyBed") game.PutStoryAside();
 
-        game.Click("StoryBuyBed");
+        game.Click(button);
         Assert.Equal((snowflakes - (isBought ? bed.costToUnlock : 0), isBought ? 1 : 0),
             (GameConstants.ChristmasCoins, bed.isUnlocked));
         Assert.Equal((isBought ? 1 : 0, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),

@@ -87,7 +87,7 @@ public sealed partial class UIManager
     public void HideSelectOptions()
     {
         selectOptionsPanel.Active = false;
-        ShowMainPanel();
+        RestoreMainPanel();
     }
 
     public void UpdateButtonHighlights(int option)
@@ -118,7 +118,7 @@ public sealed partial class UIManager
         }
         repair.Mend();
         Play(AllSounds.CONFIRM);
-        ShowMainPanel();
+        RestoreMainPanel();
         EndSelection();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class UIManager
         _repairing = null;
         if (!repair.AwaitsRepairGame) repair.Mend();
         UpdateObjectsLeftToUnlock(Manager.CountRestored());
-        ShowMainPanel();
+        RestoreMainPanel();
         EndSelection();
     }
 }

@@ -69,13 +69,26 @@ public sealed partial class UIManager : Component
         manager.ruin?.Active = false;
     }
 
-    /// <summary>Shows the bottom bar, unless the room-complete pop-up is up.</summary>
+    /// <summary>
+    /// Shows the bottom bar when the holiday room's opening or its track steps aside, unless the room-complete pop-up
+    /// is up; on the third launch it asks for a rating, once the game has that screen.
+    /// </summary>
     public void ShowMainPanel()
     {
-        if (roomCompletePanel.Active) return;
-        mainPanel.Active = true;
-        if (GameConstants.GameLaunchCounterForRate == LaunchesBeforeRating) Scenes.LoadOnTop(RateScene);
+        if (!RestoreMainPanel()) return;
+        if (GameConstants.GameLaunchCounterForRate == LaunchesBeforeRating)
+        {
+            if (Scenes.CanLoad(RateScene)) Scenes.LoadOnTop(RateScene);
+        }
         else if (GameConstants.GameLaunchCounterForRate > LaunchesBeforeRating) GameConstants.GameLaunchCounterForRate = 0;
+    }
+
+    /// <summary>Brings the bottom bar back after a pop-up of the room's own, unless the room-complete pop-up is up.</summary>
+    private bool RestoreMainPanel()
+    {
+        if (roomCompletePanel.Active) return false;
+        mainPanel.Active = true;
+        return true;
     }
 
     public void ShowNotEnoughCoins(bool show)

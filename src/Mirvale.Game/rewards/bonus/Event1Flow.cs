@@ -35,6 +35,8 @@ public sealed class Event1Flow : Component
     {
         if (GameConstants.ChristmasCoins < bed.costToUnlock)
         {
+            // The story steps aside for the panel that says how to win snowflakes; it greets the next visit again.
+            story1.Active = false;
             UIManager.instance?.ShowNotEnoughCoins(true);
             return;
         }

@@ -20,13 +20,10 @@ public static class ChapterPanels
             Picture("ui/coin", 140, 140).At(200, 60).Playing(Bob).As(out var big),
             Picture("ui/coin", 84, 84).At(170, -70).As(out var small));
         coins = [big.Require<Image>(), small.Require<Image>()];
-        return HomeWidgets.Notice("NotEnoughCoins", Term("no_coins_title"),
-            wish,
-            heading,
-            text,
-            hint,
-            HomeWidgets.PlayButton(() => Screen.StartGame(), out var level, 600, 160).Named("EarnCoins")
-                .With(new LevelOnButton { label = level }));
+        var button = HomeWidgets.PlayButton(() => Screen.StartGame(), out var level, 600, 160).Named("EarnCoins");
+        var notice = HomeWidgets.Notice("NotEnoughCoins", Term("no_coins_title"), wish, heading, text, hint, button);
+        button.Add(new LevelOnButton { label = level, header = notice.SelfAndDescendants().First(node => node.Name == "Title").Require<Label>() });
+        return notice;
     }
 
     /// <summary>The offer of gems for videos: its count of videos left, or that there are none left today.</summary>
@@ -60,10 +57,21 @@ public static class ChapterPanels
     }
 
     /// <summary>Keeps the level on a play button up to date whenever its pop-up opens.</summary>
+    // In the holiday room the panel is about snowflakes, and its button opens the winter's track at its next level.
     private sealed class LevelOnButton : Component
     {
         public required Label label { get; init; }
+        public required Label header { get; init; }
 
-        protected override void OnEnable() => HomeWidgets.ShowLevel(label);
+        protected override void OnEnable()
+        {
+            if (!GameManager.IsHolidayTrackPresent())
+            {
+                HomeWidgets.ShowLevel(label);
+                return;
+            }
+            header.Term = "no_snow_title";
+            label.SetTerm("Events/playButton", EventRewardSystem.NextPlace);
+        }
     }
 }

@@ -12,6 +12,9 @@ public static class ChapterRoomBuilder
     /// <summary>A price's face, and the tag with the object's name above it.</summary>
     private const float PriceWidth = 300, PriceHeight = 124, NameWidth = 420;
 
+    /// <summary>How far from the middle a price may stand and still be whole on the narrowest window.</summary>
+    private const float WidestPriceX = 540 - 28 - NameWidth / 2;
+
     private const float InfoSize = 96, TipWidth = 520, TipHeight = 240;
 
     private static readonly Clip PoppingOut = Clip(UnlockButton.PopOut)
@@ -103,6 +106,7 @@ public static class ChapterRoomBuilder
     {
         var size = piece.crappyImage!.Size * file.Ruined.Scale;
         var at = file.Ruined.At + new Vector2(0, MathF.Min(size.Y / 2 + PriceAbove, HighestPrice - file.Ruined.At.Y));
+        at.X = Math.Clamp(at.X, -WidestPriceX, WidestPriceX);
         var price = Line("", ButtonTone.Primary.Type(58), 150).At(30, 10);
         var face = ButtonFace(ButtonTone.Primary, PriceWidth, PriceHeight)
             .Holding(Picture("ui/coin", 84, 84).At(-70, 10).As(out var coin), price);
