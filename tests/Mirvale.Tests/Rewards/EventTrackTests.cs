@@ -96,7 +96,8 @@ public sealed class EventTrackTests
     [InlineData(5, true, "BuyBed")]
     public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought, string button)
     {
-        var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes));
+        // This is the third launch, on which the room asks for a rating; that must not stand in the way.
+        var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes), ("RateLaunchCounter", 2));
         using var game = TestGame.Boot(setup).ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
         var bed = ChapterSteps.Piece("Bed_chap100lvl1");
         game.RunUntil(() => GameDriver.ActiveNodes("StoryBuyBed").Any() && CPanel.uiAnimation == 0);
