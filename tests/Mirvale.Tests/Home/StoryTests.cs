@@ -18,6 +18,9 @@ public sealed class StoryTests
         for (var level = 1; level <= Chapters.LevelCount(Chapter); level++)
         {
             Visit(game, level);
+            // The first room shows where to begin, and holds the way back until something is bought.
+            Assert.Equal(level == 1, UIManager.Required.tutorialAnimator!.Active);
+            Assert.Equal(level == 1, UIManager.Required.isShowingTutorial);
             if (level == Interrupted)
             {
                 var firstTwo = GameManager.Required.allObjects.Where(piece => !piece.noOptions).Take(2).ToList();

@@ -31,7 +31,7 @@ public sealed partial class UIManager
 
     public void StartGame()
     {
-        isShowingTutorial = false;
+        StopTutorialAnimation();
         AudioManager.PlayButton();
         if (_isLeaving || !HomeActions.CanPlay(allLevelCompletePanel, notEnoughLivesPanel)) return;
 

@@ -132,6 +132,7 @@ public sealed partial class UIManager : Component
         UpdateObjectsLeftToUnlock(Manager.totalUnlockedObjects);
         PrepareEnding();
         if (Manager.Rewarded != 1 && Manager.RewardAvailable == 1) ShowRoomCompletedPopUp();
+        OfferTutorial();
     }
 
     protected override void OnUpdate()

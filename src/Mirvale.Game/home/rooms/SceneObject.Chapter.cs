@@ -33,6 +33,7 @@ public sealed partial class SceneObject
 
         if (manager.thisLevelNum == 1) EventsHelper.LogEvent(eventName);
         isUnlocked = 1;
+        screen.StopTutorialAnimation();
         screen.UpdateObjectsLeftToUnlock(manager.CountRestored());
         manager.Balance -= costToUnlock;
         QuestManager.instance?.AddProgressForTask(AllQuests.SPEND_MONEY_RANGE, costToUnlock);

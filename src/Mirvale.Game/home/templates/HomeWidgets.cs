@@ -6,6 +6,10 @@ public static class HomeWidgets
     /// <summary>The term that reads "Level N".</summary>
     public const string LevelTerm = "play_level";
 
+    /// <summary>A paw that taps the air over what a newcomer should press.</summary>
+    public static readonly Clip Pointing = Clip("Point")
+        .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
+
     /// <summary>The big green button. Fill its label with <see cref="ShowLevel"/>.</summary>
     public static RectNode PlayButton(Action play, out Label level, float width = 700, float height = 200)
     {

@@ -15,9 +15,6 @@ public static class HomeMapScene
     /// <summary>The round buttons of the chapters, in a column under the settings button.</summary>
     private const float ChapterButtonX = 446, FirstChapterButtonY = -262, ChapterButtonPitch = 196, ChapterButtonSize = 136;
 
-    private static readonly Clip Point = Clip("Point")
-        .MoveY(36, 0.45f, Ease.InOutSine).Then().MoveY(0, 0.35f, Ease.InOutSine).Looping();
-
     private static IEnumerable<int> Rooms => Enumerable.Range(1, GameConstants.maxNumberOf0Rooms);
 
     public static Node[] Build()
@@ -67,7 +64,7 @@ public static class HomeMapScene
         var note = DoorTemplates.Note();
         doors = [.. Rooms.Select(room => Door(room, note))];
         hand = Picture("tutorial/paw").At(Anchor.Bottom, 30 - DoorAside, StoreyHeight + Threshold + 290)
-            .Playing(Point).Hidden();
+            .Playing(HomeWidgets.Pointing).Hidden();
 
         var house = new RectNode("House").Pivoted(Anchor.Bottom).At(Anchor.Bottom)
             .Sized(pictures[0].Size.X, (art.Length - 1) * StoreyHeight + RoofHeight)

@@ -29,8 +29,11 @@ public static class ChapterScreen
         var received = ChapterPanels.GemsReceived(out var receivedGems);
         var ending = new ChapterEnding();
 
+        var paw = Picture("tutorial/paw").Named("TutorialPaw").Pivoted(Anchor.Bottom).Playing(HomeWidgets.Pointing)
+            .Hidden();
         var canvas = Canvas.Create("ChapterHUD", new Sorting(Layers.UI, 0)).Holding(
             ending.NewRoom,
+            paw,
             bar.Root,
             bottom,
             picker.Root,
@@ -53,6 +56,7 @@ public static class ChapterScreen
         {
             mainPanel = bottom,
             coinsBalanceText = bar.Coins,
+            tutorialAnimator = paw,
             coinIcons = [bar.CoinIcon.Require<Image>(), .. wishedCoins],
             gemsValueText = bar.Gems,
             levelText = level,
