@@ -32,6 +32,7 @@ public sealed partial class UIManager
     public required Button doubleRewardButton { get; init; }
     public required Label totalGemsReceivedText { get; init; }
     public required RectNode finalRewardScreen { get; init; }
+    public required UITextTypeWriter finalStoryText { get; init; }
 
     /// <summary>The glow over the restored room while its reward comes.</summary>
     public required Node newRoom { get; init; }
@@ -99,7 +100,11 @@ public sealed partial class UIManager
         rewardPanel.ClosePopup(() => finalRewardScreen.Active = true);
     }
 
-    public void FinishFinalStoryAndShowRewards() => finalRewardScreen.Active = true;
+    public void FinishFinalStoryAndShowRewards()
+    {
+        finalStoryText.SkipTyping();
+        finalRewardScreen.Active = true;
+    }
 
     public void ContinueOnReward() => GoToLevelSelectAfterCompletion();
 

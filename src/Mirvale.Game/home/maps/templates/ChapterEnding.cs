@@ -57,8 +57,10 @@ internal sealed class ChapterEnding
 
         Final = Popup("FinalReward", Term("ChapterRoom/final_title"),
             HomeWidgets.Fitted(Sprite.Load("level/cat-cheer"), 420, 340),
-            Paragraph(Term("ChapterRoom/final_text")),
+            Paragraph(Term("ChapterRoom/final_text")).As(out var finalText),
             PrimaryButton(Term("ChapterRoom/continue"), () => Screen.ContinueOnReward()).Named("Continue")).Hidden();
+
+        FinalWriter = finalText.Add(new UITextTypeWriter { skipByDefault = true });
 
         NewRoom = Tag(Term("ChapterRoom/restored_banner"), 640).Named("NewRoom").At(Anchor.Top, 0, -330)
             .Playing(Shine).Hidden();
@@ -79,6 +81,7 @@ internal sealed class ChapterEnding
     public Button Claim { get; }
     public Button Double { get; }
     public RectNode Final { get; }
+    public UITextTypeWriter FinalWriter { get; }
     public RectNode NewRoom { get; }
 
     private static Label Prize() => new("", Theme.OnCream(48)) { MinSize = Theme.SmallestType };

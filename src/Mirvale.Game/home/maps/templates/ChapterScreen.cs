@@ -105,6 +105,7 @@ public static class ChapterScreen
             doubleRewardButton = ending.Double,
             totalGemsReceivedText = ending.TotalGems,
             finalRewardScreen = ending.Final,
+            finalStoryText = ending.FinalWriter,
             newRoom = ending.NewRoom,
         });
         return [canvas];
