@@ -38,7 +38,7 @@ public static class ChapterRoomScene
             // On the ruined bed itself, clear of the price that a tap on the bed pops out above it.
             var bedButtonAt = bed.crappyPosition ?? bed.positions[0];
             popups.AddChild(EventTemplates.RoomFlow(bed, bedButtonAt, "Chapter100/room1_opening",
-                "Chapter100/room1_buy_bed", "chapters/chapter100/wren", out var flowButtons, people));
+                "Chapter100/room1_buy_bed", "chapters/chapter100/people/wren", out var flowButtons, people));
             buttons.AddChild(flowButtons);
         }
         popups.AddChild(EventTemplates.Track());
@@ -52,5 +52,5 @@ public static class ChapterRoomScene
 
     /// <summary>Where Wren and Alder stand: the feet on the floor, either side of the middle.</summary>
     private static readonly (string Art, Vector2 At)[] LodgeKeepers =
-        [("chapters/chapter100/wren", new(-250, -700)), ("chapters/chapter100/alder", new(260, -720))];
+        [("chapters/chapter100/people/wren", new(-250, -700)), ("chapters/chapter100/people/alder", new(260, -720))];
 }
