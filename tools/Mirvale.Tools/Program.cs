@@ -3,8 +3,9 @@ using Mirvale.Tools;
 const string usage = """
     Usage: dotnet run -c Release --project tools/Mirvale.Tools -- VERB [OPTIONS]
 
-      shots --out DIR [--size WxH] [--language NAME] [--only TEXT]
-          A picture of every screen and pop-up, and a contact sheet.
+      shots --out DIR [--size WxH] [--language NAME] [--only TEXT] [--overflows fail|report]
+          A picture of every screen and pop-up, and a contact sheet. Labels whose text does not fit are named on
+          standard error and fail the run, unless only a report is asked for.
       bench [--size WxH] [--only TEXT]
           The cost of a frame in each scenario, as one line of JSON each.
       play (--level N | --file LEVEL.xml | --file SOURCE.level) [--seed S] [--runs R]
@@ -27,7 +28,7 @@ try
 {
     return args switch
     {
-        ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only")),
+        ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only", "overflows")),
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),

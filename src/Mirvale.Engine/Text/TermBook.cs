@@ -28,7 +28,8 @@ internal sealed class TermBook
         file.StartsWith($"{Folder}/{language}/", StringComparison.Ordinal) &&
         file.EndsWith(".txt", StringComparison.Ordinal));
 
-    private static void Read(string file, Dictionary<string, string> terms)
+    /// <summary>Adds a file's terms to the table, as the game shows them. An empty text is left out.</summary>
+    internal static void Read(string file, Dictionary<string, string> terms)
     {
         foreach (var (index, line) in (Assets.ReadText(file) ?? "").Split('\n', StringSplitOptions.TrimEntries).Index())
         {

@@ -15,6 +15,9 @@ public sealed class Album(string folder, GameSetup setup, GameLanguage language,
     public List<string> Files { get; } = [];
     public List<string> Failures { get; } = [];
 
+    /// <summary>Each label that overflowed in a shot, named by the shot.</summary>
+    public List<string> Overflowing { get; } = [];
+
     /// <summary>Closes the game that is running, if any, and boots it in the album's language.</summary>
     public GameDriver Boot(GameSetup variant)
     {
@@ -34,6 +37,7 @@ public sealed class Album(string folder, GameSetup setup, GameLanguage language,
         Files.Add(Path.Combine(folder, name + ".png"));
         _game.SavePicture(Files[^1]);
         Console.WriteLine(Files[^1]);
+        Overflowing.AddRange(Overflows.OnScreen().Select(label => $"{name}: {label}"));
     }
 
     public void Take(Tour tour)

@@ -48,6 +48,20 @@ public static class ShotsVerb
         album.Failures.ForEach(Console.Error.WriteLine);
         if (album.Files.Count == 0) throw new UsageException($"No shot has \"{options.Text("only")}\" in its name.");
         ContactSheet.Save(album.Files, Path.Combine(options.Required("out"), "contact-sheet.png"));
-        return album.Failures.Count == 0 ? 0 : 1;
+        return album.Failures.Count == 0 && !OverflowsFail(album, options) ? 0 : 1;
+    }
+
+    /// <summary>Tells of every label that overflowed. They fail the run unless only a report is asked for.</summary>
+    private static bool OverflowsFail(Album album, VerbOptions options)
+    {
+        var onlyReport = options.Text("overflows") switch
+        {
+            null or "fail" => false,
+            "report" => true,
+            _ => throw new UsageException("--overflows takes fail or report."),
+        };
+        album.Overflowing.ForEach(label => Console.Error.WriteLine($"Overflows: {label}"));
+        if (album.Overflowing.Count > 0) Console.Error.WriteLine($"{album.Overflowing.Count} labels overflow.");
+        return album.Overflowing.Count > 0 && !onlyReport;
     }
 }
