@@ -13,7 +13,7 @@ public static class EditNameScene
         field.Placeholder.Style = Theme.OnCream(52);
         var popup = Popup("EditName", "",
             Picture("ui/pill", PopupContentWidth, FieldHeight).Named("NameField").With(field),
-            Line(Term("rename_hint"), Theme.Small, PopupContentWidth),
+            Paragraph(Term("rename_hint"), style: Theme.Small),
             PrimaryButton(Term("rename_ok"), () => Dialog.Okay()).Named("Okay"));
         popup.Closable(() => Dialog.Exit());
         var title = popup.Find("Window/popup-ribbon/Title")!.Require<Label>();

@@ -152,14 +152,14 @@ public static class EmporiumScene
     /// <summary>Shop and wardrobe on the left, skins and faces on the right.</summary>
     private static RectNode Tabs(out TabSet tabs)
     {
-        var store = MakeTab("Store", "emporium_store", 200, () => Shop.ToggleModes());
-        var wardrobe = MakeTab("Wardrobe", "emporium_wardrobe", 200, () => Shop.ToggleModes());
+        var store = MakeTab("Store", "emporium_store", 180, () => Shop.ToggleModes());
+        var wardrobe = MakeTab("Wardrobe", "emporium_wardrobe", 250, () => Shop.ToggleModes());
         var skins = MakeTab("Skins", "emporium_skins", 150, () => Shop.ShowSkins());
         var faces = MakeTab("Faces", "emporium_faces", 150, () => Shop.ShowEmoticons());
         tabs = new TabSet(store, wardrobe, skins, faces);
         return new RectNode("Tabs").Sized(Width, 110).Holding(
-            Holder(store, 200).At(Anchor.Left, 100, 0),
-            Holder(wardrobe, 200).At(Anchor.Left, 310, 0),
+            Holder(store, 180).At(Anchor.Left, 90, 0),
+            Holder(wardrobe, 250).At(Anchor.Left, 315, 0),
             Holder(skins, 150).At(Anchor.Right, -235, 0),
             Holder(faces, 150).At(Anchor.Right, -75, 0));
 

@@ -6,7 +6,7 @@ public static class ChapterMapScene
     private const float BarY = -100;
 
     /// <summary>How far above the bottom of a page its card stands, and the story panel above the card.</summary>
-    private const float CardBottom = 60;
+    private const float CardBottom = 40;
 
     private const float PanelBottom = CardBottom + ChapterPageTemplates.CardHeight + 10;
 
@@ -43,7 +43,7 @@ public static class ChapterMapScene
             Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top),
             bar,
             ChapterMapTemplates.Title(file.Title).At(Anchor.Top, 0, -265));
-        if (ChapterMapTemplates.HasDownloadAll(chapter)) bar.AddChild(ChapterMapTemplates.DownloadAll().At(Anchor.Top, 385, BarY));
+        if (ChapterMapTemplates.HasDownloadAll(chapter)) bar.AddChild(ChapterMapTemplates.DownloadAll().At(Anchor.Top, 360, BarY));
         if (stats is not null) canvas.AddChild(stats);
 
         map = new LevelSelect
@@ -82,8 +82,8 @@ public static class ChapterMapScene
     {
         var bar = Sheet("TopBar").Holding(
             RoundButton("Back", "ui/icon-back", back, 136).At(Anchor.Top, -446, BarY),
-            Counter("ui/coin", out coins, 250).Named("Coins").At(Anchor.Top, -190, BarY),
-            Counter("ui/gem", out gems, 250).Named("Gems").At(Anchor.Top, 90, BarY));
+            Counter("ui/coin", out coins, 250).Named("Coins").At(Anchor.Top, -230, BarY),
+            Counter("ui/gem", out gems, 250).Named("Gems").At(Anchor.Top, 40, BarY));
         if (chapter == Chapters.Holiday)
             bar.AddChild(RoundButton("EventStats", "map/icon-event", stats, 136).At(Anchor.Top, 446, BarY));
         return bar;

@@ -16,10 +16,10 @@ public static class ChapterMapTemplates
     public static RectNode DownloadAll()
     {
         var tone = ButtonTone.Teal;
-        var face = ButtonFace(tone, 262, 120).Holding(
-            Picture("ui/icon-download", 72, 72).At(Anchor.Left, 48, 10),
-            Line(Term("downloadAll"), tone.Type(34), 168).At(38, 26).As(out var caption),
-            Line("", tone.Type(32), 168).At(38, -14).As(out var size));
+        var face = ButtonFace(tone, 320, 120).Holding(
+            Picture("ui/icon-download", 72, 72).At(Anchor.Left, 46, 10),
+            Line(Term("downloadAll"), tone.Type(34), 226).At(36, 26).As(out var caption),
+            Line("", tone.Type(32), 226).At(36, -14).As(out var size));
         var progress = new RectNode("Progress").Sized(262, 110).At(0, -120).Holding(
             Bar(250, out var slider), Line("", Theme.OnCream(32), 262).At(0, -48).As(out var status)).Hidden();
         var widget = Pressable("DownloadAll", face, null).Holding(progress);

@@ -8,9 +8,9 @@ public static class ChapterPageTemplates
     /// <summary>How fast the stories of the map are typed.</summary>
     public const float LettersPerSecond = 45;
 
-    private const float PictureWidth = 800, PictureHeight = 400;
-    private const float StoryWidth = 800, StoryHeight = 240;
-    private const float PanelWidth = 920, PanelHeight = 330;
+    private const float PictureWidth = 800, PictureHeight = 340;
+    private const float StoryWidth = 800, StoryHeight = 300;
+    private const float PanelWidth = 920, PanelHeight = 400;
 
     private static readonly Clip Breathe = Clip("Breathe")
         .Scale(1.03f, 1.2f, Ease.InOutSine).Then().Scale(1, 1.2f, Ease.InOutSine).Looping();
@@ -51,8 +51,8 @@ public static class ChapterPageTemplates
             .Holding(
                 PictureWell(page, out var blur, out var padlock).Pivoted(Anchor.Top).At(Anchor.Top, 0, -120),
                 Tag(Term(page.Name), 640).Named("Name").At(Anchor.Top, 0, -70),
-                story.Pivoted(Anchor.Top).At(Anchor.Top, 0, -575),
-                StoryText("chapter_locked", "Locked").Pivoted(Anchor.Top).At(Anchor.Top, 0, -575).Hidden().As(out var locked),
+                story.Pivoted(Anchor.Top).At(Anchor.Top, 0, -515),
+                StoryText("chapter_locked", "Locked").Pivoted(Anchor.Top).At(Anchor.Top, 0, -515).Hidden().As(out var locked),
                 visit,
                 skip);
 
