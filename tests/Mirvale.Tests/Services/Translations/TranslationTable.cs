@@ -61,7 +61,10 @@ internal sealed partial class TranslationTable
             .Select(entry => (entry.Key, English: entry.Value.Text, entry.Value.File, Text: _entries[entry.Key].Text))
             .ToList();
         var otherPlaceholders = shared.Where(entry => !Placeholders(entry.Text).SequenceEqual(Placeholders(entry.English)));
-        var copies = shared.Where(entry => entry.Text == entry.English && !MayStayEnglish(entry.English));
+        // A word or two may be the same in both languages (a piano is a piano, a name is a name); a sentence may not,
+        // and nor may more than a few of a table's texts, which would be a copy of the English.
+        var same = shared.Where(entry => entry.Text == entry.English && !MayStayEnglish(entry.English)).ToList();
+        var copies = same.Count > shared.Count * MostSameShare ? same : same.Where(entry => Words(entry.English) > MostSameWords);
 
         return Report("missing", missing)
             .Concat(Report("with other placeholders than English",
@@ -108,11 +111,18 @@ internal sealed partial class TranslationTable
     private static IEnumerable<string> Placeholders(string text) =>
         Placeholder.Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
 
-    private static bool MayStayEnglish(string text)
-    {
-        var words = Placeholder.Replace(Tag.Replace(text, ""), " ").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return words.All(word => SharedWords.Contains(word.TrimEnd('!', '.', ':')) || !word.Any(char.IsLetter));
-    }
+    private static bool MayStayEnglish(string text) =>
+        WordsOf(text).All(word => SharedWords.Contains(word.TrimEnd('!', '.', ':')) || !word.Any(char.IsLetter));
+
+    /// <summary>The longest text, in words, that may read the same as in English, and the share of such texts.</summary>
+    private const int MostSameWords = 2;
+
+    private const double MostSameShare = 0.03;
+
+    private static int Words(string text) => WordsOf(text).Count(word => word.Any(char.IsLetter));
+
+    private static string[] WordsOf(string text) =>
+        Placeholder.Replace(Tag.Replace(text, ""), " ").Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     // Filled in by the game: {0} and {name} by the phrase and term tables, XX by the quests and _ by the rewards.
     [GeneratedRegex(@"\{[^{}]*\}|XX|(?<!\w)_(?!\w)")]
