@@ -196,7 +196,7 @@ public abstract partial class LevelRule
 
         // Goals are also checked in turns that spend no move, which are not worth a second warning.
         var movesLeft = Session.GetMovesCount();
-        if (movesLeft == FewMovesLeft && movesLeft != originalMovesCount) screen.ShowNotification("5 Moves left!!!");
+        if (movesLeft == FewMovesLeft && movesLeft != originalMovesCount) screen.ShowNotification(Localization.Translate("few_moves_left", FewMovesLeft));
         originalMovesCount = movesLeft;
         yield return PlayingMode.ResourceChecking;
     }
