@@ -6,7 +6,7 @@ public static class PromptTours
     private const string Page = "https://example.org/mirvale";
     private const string VersionFile = "https://example.org/mirvale/version.txt";
 
-    public static IEnumerable<Tour> All => [new("update", Update)];
+    public static IEnumerable<Tour> All => [new("update", Update), new("rate", Rate)];
 
     private static void Update(Album album)
     {
@@ -21,5 +21,34 @@ public static class PromptTours
         var noStore = settings with { StorePageLink = "" };
         album.Boot(album.Setup.Returning() with { Settings = noStore, Network = new ScriptedNetwork(newer) }).ReachMenu();
         album.Snap("no-store");
+    }
+
+    private static void Rate(Album album)
+    {
+        var settings = SettingsFile.Shipped() with { StorePageLink = Page, FeedbackPage = Page };
+        var game = album.Boot(album.Setup.Furnished(1) with { Settings = settings }).ReachMenu().EnterRoom(1);
+        CollectChest(game);
+        album.Snap("question");
+        game.Click("RateQuestion/Window/Rate");
+        game.RunUntil(() => Outside.IsOpen);
+        game.Click("close");
+        album.Snap("both-notes", after: 1);
+
+        game = album.Boot(album.Setup.Furnished(1)).ReachMenu().EnterRoom(1);
+        CollectChest(game);
+        game.Click("RateQuestion/Window/Close");
+        album.Snap("feedback");
+        game.Click("FeedbackQuestion/Window/Yes");
+        album.Snap("no-form");
+        game.Click("close");
+        album.Snap("feedback-note", after: 1);
+    }
+
+    private static void CollectChest(GameDriver game)
+    {
+        game.CallChest().RunUntil(() => RewardUI.instance!.tapToOpen.Active);
+        game.Click("Chest");
+        game.Click("Collect");
+        game.RunUntil(() => game.CanClick("RateQuestion/Window/Rate"));
     }
 }
