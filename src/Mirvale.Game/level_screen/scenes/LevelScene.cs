@@ -103,7 +103,8 @@ public sealed class LevelScene
         },
         new() { name = PageNames.Pause, panels = [_hud.Panel, _pause.Pause], timeScale = 0 },
         new() { name = PageNames.TargetIsReached, panels = [_hud.Panel, _result.Banner] },
-        new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS", "POPUP"] },
+        // No page may carry "POPUP": a question asked over it would take this level's third answer, the video.
+        new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS"] },
         new() { name = PageNames.Lose, panels = [_result.Lose], tags = ["SAVE", "ADS"] },
         _wheel.Page, _store.Page, _mystery.Page,
     ];
