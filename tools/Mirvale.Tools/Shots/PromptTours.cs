@@ -6,7 +6,7 @@ public static class PromptTours
     private const string Page = "https://example.org/mirvale";
     private const string VersionFile = "https://example.org/mirvale/version.txt";
 
-    public static IEnumerable<Tour> All => [new("update", Update), new("rate", Rate)];
+    public static IEnumerable<Tour> All => [new("update", Update), new("rate", Rate), new("more-games", OtherGames)];
 
     private static void Update(Album album)
     {
@@ -50,5 +50,27 @@ public static class PromptTours
         game.Click("Chest");
         game.Click("Collect");
         game.RunUntil(() => game.CanClick("RateQuestion/Window/Rate"));
+    }
+
+    private static void OtherGames(Album album)
+    {
+        var settings = SettingsFile.Shipped() with
+        {
+            PromotedGames = new(new PromotedGame("Mirvale", "ui/app-icon", Page)),
+        };
+        var game = album.Boot(album.Setup.Returning() with { Settings = settings }).ReachMenu().EnterRoom(1);
+        game.Click("Settings");
+        album.Snap("settings");
+        game.Click("more_games");
+        album.Snap("list");
+
+        const string board = "R G B Y\nG B Y R\nB R R G\nY R G B";
+        game = album.Boot(album.Setup.InLevel(board, "collect 3\nstars 1 3 5", number: 12) with { Settings = settings });
+        game.OpenLevelScene().StartLevel();
+        game.Click("PauseButton");
+        game.Click("Pause/Window/quit");
+        game.Click("QuitConfirmation/Window/quit");
+        game.RunUntil(() => gui_script.ins.endMoreGames.Active);
+        album.Snap("lose-page");
     }
 }

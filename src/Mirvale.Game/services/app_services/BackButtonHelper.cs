@@ -15,6 +15,7 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         // Over a room or the map, so that the key does not act on what they hide.
         On(() => EditName.instance, dialog => dialog.Exit()),
         On(() => Emporium.instance, shop => !shop.isRenaming, shop => shop.Exit()),
+        On(() => MoreGames.instance, list => list.ExitMoreGames()),
         On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
         On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
         On(() => RateYourApp.instance, AnswerRatePrompt),
