@@ -34,6 +34,8 @@ public static class MirvaleGame
         new(SceneNames.EditName, EditNameScene.Build),
         new(SceneNames.Quests, QuestsScene.Build) { Art = ["rewards", "ui"] },
         new(SceneNames.QuestUnlocked, QuestUnlockedScene.Build) { Art = ["rewards"] },
+        new(SceneNames.RateApp, RateAppScene.Build) { Art = ["characters", "ui"] },
+        new(SceneNames.MoreGames, MoreGamesScene.Build) { Art = ["ui"] },
         new(EventRewardSystem.LevelsScene, EventsScene.Build) { Art = ["events", "ui"] },
         new(SceneNames.Level, LevelScene.Build) { Art = ["pieces", "level", "fx", "ui", "wheel", "store", "events"] },
         new(SceneNames.HomeMap, HomeMapScene.Build) { Art = ["map"] },

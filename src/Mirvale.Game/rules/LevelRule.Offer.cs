@@ -202,6 +202,7 @@ public abstract partial class LevelRule
         lastMildFaildTime = Time.Now;
         Log.Info("should lose game");
         mode = PlayingMode.YouLose;
+        gui_script.instance?.ShowMoreGames(gui_script.OtherGamesAfterLoss);
     }
 
     private void ReportRevive()

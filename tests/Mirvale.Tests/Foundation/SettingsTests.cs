@@ -31,6 +31,13 @@ public class SettingsTests
     [InlineData("{\n\"appId\" \"x\" }", "line 2 is not valid JSON.")]
     [InlineData("""{ "adConsentRequired": "yes" }""", "\"adConsentRequired\" must be true or false.")]
     [InlineData("[]", "the entries must stand between { and }.")]
+    [InlineData("""{ "promotedGames": {} }""", "\"promotedGames\" must be a list between [ and ].")]
+    [InlineData("""{ "promotedGames": [{ "name": "Pawly" }] }""",
+        "\"promotedGames\" has an entry without a \"name\" and an \"icon\".")]
+    [InlineData("""{ "promotedGames": [{ "name": "P", "icon": "ui/app-icon", "url": "" }] }""",
+        "\"promotedGames\" has an entry with \"url\", which is not a field of a game.")]
+    [InlineData("""{ "promotedGames": [{ "name": "P", "icon": "ui/app-icon", "page": "market://x" }] }""",
+        "\"page\" must be an http or https address, or empty.")]
     public void AMistakeIsNamedInOneLine(string json, string message) => Assert.Equal(
         $"settings.json in the data folder: {message}", Assert.Throws<SettingsException>(() => Load(json)).Message);
 

@@ -96,12 +96,12 @@ public sealed class EventTrackTests
     [InlineData(5, true, "BuyBed")]
     public void TheBedIsBoughtWithSnowflakesOnlyWhenThereAreEnough(int snowflakes, bool isBought, string button)
     {
-        // This is the third launch, on which the room asks for a rating; that must not stand in the way.
+        // This is the third launch, on which the room asks for a rating once its story steps aside.
         var setup = new GameSetup().WithEventLevels(0).Having(("ChristmasCoins", snowflakes), ("RateLaunchCounter", 2));
         using var game = TestGame.Boot(setup).ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
         var bed = ChapterSteps.Piece("Bed_chap100lvl1");
         game.RunUntil(() => GameDriver.ActiveNodes("StoryBuyBed").Any() && CPanel.uiAnimation == 0);
-        if (button == "BuyBed") game.PutStoryAside();
+        if (button == "BuyBed") DeclineARating(game.PutStoryAside());
 
         game.Click(button);
         Assert.Equal((snowflakes - (isBought ? bed.costToUnlock : 0), isBought ? 1 : 0),
@@ -109,5 +109,12 @@ public sealed class EventTrackTests
         Assert.Equal((isBought ? 1 : 0, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),
             GameDriver.ActiveNodes("BuyBed").Any()));
         Assert.Equal($"{GameConstants.ChristmasCoins}", EventContentChanger.instance!.coinsValueText.Text);
+    }
+
+    private static void DeclineARating(TestGame game)
+    {
+        game.Click("RateQuestion/Window/Close");
+        game.Click("FeedbackQuestion/Window/No");
+        game.RunUntil(() => !Scenes.IsLoaded(SceneNames.RateApp));
     }
 }

@@ -14,6 +14,9 @@ public sealed record GameSetup
     public TestLaunch? Launch { get; init; }
     public IFileStore? Data { get; init; }
 
+    /// <summary>The machine's network; none unless it is given.</summary>
+    public INetwork? Network { get; init; }
+
     /// <summary>Stored values that are there before the first start. None makes a new player.</summary>
     public IReadOnlyDictionary<string, object> Save { get; init; } = new Dictionary<string, object>();
 
@@ -70,6 +73,7 @@ public sealed record GameSetup
             Data = Data ?? new MemoryFileStore(),
             Content = new PatchedFiles(FolderFileStore.ShippedContent(), Content, ContentFiles),
         };
+        if (Network is not null) host.Network = Network;
         if (Save.Count > 0) host.Data.Write("preferences.json", JsonSerializer.SerializeToUtf8Bytes(Save));
         return host;
     }

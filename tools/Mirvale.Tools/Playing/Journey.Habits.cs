@@ -38,6 +38,7 @@ public sealed partial class Journey
         new("buy a task", () => AffordableTask() is not null, () => game.Click(AffordableTask()!)),
         new("save up", () => game.CanClick("Task0"), SaveUp),
         Press("Close"),
+        Press("FeedbackQuestion/Window/No"),
         Press("ToMap", when: () => RoomOnScreen is { isRoomComplete: 1 }),
         Press("Tasks", when: () => _tooFewCoins != GameConstants.Coins),
 

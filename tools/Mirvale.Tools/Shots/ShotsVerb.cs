@@ -28,6 +28,7 @@ public static class ShotsVerb
         .. EventTours.All,
         .. ChapterMapTours.All,
         .. ChapterRoomTours.All,
+        .. PromptTours.All,
     ];
 
     public static int Run(VerbOptions options)

@@ -53,6 +53,7 @@ public sealed partial class MainMenu : Component
         loadingPanel.Active = false;
         if (IsLevelUnfinished) StartRoutine(LoadScene());
         else if (!Saved.Flag(LanguageChosenKey)) GreetNewPlayer();
+        else Node.Get<UpdateCheck>()?.OnEnterAnimation();
     }
 
     public void ButtonClickAudio() => AudioManager.PlayButton();

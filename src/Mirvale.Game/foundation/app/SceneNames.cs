@@ -16,6 +16,8 @@ public static class SceneNames
     public const string EditName = "EditName";
     public const string Quests = "Quests";
     public const string QuestUnlocked = "QuestUnlocked";
+    public const string RateApp = "RateApp";
+    public const string MoreGames = "MoreGames";
     public const string HomeMap = "LevelSelect";
     public const string FirstRoom = "Room1";
     public const string DigADrain = "DigADrain";

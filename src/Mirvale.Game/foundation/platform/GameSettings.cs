@@ -25,6 +25,12 @@ public sealed record GameSettings
     /// <summary>Where friends' pictures are fetched, by social id; empty for none.</summary>
     public string PictureService { get; init; } = "";
 
+    /// <summary>The file that holds the newest published version as one number; empty for no update check.</summary>
+    public string VersionFile { get; init; } = "";
+
+    /// <summary>The games that the game points players to, in the order in which they take turns.</summary>
+    public GameList PromotedGames { get; init; } = new();
+
     /// <summary>The folder of room archives; empty for the one shipped beside the game.</summary>
     public string ContentBase { get; init; } = "";
 
@@ -33,4 +39,18 @@ public sealed record GameSettings
 
     /// <summary>Where a room is fetched from once its door has offered it; empty for the content base.</summary>
     public string ContentThirdBase { get; init; } = "";
+}
+
+/// <summary>A game shown among the other games.</summary>
+/// <param name="Icon">A picture of the game's own art, such as "ui/app-icon".</param>
+/// <param name="Page">Where the game is to be had; without one, the game is not offered.</param>
+/// <param name="EnglishOnly">Its page speaks only English, so players of other languages are not sent there.</param>
+public sealed record PromotedGame(string Name, string Icon, string Page = "", bool EnglishOnly = false);
+
+/// <summary>A list of games that equals another with the same games, so that settings compare by what they say.</summary>
+public sealed record GameList(params PromotedGame[] Games)
+{
+    public bool Equals(GameList? other) => other is not null && Games.SequenceEqual(other.Games);
+
+    public override int GetHashCode() => Games.Aggregate(0, (hash, game) => HashCode.Combine(hash, game));
 }

@@ -36,6 +36,8 @@ public static class SettingsFile
         "timePage" => settings with { TimePage = Address(entry) },
         "adConsentRequired" => settings with { AdConsentRequired = Flag(entry) },
         "pictureService" => settings with { PictureService = Address(entry) },
+        "versionFile" => settings with { VersionFile = Address(entry) },
+        "promotedGames" => settings with { PromotedGames = Games(entry) },
         "contentBase" => settings with { ContentBase = Folder(entry) },
         "contentSecondBase" => settings with { ContentSecondBase = Folder(entry) },
         "contentThirdBase" => settings with { ContentThirdBase = Folder(entry) },
@@ -87,6 +89,23 @@ public static class SettingsFile
         Text(entry) is var text && (text is "" || Uri.CheckHostName(text) != UriHostNameType.Unknown)
             ? text
             : throw Mistake(entry, "must be a host name, or empty");
+
+    private static GameList Games(JsonProperty entry) => entry.Value.ValueKind == JsonValueKind.Array
+        ? new([.. entry.Value.EnumerateArray().Select(game => Game(entry, game))])
+        : throw Mistake(entry, "must be a list between [ and ]");
+
+    private static PromotedGame Game(JsonProperty list, JsonElement game)
+    {
+        if (game.ValueKind != JsonValueKind.Object) throw Mistake(list, "must hold entries between { and }");
+        var fields = game.EnumerateObject().ToDictionary(field => field.Name);
+        if (fields.Keys.FirstOrDefault(name => name is not ("name" or "icon" or "page" or "englishOnly")) is { } odd)
+            throw Mistake(list, $"has an entry with \"{odd}\", which is not a field of a game");
+        if (!fields.TryGetValue("name", out var name) || !fields.TryGetValue("icon", out var icon))
+            throw Mistake(list, "has an entry without a \"name\" and an \"icon\"");
+        return new PromotedGame(Text(name), Text(icon),
+            fields.TryGetValue("page", out var page) ? Address(page) : "",
+            fields.TryGetValue("englishOnly", out var englishOnly) && Flag(englishOnly));
+    }
 
     private static SettingsException Mistake(JsonProperty entry, string what) => new($"\"{entry.Name}\" {what}.");
 }

@@ -30,6 +30,7 @@ public static class MainMenuScene
     public static Node[] Build()
     {
         MainMenu menu = null!;
+        UpdateCheck updates = null!;
         var share = RoundButton("Share", "ui/icon-share", () => menu.Share());
         var rate = RoundButton("Rate", "ui/icon-rate", () => menu.rateUrApp());
         rate.Active = GameSettings.Current.StorePageLink != "";
@@ -44,6 +45,7 @@ public static class MainMenuScene
             rate.At(Anchor.TopRight, -104, -104),
             FirstRunNotice(answer => menu.MultipleButtonsAlertClosed(answer)).Hidden().As(out var notice),
             RateNote(() => menu.OkayOnRateNote()).Hidden().As(out var rateNote),
+            UpdateViews.Offer(() => updates.UpdateGame(), () => updates.SkipUpdate()).Hidden().As(out var offer),
             LoadingPanel(out var room, out var bar).As(out var loadingPanel),
             Backdrop(Backgrounds[0]).Named("TitlePicture").Holding(Logo()).Hidden().As(out var titlePicture));
 
@@ -62,7 +64,8 @@ public static class MainMenuScene
             ratePanel = rateNote,
             FirstRunNotice = notice,
         };
-        return [canvas.With(menu)];
+        updates = new UpdateCheck { dataURL = GameSettings.Current.VersionFile, updateAvailablePop = offer };
+        return [canvas.With(menu, updates)];
     }
 
     private static RectNode Logo() => Picture("menu/logo").At(0, 590);

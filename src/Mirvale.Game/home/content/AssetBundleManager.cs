@@ -9,6 +9,9 @@ public sealed partial class AssetBundleManager : Lasting<AssetBundleManager>
     /// <summary>How often a running download must have moved on, in seconds.</summary>
     public const float StallSeconds = 15;
 
+    // A developer's way to cancel a download, like the up arrow, and so only under the development switch.
+    private const int CancelFingers = 4;
+
     public enum DownloadStates
     {
         WAITING = 0,
@@ -125,7 +128,7 @@ public sealed partial class AssetBundleManager : Lasting<AssetBundleManager>
             { Progress: < 0.99f } => DownloadStates.DOWNLOADING,
             _ => DownloadStates.COMPLETE,
         };
-        if (www is not null && (Input.DevKeyPressed(Key.Up) || Input.TouchCount >= 4))
+        if (www is not null && Device.IsDevMode && (Input.DevKeyPressed(Key.Up) || Input.TouchCount >= CancelFingers))
         {
             CancelDownload();
             Gui.mainDownloadPanel.Active = false;

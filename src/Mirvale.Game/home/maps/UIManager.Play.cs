@@ -6,7 +6,6 @@ namespace Mirvale.Home;
 public sealed partial class UIManager
 {
     private const int LaunchesBeforeRating = 3;
-    private const string RateScene = "RateApp";
     private const int OfferedVideos = 3;
     private const string VideosWatchedKey = "AdsRemainingToShow";
 

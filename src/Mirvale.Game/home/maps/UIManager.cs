@@ -71,15 +71,12 @@ public sealed partial class UIManager : Component
 
     /// <summary>
     /// Shows the bottom bar when the holiday room's opening or its track steps aside, unless the room-complete pop-up
-    /// is up; on the third launch it asks for a rating, once the game has that screen.
+    /// is up; on the third launch it asks for a rating.
     /// </summary>
     public void ShowMainPanel()
     {
         if (!RestoreMainPanel()) return;
-        if (GameConstants.GameLaunchCounterForRate == LaunchesBeforeRating)
-        {
-            if (Scenes.CanLoad(RateScene)) Scenes.LoadOnTop(RateScene);
-        }
+        if (GameConstants.GameLaunchCounterForRate == LaunchesBeforeRating) Scenes.LoadOnTop(SceneNames.RateApp);
         else if (GameConstants.GameLaunchCounterForRate > LaunchesBeforeRating) GameConstants.GameLaunchCounterForRate = 0;
     }
 

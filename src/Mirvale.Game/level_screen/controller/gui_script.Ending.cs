@@ -7,6 +7,7 @@ public sealed partial class gui_script
     private const float EscapeDelay = 5;
     private const float ForceWinDelay = 2;
     private const float ForceWinLingering = 2.2f;
+    private const float OtherGamesAfterWin = 4;
 
     private bool askedForceWin;
     private bool _isPaid;
@@ -31,6 +32,7 @@ public sealed partial class gui_script
         // All in one frame, so the store holds either the unfinished level or its reward, and never both.
         if (playsEventLevel) PayEventWin();
         else PayMainWin();
+        ShowMoreGames(OtherGamesAfterWin);
         GameConstants.TotalStarsCollected++;
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;

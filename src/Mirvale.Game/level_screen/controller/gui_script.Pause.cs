@@ -84,6 +84,7 @@ public sealed partial class gui_script
         Project.ClearDelegates();
         SessionInfo.RemoveSavedSession();
         GameConstants.MiddleOfGame = 0;
+        ShowMoreGames(OtherGamesAfterLoss);
         quitConfirmation.Active = false;
         Resume();
         play_match3_panel_true();

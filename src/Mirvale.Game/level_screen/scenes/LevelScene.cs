@@ -21,6 +21,7 @@ public sealed class LevelScene
     private readonly WheelViews _wheel = new();
     private readonly StoreViews _store = new();
     private readonly MysteryViews _mystery = new();
+    private readonly RectNode _otherGames = MoreGamesScene.EndPanel();
 
     private LevelScene()
     {
@@ -84,7 +85,7 @@ public sealed class LevelScene
             _hud.ForceWin, _boosters.Node, _result.Banner.Node,
             _start.Waiting.Node, _start.Start.Node, _start.MoreLevels.Node, _start.Unreadable.Node,
             _offer.Offer.Node, _pause.Pause.Node, _pause.QuitConfirmation,
-            _result.Lives, _result.Win.Node, _result.Lose.Node, _result.ComingSoon,
+            _result.Lives, _result.Win.Node, _result.Lose.Node, _result.ComingSoon, _otherGames,
             _start.Bombs.Shop, _wheel.Panel.Node, _store.Panel.Node, _mystery.Panel.Node,
             _start.NoLives.Node, _offer.NoVideo, _offer.Reminders);
 
@@ -103,7 +104,8 @@ public sealed class LevelScene
         },
         new() { name = PageNames.Pause, panels = [_hud.Panel, _pause.Pause], timeScale = 0 },
         new() { name = PageNames.TargetIsReached, panels = [_hud.Panel, _result.Banner] },
-        new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS", "POPUP"] },
+        // No page may carry "POPUP": a question asked over it would take this level's third answer, the video.
+        new() { name = PageNames.Win, panels = [_result.Win], tags = ["SAVE", "ADS"] },
         new() { name = PageNames.Lose, panels = [_result.Lose], tags = ["SAVE", "ADS"] },
         _wheel.Page, _store.Page, _mystery.Page,
     ];
@@ -154,5 +156,6 @@ public sealed class LevelScene
         loseRestartButton = _result.Retry,
         livesPanel = _result.Lives,
         newLevelComingSoon = _result.ComingSoon,
+        endMoreGames = _otherGames,
     };
 }

@@ -65,6 +65,7 @@ public sealed partial class RewardUI : Component
         UIManagerMirvale.instance?.UpdateCoinsAndGemsBalance();
         WorldController.instance?.currentRoom.PopulateTaskList();
         Scenes.Unload(SceneNames.Reward);
+        if (!GameConstants.GameRated) Scenes.LoadOnTop(SceneNames.RateApp);
         if (Scenes.Find<UIParticleEffectHandler>() is { } flights) FlyPrizes(flights);
     }
 

@@ -15,8 +15,10 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         // Over a room or the map, so that the key does not act on what they hide.
         On(() => EditName.instance, dialog => dialog.Exit()),
         On(() => Emporium.instance, shop => !shop.isRenaming, shop => shop.Exit()),
+        On(() => MoreGames.instance, list => list.ExitMoreGames()),
         On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
         On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
+        On(() => RateYourApp.instance, AnswerRatePrompt),
         On(() => LevelSelectMirvale.instance, OfferExit),
 
         InLevel(level => level.buyBombPanel.Active, level => level.buyBombPanel.Active = false),
@@ -72,6 +74,14 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
     {
         map.ShowHideExitPanel(true);
         EventsHelper.LogAdPlacement("back_button_level_start");
+    }
+
+    /// <summary>Back declines whichever question shows, and closes the notes; the room beneath stays put.</summary>
+    private static void AnswerRatePrompt(RateYourApp prompt)
+    {
+        if (prompt.rateObject.Active) prompt.rateUrAppClose();
+        else if (prompt.feedbackObject.Active) prompt.FeedbackNo();
+        else if (prompt.notes.Active) prompt.OnClickOkayButton();
     }
 
     private static Rule Ignored(Rule when) => when;

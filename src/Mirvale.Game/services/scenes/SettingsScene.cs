@@ -61,6 +61,7 @@ public static class SettingsScene
             ("rate", () => Controller.rateUrApp(), settings.StorePageLink != ""),
             ("feedback", () => Controller.feedback(), settings.FeedbackPage != ""),
             ("follow_us", () => Controller.likeus(), settings.SocialPage != ""),
+            ("more_games", () => Controller.MoreGames(), Services.MoreGames.HasGames),
             ("privacy", () => Controller.OnClickPrivacyPolicy(), true),
             ("credits", () => Controller.ShoHideCredits(true), true),
         ];

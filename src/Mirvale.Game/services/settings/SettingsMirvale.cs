@@ -58,6 +58,8 @@ public sealed class SettingsMirvale : Component
 
     public void SelectLanguage() => Scenes.LoadOnTop(SceneNames.Language);
 
+    public void MoreGames() => Services.MoreGames.Open();
+
     public void feedback()
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.FEEDBACK, 1);
