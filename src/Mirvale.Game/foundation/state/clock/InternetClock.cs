@@ -31,7 +31,7 @@ public sealed class InternetClock(Component owner, Func<Routine> day, Action? fa
 
     /// <summary>What is left of the day, such as "07h:05m:09s"; empty before the first countdown.</summary>
     public string RemainingText => _secondsLeft is { } seconds && TimeSpan.FromSeconds((long)seconds) is var left
-        ? $"{left.Hours:D2}h:{left.Minutes:D2}m:{left.Seconds:D2}s"
+        ? Localization.Translate("clock_hms", $"{left.Hours:D2}", $"{left.Minutes:D2}", $"{left.Seconds:D2}")
         : "";
 
     /// <summary>The one form in which days are stored and compared.</summary>
