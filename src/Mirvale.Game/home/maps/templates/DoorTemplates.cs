@@ -74,16 +74,23 @@ public static class DoorTemplates
         return door;
     }
 
-    public static RectNode Note() => Picture("ui/speech-bubble", 540, 230).Named("DoorNote").Hidden()
+    public static RectNode Note() => Picture("ui/speech-bubble", NoteWidth, 230).Named("DoorNote").Hidden()
         .With(new ClipPlayer(Say) { PlayOnEnable = true, Unscaled = true })
-        .Holding(new RectNode("Text").Sized(420, 170).With(new Label("", Theme.Body) { Wraps = true, MinSize = 32 }));
+        .Holding(new RectNode("Text").Sized(NoteWidth - 120, 170)
+            .With(new Label("", Theme.Body) { Wraps = true, MinSize = 32 }));
+
+    private const float NoteWidth = 500;
+
+    /// <summary>The farthest from the middle that a note's centre goes, to stay clear of the map's side buttons.</summary>
+    private const float FarthestNote = 368 - NoteWidth / 2;
 
     /// <summary>Shows the note beside a door, on the side where there is room for it.</summary>
     public static void ShowNote(RectNode note, Vector2 door, string term)
     {
         var side = -MathF.Sign(door.X);
         note.Active = false;
-        note.At(Anchor.Bottom, door.X + side * 360, door.Y + 230).Require<Image>().FlipX = side < 0;
+        var x = Math.Clamp(door.X + side * 360, -FarthestNote, FarthestNote);
+        note.At(Anchor.Bottom, x, door.Y + 230).Require<Image>().FlipX = side < 0;
         note.Find("Text")!.At(side * 24, 6).Require<Label>().Term = term;
         note.Active = true;
     }
