@@ -54,6 +54,7 @@ public sealed class LevelScene
     // In the order of waking: each stands on what comes before it.
     private Node[] Nodes() =>
     [
+        .. DebugPanelScene.Nodes(),
         ProfileNodes.Assistants(),
         new Node("Content").With(new Content(Templates)),
         new Node("Phrases").With(new LocalizationAssistant()),
