@@ -74,6 +74,58 @@ public sealed class MoreGamesTests
         Assert.Empty(GameDriver.ActiveNodes("more_games"));
     }
 
+    private static readonly PromotedGame[] Six =
+        [Game("A"), Game("B"), Game("C"), Game("D"), Game("E", hasPage: false), Game("F", englishOnly: true)];
+
+    [Theory]
+    [InlineData("English", "GameA GameB GameC")]
+    [InlineData("German", "GameA GameB GameD")]
+    public void AfterTheLastLevelTheGamesEnterOneByOneEachLanguageItsOwn(string language, string shown)
+    {
+        using var game = AfterTheLastLevel(Six, ("Language", language));
+        var panel = GameDriver.ActiveNodes("LevelsCompleteMoreGames").Single();
+        Assert.Equal(["GameA"], ShownGames());
+        game.RunFor(4 * LevelsCompleteMoreGames.EntranceStep);
+        Assert.Equal(shown, string.Join(" ", ShownGames()));
+
+        game.Click("GameB");
+        game.RunUntil(() => Outside.IsOpen);
+        game.Click("copy");
+        Assert.Equal("https://example.org/B", Device.Clipboard);
+        Assert.True(panel.IsActiveInScene);
+    }
+
+    [Fact]
+    public void WithTheShippedListThePlayerWhoPlayedEveryLevelIsOfferedNoGame()
+    {
+        using var game = AfterTheLastLevel(SettingsFile.Shipped().PromotedGames.Games);
+        Assert.True(game.CanClick("ComingSoon/Window/ok"));
+        Assert.Empty(GameDriver.ActiveNodes("LevelsCompleteMoreGames"));
+    }
+
+    private static IEnumerable<string> ShownGames() =>
+        Enumerable.Range(0, LevelsCompleteMoreGames.ButtonCount).Select(index => $"Game{(char)('A' + index)}")
+            .Where(name => GameDriver.ActiveNodes(name).Any());
+
+    private static TestGame AfterTheLastLevel(PromotedGame[] games, params (string, object)[] saved)
+    {
+        var game = TestGame.InLevel(Setup(games).InLevel("R G R\nB R B", "collect 3").Having(saved));
+        try
+        {
+            GameConstants.maxNumberOfMatch3Levels = 1;
+            game.Swipe((1, 0), Side.Top);
+            game.Click("next_level", limitSeconds: 30);
+            game.RunUntil(() => gui_script.ins.newLevelComingSoon.Active);
+            game.RunFor(LevelsCompleteMoreGames.EntranceStep + 0.1f);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     private static GameSetup Setup(PromotedGame[] games) => new()
     {
         Settings = SettingsFile.Shipped() with { PromotedGames = new(games) },

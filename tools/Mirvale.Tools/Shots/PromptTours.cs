@@ -72,5 +72,16 @@ public static class PromptTours
         game.Click("QuitConfirmation/Window/quit");
         game.RunUntil(() => gui_script.ins.endMoreGames.Active);
         album.Snap("lose-page");
+
+        var several = SettingsFile.Shipped() with
+        {
+            PromotedGames = new([.. "ABCDEF".Select(letter => new PromotedGame($"Game {letter}", "ui/app-icon", Page))]),
+        };
+        game = album.Boot(album.Setup.InLevel("R G R\nB R B", "collect 3") with { Settings = several });
+        game.OpenLevelScene().StartLevel();
+        GameConstants.maxNumberOfMatch3Levels = 1;
+        game.Swipe((1, 0), Side.Top);
+        game.Click("next_level", limitSeconds: 30);
+        album.Snap("levels-complete", after: 3);
     }
 }

@@ -7,6 +7,7 @@ public static class ShotsVerb
     public static IEnumerable<Tour> Tours =>
     [
         .. MenuTours.All,
+        .. DebugPanelTours.All,
         .. TutorialTours.All,
         .. ScriptTours.All,
         .. MapTours.All,

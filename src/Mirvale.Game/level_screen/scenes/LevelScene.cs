@@ -54,12 +54,14 @@ public sealed class LevelScene
     // In the order of waking: each stands on what comes before it.
     private Node[] Nodes() =>
     [
+        .. DebugPanelScene.Nodes(),
         ProfileNodes.Assistants(),
         new Node("Content").With(new Content(Templates)),
         new Node("Phrases").With(new LocalizationAssistant()),
         AudioNodes.Assistant([.. LevelSounds.All, .. WheelViews.Sounds]),
         new Node("Camera").At(0, CameraStartY).With(new Camera(), new GameCamera(), new ControlAssistant()),
         new Node("LevelScreen").With(LevelController(), _offer.Asker),
+        new Node("Services").With(new ServiceAssistant()),
         new Node("Assistants").With(new SessionAssistant(), new FieldAssistant(), new LevelAssistant()),
         new Node("Boosters").With(new BoosterAssistant()),
         Canvas.Create("Background", new Sorting(Layers.Background)).Holding(_backdrop, ChainTint()),

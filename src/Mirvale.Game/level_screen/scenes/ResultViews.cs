@@ -78,6 +78,7 @@ internal sealed class ResultViews
     public RectNode ComingSoon { get; } = Popup("ComingSoon", Term("more_levels_title"),
         Cat("cheer", 400),
         Paragraph(Term("more_levels_text")),
+        MoreGamesScene.CompletePanel(),
         GoButton(Term("ok"), () => Controller.OkayOnNewLevelsComingSoon())).Hidden();
 
     private static RectNode Winnings(out Label coins)

@@ -52,7 +52,13 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
         if (CPanel.uiAnimation <= 0) StartRoutine(OpenLevel(SessionInfo.current.level));
     }
 
-    protected override void OnStart() => UIAssistant.onShowPage.AddListener(PlaySoundtrack);
+    protected override void OnStart()
+    {
+        UIAssistant.onShowPage.AddListener(PlaySoundtrack);
+        DebugPanel.AddDelegate("Complete the level", CompleteForDeveloper);
+        DebugPanel.AddDelegate("Fail the level", FailForDeveloper);
+        DebugPanel.AddDelegate("Add a bomb", AddBombForDeveloper);
+    }
 
     // The next level scene must not take this one's session, or its templates, for its own.
     protected override void OnDestroy()
@@ -61,6 +67,27 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
         Project.ClearDelegates();
         SessionInfo.CurrentOrNull = null;
         LevelDesign.selected = null;
+    }
+
+    private static bool IsWaitingForMove =>
+        SessionInfo.CurrentOrNull is { isPlaying: true } session && session.rule.GetMode() == PlayingMode.Wait;
+
+    private static void CompleteForDeveloper()
+    {
+        if (!IsWaitingForMove) return;
+        SessionInfo.current.ReachTheThiedStar();
+        SessionInfo.current.rule.Complete();
+    }
+
+    private static void FailForDeveloper()
+    {
+        if (IsWaitingForMove) SessionInfo.current.rule.Fail();
+    }
+
+    private void AddBombForDeveloper()
+    {
+        if (SessionInfo.CurrentOrNull is not { isPlaying: true }) return;
+        if (chipPrefabs.Where(chip => chip is IBomb).GetRandom() is { } bomb) FieldAssistant.main.Add(bomb, null, ItemColor.Unknown);
     }
 
     private static void PlaySoundtrack(UIAssistant.Page page)

@@ -27,7 +27,10 @@ public sealed class Advertising : SingletonAssistant<Advertising>
     {
         this.reward = reward;
         var type = reward is null ? AdType.Regular : AdType.Rewarded;
-        if (Ready(type).ToList() is [_, ..] ready) StartRoutine(Show(Rng.Looks.Pick(ready)!, type, force));
+        if (Ready(type).ToList() is not [_, ..] ready) return;
+        var network = Rng.Looks.Pick(ready)!;
+        DebugPanel.Log("Ad Request", "Ads", $"{network.GetName()}: {type}");
+        StartRoutine(Show(network, type, force));
     }
 
     protected override void OnStart()
@@ -36,12 +39,23 @@ public sealed class Advertising : SingletonAssistant<Advertising>
         integrations.AddRange(IntegrationParameters.CreateAll<IAdIntegration>(IAdIntegration.allTypes, parameters));
         foreach (var integration in integrations) integration.Initialize();
         UIAssistant.onShowPage.AddListener(OnShowPage);
+        DebugPanel.AddDelegate("Show Video Ads", () => ShowAds(force: true));
     }
 
     protected override void OnUpdate()
     {
         if (integrations.Count == 0 || !adsUpdate.GetAccess()) return;
         foreach (var integration in integrations) integration.OnUpdate();
+        if (Device.IsDevMode) ShowReadiness();
+    }
+
+    private void ShowReadiness()
+    {
+        foreach (var integration in integrations.Where(integration => integration.active))
+        {
+            foreach (var type in new[] { AdType.Regular, AdType.Rewarded }.Where(type => integration.typeMask.HasFlag(type)))
+                DebugPanel.Log($"{integration.GetName()} {type}", "Ads", integration.IsReady(type));
+        }
     }
 
     protected override void OnDestroy() => UIAssistant.onShowPage.RemoveListener(OnShowPage);

@@ -46,6 +46,41 @@ public static class MoreGamesScene
             .Hidden();
     }
 
+    /// <summary>
+    /// The buttons of other games for a player who has played every level, under a line that says why they are there.
+    /// </summary>
+    public static RectNode CompletePanel()
+    {
+        var listed = MoreGamesInfo.FromSettings();
+        var games = Enumerable.Range(0, LevelsCompleteMoreGames.ButtonCount)
+            .Select(index => index < listed.Count ? listed[index] : null).ToList();
+        var buttons = games.Select((game, index) => CompleteButton(game, index)).ToList();
+        var panel = Column(12,
+            Line(Term("other_games_meanwhile"), Theme.Body, PopupContentWidth),
+            new RectNode("Games").Sized(PopupContentWidth, CompleteCellHeight).With(new RowLayout
+            {
+                Spacing = CompleteSpacing,
+                Alignment = Anchor.Center,
+                FitHeight = true,
+            }).Holding(buttons)).Named("LevelsCompleteMoreGames");
+        return panel.With(new LevelsCompleteMoreGames { buttons = buttons, games = games });
+    }
+
+    private const float CompleteIconSize = 150;
+    private const float CompleteCellWidth = 170;
+    private const float CompleteCellHeight = CompleteIconSize + 60;
+    private const float CompleteSpacing = 16;
+
+    // Buttons A to F, each of one game; a button beyond the list has nothing to open and never shows.
+    private static RectNode CompleteButton(MoreGamesInfo? game, int index)
+    {
+        var face = new RectNode("Look").Sized(CompleteCellWidth, CompleteCellHeight).Holding(
+            Picture(game?.gameIcon.Name ?? "ui/app-icon", CompleteIconSize, CompleteIconSize).At(Anchor.Top, 0, -CompleteIconSize / 2),
+            Line(game?.name ?? "", Theme.Small, CompleteCellWidth).At(Anchor.Bottom, 0, 27));
+        return Pressable("Game" + (char)('A' + index), face,
+            () => face.GetAbove<LevelsCompleteMoreGames>()!.OpenGame(index)).Hidden();
+    }
+
     private static readonly Clip PopIn = Clip("PopIn").FromScale(0.7f).Scale(1.06f, 0.2f).Then().Scale(1, 0.12f);
 
     private static RectNode GameCard(MoreGamesInfo game, int index) => Card(Row(24,

@@ -46,6 +46,11 @@ public sealed partial class Online : SingletonAssistant<Online>
         StartRoutine(DownloadAvatars());
     }
 
+    protected override void OnUpdate()
+    {
+        if (Device.IsDevMode) DebugPanel.Log("FB Mode", "Online", mode);
+    }
+
     private static FriendUser Invent(FakeUser rival, int index, IReadOnlyList<LevelDesign> levels)
     {
         var random = new URandom(FirstRivalSeed + index);

@@ -39,6 +39,14 @@ public sealed partial class TrueTime : SingletonAssistant<TrueTime>
 
     protected override void OnCreate() => StartRoutine(Run());
 
+    protected override void OnUpdate()
+    {
+        if (!Device.IsDevMode) return;
+        DebugPanel.Log("True Time", "System", IsKnown ? Now : "Is Unknown");
+        DebugPanel.Log("True Time Local", "System", IsKnown ? NowLocal : "Is Unknown");
+        DebugPanel.Log("Time Zone", "System", Zone);
+    }
+
     private static Routine Run()
     {
         // The two readings are a moment apart, which must not look like a move to another zone.

@@ -77,6 +77,16 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
     {
         CurrentUser.main = UserUtils.ReadProfileFromDevice();
         UIAssistant.onShowPage.AddListener(TryToSaveProfile);
+        OfferDeveloperCommands();
+    }
+
+    private void OfferDeveloperCommands()
+    {
+        DebugPanel.AddDelegate("Clear Data", ClearData);
+        DebugPanel.AddDelegate("Unlock all levels", UnlockAllLevels);
+        DebugPanel.AddDelegate("Add Lifes", RefuelLives);
+        DebugPanel.AddDelegate("Add Coins", AddCoins);
+        DebugPanel.AddDelegate("Add Some Stuff", AddSomeStuff);
     }
 
     protected override void OnDestroy() => UIAssistant.onShowPage.RemoveListener(TryToSaveProfile);
