@@ -45,7 +45,8 @@ public sealed class DesktopReminderTests
         reminders.Cancel(1);
         clock.Advance(TimeSpan.FromHours(3));
 
-        Assert.Equal(("Notify", title, text), daemon.Next() is var call ? (call.Method, call.Title, call.Text) : default);
+        var call = daemon.Next();
+        Assert.Equal(("Notify", title, text), (call.Method, call.Title, call.Text));
     }
 
     [Theory]

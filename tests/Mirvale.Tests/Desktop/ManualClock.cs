@@ -1,6 +1,6 @@
 namespace Mirvale.Tests.Desktop;
 
-/// <summary>The windowless host's clock as timers see it: time passes, and timers fire, only when the test says.</summary>
+/// <summary>The windowless host's clock as timers see it: time passes, and they fire, only when the test says.</summary>
 internal sealed class ManualClock(HeadlessHost host) : TimeProvider
 {
     private readonly List<Timer> _timers = [];

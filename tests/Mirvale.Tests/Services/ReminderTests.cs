@@ -75,7 +75,7 @@ public sealed class ReminderTests
         Assert.Equal(("Mirvale", "second day"), Words(TavNotificationHandler.OneDayId));
         Assert.Equal(("Come home", "first three"), Words(TavNotificationHandler.ThreeDaysId));
 
-        (string, string) Words(int id) => reminders.Find(id) is { } reminder ? (reminder.Title, reminder.Text) : default;
+        (string, string) Words(int id) => reminders.Find(id) is { } found ? (found.Title, found.Text) : default;
     }
 
     [Fact]
