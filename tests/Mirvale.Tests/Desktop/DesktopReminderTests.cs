@@ -39,7 +39,7 @@ public sealed class DesktopReminderTests
         var clock = new ManualClock(host);
         using var reminders = new DesktopReminders(bus.Address, host.WriteLog, clock);
 
-        const string title = "\"; touch /tmp/x; echo $HOME `id`", text = "Miaou & <b>ronron</b> 'ça' \\n 🐈";
+        const string title = "\"; touch hacked; echo $HOME `id`", text = "Miaou & <b>ronron</b> 'ça' \\n 🐈";
         reminders.Schedule(new Reminder(1, "never", "never", host.Now.AddHours(1)));
         reminders.Schedule(new Reminder(2, title, text, host.Now.AddHours(2)));
         reminders.Cancel(1);
