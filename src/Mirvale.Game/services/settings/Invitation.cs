@@ -8,14 +8,17 @@ public static class Invitation
     public static void Share()
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
-        OutsideSheet.Share(Subject, "Check out this awesome game Mirvale! You'll love it!", link: StoreLink);
+        OutsideSheet.Share(Subject, Text, link: StoreLink);
     }
 
     public static void Share(Sprite picture)
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
-        OutsideSheet.Share(Subject, "Check out this Solvanta game! You'll love it!", picture, StoreLink);
+        OutsideSheet.Share(Subject, Text, picture, StoreLink);
     }
 
     private static string StoreLink => GameSettings.Current.StorePageLink;
+
+    /// <summary>The note that goes with the game, in the player's language.</summary>
+    private static string Text => Localization.Translate("photo_share_text");
 }
