@@ -6,6 +6,9 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
 {
     private readonly SystemNetwork _network = new();
 
+    private readonly DesktopReminders _reminders =
+        new(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), log.Write);
+
     public DeviceInfo Info { get; } = new()
     {
         UniqueId = folder.InstallationId(),
@@ -20,6 +23,7 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
     public IFileStore Pictures { get; init; } = folder.Files;
     public IFileStore Content => content;
     public INetwork Network => _network;
+    public IReminders Reminders => _reminders;
 
     public int FreeMegabytes
     {
@@ -51,7 +55,11 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
 
     public void WriteLog(LogEntry entry) => log.Write(entry);
 
-    public void Dispose() => _network.Dispose();
+    public void Dispose()
+    {
+        _reminders.Dispose();
+        _network.Dispose();
+    }
 
     private static unsafe string PreferredLocale()
     {

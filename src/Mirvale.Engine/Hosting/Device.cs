@@ -25,10 +25,13 @@ public static class Device
         set => App.Current.Host.Clipboard = value;
     }
 
-    /// <summary>True for the only addresses that are ever handed to the system: http and https.</summary>
+    /// <summary>The system's notification service.</summary>
+    public static IReminders Reminders => App.Current.Host.Reminders;
+
     /// <summary>The megabytes free on the disk where the game keeps its files.</summary>
     public static int FreeMegabytes => App.Current.Host.FreeMegabytes;
 
+    /// <summary>True for the only addresses that are ever handed to the system: http and https.</summary>
     public static bool IsWebAddress(string address) => WebAddress(address) is not null;
 
     /// <summary>Opens a web address in the system's browser, and ignores anything else.</summary>

@@ -14,6 +14,10 @@ public sealed class HeadlessHost : IHost
     public IFileStore Content { get; init; } = FolderFileStore.ShippedContent();
     public INetwork Network { get; set; } = new OfflineNetwork();
     public string Clipboard { get; set; } = "";
+
+    /// <summary>Records what is scheduled, unless its owner puts a real service in its place.</summary>
+    public IReminders Reminders { get; set; } = new RecordedReminders();
+
     public int FreeMegabytes { get; set; } = 100_000;
 
     /// <summary>The addresses that a browser would have been given.</summary>

@@ -24,6 +24,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>The system's notification service.</summary>
+    IReminders Reminders { get; }
+
     /// <summary>Hands a web address to the system's browser.</summary>
     void OpenInBrowser(Uri address);
 

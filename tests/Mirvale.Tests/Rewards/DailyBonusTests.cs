@@ -275,28 +275,41 @@ public sealed class DailyBonusTests
         private static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(30);
         private readonly TcpListener _server = new(IPAddress.Loopback, 0);
 
+        private string _date = "";
+        private int _answered;
+
         public TimePage() => _server.Start();
 
         public string Address => $"http://{_server.LocalEndpoint}/";
 
-        /// <summary>Runs the game until it asks, and answers once.</summary>
+        /// <summary>
+        /// From now on gives this date to everyone who asks, since the bonus is not the page's only reader, and runs
+        /// the game until someone has been told it.
+        /// </summary>
         public void Answer(TestGame game, string date)
         {
-            Assert.True(StepUntil(game, _server.Pending));
-            using var client = _server.AcceptSocket();
-            using var reader = new StreamReader(new NetworkStream(client));
-            while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
-            client.Send(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+            (var answered, _date) = (_answered, date);
+            Assert.True(StepUntil(game, () => _answered > answered));
         }
 
         /// <summary>The answer comes over a real socket, so the frames wait for it.</summary>
         public bool StepUntil(TestGame game, Func<bool> condition) => SpinWait.SpinUntil(() =>
         {
             game.Step();
+            while (_server.Pending()) AnswerOne();
             return condition();
         }, GiveUp);
 
         public void Dispose() => _server.Stop();
+
+        private void AnswerOne()
+        {
+            using var client = _server.AcceptSocket();
+            using var reader = new StreamReader(new NetworkStream(client));
+            while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
+            client.Send(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nDate: {_date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+            _answered++;
+        }
     }
 }

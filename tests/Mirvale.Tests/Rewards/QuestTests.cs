@@ -104,6 +104,7 @@ public class QuestTests
         var host = setup.CreateHost();
         host.Network = network;
         using var game = new TestGame(setup.Game, host);
+        var (date, answered) = ("", 0);
 
         Answer("some day");
         Assert.False(Quests.receivedTimeFromInternet);
@@ -125,20 +126,28 @@ public class QuestTests
         StepUntil(() => Quests.currentDateTime.Day == 15);
         Assert.Equal(5, Quests.GetProgressForTask(EARN_GEMS));
 
-        void Answer(string date)
+        // The quests are not the page's only reader, so from now on everyone who asks is told this date.
+        void Answer(string text)
         {
-            StepUntil(server.Pending);
-            using var client = server.AcceptSocket();
-            using var reader = new StreamReader(new NetworkStream(client));
-            while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
-            client.Send(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+            (var before, date) = (answered, text);
+            StepUntil(() => answered > before);
         }
 
         void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
         {
             game.Step();
+            while (server.Pending()) AnswerOne();
             return condition();
         }, GiveUp));
+
+        void AnswerOne()
+        {
+            using var client = server.AcceptSocket();
+            using var reader = new StreamReader(new NetworkStream(client));
+            while (!string.IsNullOrEmpty(reader.ReadLine())) continue;
+            client.Send(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nDate: {date}\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+            answered++;
+        }
     }
 }

@@ -6,7 +6,21 @@ public static class ChapterRoomTours
     private const int PlentyOfCoins = 1000;
 
     public static IEnumerable<Tour> All => ChapterSteps.ExistingRooms.Select(room =>
-        new Tour($"chapter{room.Chapter}-room{room.Level}", album => Stages(album, room.Chapter, room.Level)));
+            new Tour($"chapter{room.Chapter}-room{room.Level}", album => Stages(album, room.Chapter, room.Level)))
+        .Append(new Tour("chapter-level", PlayedInTheRoom));
+
+    /// <summary>A chapter room's level, over the picture that the room left behind it.</summary>
+    private static void PlayedInTheRoom(Album album)
+    {
+        var (chapter, level) = ChapterSteps.ExistingRooms.First();
+        var game = album.Boot(album.Setup.Returning()).ReachMenu().EnterChapterRoom(chapter, level);
+        game.PutStoryAside();
+        game.Click("PlayLevel");
+        game.RunUntil(() => game.CanClick("StartLevel"));
+        album.Snap("start");
+        game.StartLevel();
+        album.Snap("field");
+    }
 
     private static void Stages(Album album, int chapter, int level)
     {

@@ -37,7 +37,7 @@ public sealed partial class MainMenu
     {
         CallAfter(1, ShowRateNote);
         ButtonClickAudio();
-        OutsideSheet.OpenPage(Localization.Translate("rate"), GameSettings.Current.StorePageLink);
+        ServicesHelper.OpenStoreForReview();
     }
 
     public void ShowRateNote() => ratePanel.Active = true;

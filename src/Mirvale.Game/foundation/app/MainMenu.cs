@@ -61,6 +61,7 @@ public sealed partial class MainMenu : Component
     protected override void OnStart()
     {
         if (!isLockedBuild) UnlockEverything();
+        ScreenshotNow.inst?.Forget();
         PickBackground();
         ShowLoadingPanelOnce();
         Languages.ApplyStored();

@@ -10,22 +10,28 @@ public sealed class OutsideSheet : Component
 
     private RectNode Sheet => (RectNode)Node;
 
-    public static void Share(string title, string text, Sprite? picture = null) => Show(title, text, "", picture);
+    /// <summary>
+    /// Offers a message to copy, as a friend would get it: the text, then the link after a dash. The link can also
+    /// be opened.
+    /// </summary>
+    public static void Share(string title, string text, Sprite? picture = null, string link = "") =>
+        Show(title, text, link, picture, link == "" ? text : $"{text} - {link}");
 
     /// <summary>Offers an address. Only a web address can be opened; any other can still be copied.</summary>
     /// <param name="text">Shown above the address, or in its place when there is none.</param>
-    public static void OpenPage(string title, string address, string text = "") => Show(title, text, address, null);
+    public static void OpenPage(string title, string address, string text = "") =>
+        Show(title, text, address, null, address != "" ? address : text);
 
     protected override void OnUpdate()
     {
         if (Input.BackPressed) Close();
     }
 
-    private static void Show(string title, string text, string address, Sprite? picture) =>
+    private static void Show(string title, string text, string address, Sprite? picture, string copied) =>
         Outside.Open(new("Outside", () =>
-            [Canvas.Create("Outside", default).Holding(Build(title, text, address, picture))]));
+            [Canvas.Create("Outside", default).Holding(Build(title, text, address, picture, copied))]));
 
-    private static RectNode Build(string title, string text, string address, Sprite? picture)
+    private static RectNode Build(string title, string text, string address, Sprite? picture, string copied)
     {
         var sheet = new OutsideSheet();
         var shown = string.Join("\n\n", new[] { text, address }.Where(part => part != ""));
@@ -35,7 +41,7 @@ public sealed class OutsideSheet : Component
         var copy = TextButton(ButtonTone.Teal, Term("copy"), null, ButtonWidth, 130, "ui/icon-copy");
         copy.Require<Button>().Clicked.AddListener(() =>
         {
-            Device.Clipboard = address != "" ? address : text;
+            Device.Clipboard = copied;
             copy.GetBelow<Label>()!.Term = "copied";
         });
         var open = TextButton(

@@ -15,6 +15,10 @@ public static class InitScene
         QuestNodes.Manager(),
         new Node("EventsManager").With(new EventsManager()),
         AppWideObject(),
+        new Node("TavNotificationHandler")
+            .With(new DateTimeHandler(), out var reminderDates)
+            .With(new TavNotificationHandler { storage = reminderDates }),
+        new Node("ScreenshotNow").With(new ScreenshotNow()),
         SaveWarning.Build(),
         new Node("BackButtonHelper").With(new BackButtonHelper()),
         new Node("LeaderboardManager").With(new LeaderboardManager()),

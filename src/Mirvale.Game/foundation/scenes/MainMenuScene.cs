@@ -33,7 +33,7 @@ public static class MainMenuScene
         UpdateCheck updates = null!;
         var share = RoundButton("Share", "ui/icon-share", () => menu.Share());
         var rate = RoundButton("Rate", "ui/icon-rate", () => menu.rateUrApp());
-        rate.Active = GameSettings.Current.StorePageLink != "";
+        rate.Active = ServicesHelper.HasStorePage;
 
         var canvas = Canvas.Create("MainMenu", default).Holding(
             Backdrop(Backgrounds[0]).As(out var background).Holding(Garden()),

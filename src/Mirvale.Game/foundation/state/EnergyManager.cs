@@ -84,11 +84,14 @@ public sealed class EnergyManager : Lasting<EnergyManager>
         OwedUnlimitedMinutes = 0;
     }
 
-    /// <summary>Seconds until the lives are full.</summary>
+    /// <summary>Seconds until the lives are full; 0 when they are.</summary>
     public int NotificationDuration()
     {
+        // The stored count, since the main menu shows a full row of lives whatever the player has.
+        var missing = maxEnergyCount - Prefs.GetInt(CountKey, maxEnergyCount);
+        if (missing <= 0) return 0;
         var untilNext = (int)Math.Max(0, (energyUpdateSystemDateTime - currentSystemDateTime).TotalSeconds);
-        return untilNext + Math.Max(0, ClaimEnergyCount - 1) * energyUpdateTimeInMinutes * 60;
+        return untilNext + (missing - 1) * energyUpdateTimeInMinutes * 60;
     }
 
     protected override void OnKept()

@@ -47,8 +47,7 @@ public sealed partial class UIManager
             ("currentFishCount", GameConstants.GetRangeForNumberLarge(GameConstants.Gems)));
         GameConstants.isPlayingEventLevel = 0;
         Leave();
-        Bundle.UnloadAll();
-        StartRoutine(HomeActions.LoadLevel());
+        StartRoutine(PhotographAndPlay());
     }
 
     /// <summary>Back to the chapter's map, or to the home map while that chapter has no map yet.</summary>
@@ -76,6 +75,14 @@ public sealed partial class UIManager
     }
 
     public void ShowHidePlayButton(bool show) => playButton.Active = show;
+
+    // The level is played over a picture of the room, taken while the room's art is still loaded.
+    private static Routine PhotographAndPlay()
+    {
+        if (ScreenshotNow.inst is { } camera) yield return Wait.For(camera.takeScreenShot());
+        Bundle.UnloadAll();
+        yield return Wait.For(HomeActions.LoadLevel());
+    }
 
     public void ShiftLevel(int levels)
     {

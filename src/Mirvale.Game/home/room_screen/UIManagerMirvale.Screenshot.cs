@@ -56,8 +56,8 @@ public sealed partial class UIManagerMirvale
 
     public void ShareScreenshot()
     {
-        var (text, link) = (Localization.Translate("photo_share_text"), GameSettings.Current.StorePageLink);
-        OutsideSheet.Share("Mirvale", link == "" ? text : $"{text} - {link}", screenshotImage.Sprite);
+        OutsideSheet.Share(
+            "Mirvale", Localization.Translate("photo_share_text"), screenshotImage.Sprite, GameSettings.Current.StorePageLink);
     }
 
     public void SaveToGallery()

@@ -51,7 +51,12 @@ public sealed partial class UIManagerMirvale : Component
         ShowLevel();
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        // Levels from here are played over their own backgrounds, not over a chapter room's picture.
+        ScreenshotNow.inst?.Forget();
+    }
 
     protected override void OnEnable() => UpdateHeart();
 

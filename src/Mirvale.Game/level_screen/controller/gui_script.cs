@@ -138,7 +138,7 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
             index = (index + Rng.Looks.Range(1, bgNames.Count)) % bgNames.Count;
             Saved.Set(BackgroundKey, index);
         }
-        bgImage.Sprite = Sprite.Load(bgNames[index]);
+        bgImage.Sprite = ScreenshotNow.inst?.LevelBackground() ?? Sprite.Load(bgNames[index]);
     }
 
     private void FitPopUps()

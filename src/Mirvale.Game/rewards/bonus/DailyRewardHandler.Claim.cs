@@ -42,6 +42,7 @@ public sealed partial class DailyRewardHandler
 
         storage.SetDateTimeData(NextClaimId, currentDateTime.AddDays(1));
         storage.SetDateTimeData(ReminderId, currentDateTimeAll.AddHours(24));
+        TavNotificationHandler.Instance?.UpdateDailyBonusKeyValue();
         HidePopup();
         ReturnGift();
         GameConstants.DailyBonusCount = (GameConstants.DailyBonusCount + 1) % Days;

@@ -25,6 +25,7 @@ public sealed class EventsManager : Lasting<EventsManager>
     public void StartEventLevel(int levelNum)
     {
         EnterEventLevel(levelNum);
+        ScreenshotNow.inst?.Forget();
         AudioManager.PlayButton();
         StartRoutine(Loading.LoadBehind(SceneNames.Level));
     }

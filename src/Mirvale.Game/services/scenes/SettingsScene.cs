@@ -58,7 +58,7 @@ public static class SettingsScene
         var settings = GameSettings.Current;
         (string Term, Action Open, bool IsOffered)[] links =
         [
-            ("rate", () => Controller.rateUrApp(), settings.StorePageLink != ""),
+            ("rate", () => Controller.rateUrApp(), ServicesHelper.HasStorePage),
             ("feedback", () => Controller.feedback(), settings.FeedbackPage != ""),
             ("follow_us", () => Controller.likeus(), settings.SocialPage != ""),
             ("more_games", () => Controller.MoreGames(), Services.MoreGames.HasGames),

@@ -8,15 +8,17 @@ public static class Invitation
     public static void Share()
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
-        OutsideSheet.Share(Subject, WithStoreLink("Check out this awesome game Mirvale! You'll love it!"));
+        OutsideSheet.Share(Subject, Text, link: StoreLink);
     }
 
     public static void Share(Sprite picture)
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
-        OutsideSheet.Share(Subject, WithStoreLink("Check out this Solvanta game! You'll love it!"), picture);
+        OutsideSheet.Share(Subject, Text, picture, StoreLink);
     }
 
-    private static string WithStoreLink(string text) =>
-        GameSettings.Current.StorePageLink is { Length: > 0 } link ? $"{text} - {link}" : text;
+    private static string StoreLink => GameSettings.Current.StorePageLink;
+
+    /// <summary>The note that goes with the game, in the player's language.</summary>
+    private static string Text => Localization.Translate("photo_share_text");
 }

@@ -70,7 +70,7 @@ public sealed class SettingsMirvale : Component
     public void rateUrApp()
     {
         CallAfter(NoteDelay, OnEnterRateNote);
-        OpenPage("rate", GameSettings.Current.StorePageLink);
+        ServicesHelper.OpenStoreForReview();
     }
 
     public void likeus() => OpenPage("follow_us", GameSettings.Current.SocialPage);
