@@ -170,9 +170,9 @@ public static class DailyBonusNodes
     }
 
     /// <summary>A green pill over the tab's caption.</summary>
-    private static RectNode TodayTag() => new RectNode("TodayTag").Sized(190, 66)
+    private static RectNode TodayTag() => new RectNode("TodayTag").Sized(212, 66)
         .With(new Image(GreenTag) { BorderScale = 66 / 80f })
-        .Holding(Line(Term("today"), Theme.OnColor(38, Theme.Green), 160).At(0, 4));
+        .Holding(Line(Term("today"), Theme.OnColor(38, Theme.Green), 186).At(0, 4));
 
     private static GiftSlot Slot(string name)
     {
