@@ -73,7 +73,7 @@ internal static class LevelLooks
 
         var balance = Row(
             Counter("ui/gem", out gems, 250),
-            Line("", new TextStyle(38, Theme.Red.Shade), 430).Named("Shortfall").As(out var shortfall));
+            ShortfallLine().As(out var shortfall));
         purchase = new GemPurchase
         {
             Price = price,
@@ -84,4 +84,8 @@ internal static class LevelLooks
         };
         return Column(20, Stage(100, balance), button).With(purchase);
     }
+
+    /// <summary>What the balance lacks, in red; a long sentence breaks onto a second line beside the counter.</summary>
+    private static RectNode ShortfallLine() => new RectNode("Shortfall").Sized(430, 92)
+        .With(new Label("", new TextStyle(38, Theme.Red.Shade)) { Wraps = true, MinSize = Theme.SmallestType });
 }

@@ -8,6 +8,9 @@ public sealed class LumoStoreItem : Component
     public required Image icon { get; init; }
     public required Label title { get; init; }
 
+    /// <summary>What the offer gives, under its title; hidden when there is nothing to say.</summary>
+    public required Label description { get; init; }
+
     /// <summary>How many of the item the pack gives, and how many the player has; for a pack of one kind.</summary>
     public Label? amount { get; init; }
 
@@ -25,7 +28,9 @@ public sealed class LumoStoreItem : Component
     public void Refresh()
     {
         var description = item.Description;
-        title.Text = description.Length > 0 ? $"{item.Title}\n<size=60%>{description}</size>" : item.Title;
+        title.Text = item.Title;
+        this.description.Text = description;
+        this.description.Node.Active = description.Length > 0;
 
         var usable = item.alwaysAvaliable || item.avaliableWhen.GetResult();
         if (usable && item.purchaseType == LumoStore.Item.PurchaseType.SoftCurrency)

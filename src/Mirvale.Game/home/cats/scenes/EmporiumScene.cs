@@ -12,6 +12,15 @@ public static class EmporiumScene
     private const float TileWidth = 132, TileHeight = 176, TileGap = 17;
     private const float PanelHeight = 3 * TileHeight + 2 * 16;
 
+    // The tabs' widths as drawn, which a language whose names need more room gives up.
+    private static readonly float[] TabWidths = [180, 250, 150, 150];
+    private const float TabHeight = 104, TabGap = 6;
+
+    // The tabs may reach a little into the pop-up's margins, past the stage above them.
+    private const float TabsWidth = Width + 60;
+    private static readonly float TabType = MathF.Round(TabHeight * 0.38f);
+    private static readonly float TabPadding = TabHeight * 0.45f;
+
     private static Emporium Shop => Emporium.instance!;
 
     public static Node[] Build()
@@ -149,19 +158,19 @@ public static class EmporiumScene
         return new Chip(holder, picture.Require<Image>(), cost.Require<Label>());
     }
 
-    /// <summary>Shop and wardrobe on the left, skins and faces on the right.</summary>
+    /// <summary>Shop and wardrobe, then skins and faces, sharing the row by the lengths of their names.</summary>
     private static RectNode Tabs(out TabSet tabs)
     {
-        var store = MakeTab("Store", "emporium_store", 180, () => Shop.ToggleModes());
-        var wardrobe = MakeTab("Wardrobe", "emporium_wardrobe", 250, () => Shop.ToggleModes());
-        var skins = MakeTab("Skins", "emporium_skins", 150, () => Shop.ShowSkins());
-        var faces = MakeTab("Faces", "emporium_faces", 150, () => Shop.ShowEmoticons());
+        string[] terms = ["emporium_store", "emporium_wardrobe", "emporium_skins", "emporium_faces"];
+        var widths = SharedWidths(
+            [.. terms.Select(Term)], ButtonTone.Teal.Type(TabType), TabPadding, TabWidths, TabsWidth - 3 * TabGap);
+        var store = MakeTab("Store", terms[0], widths[0], () => Shop.ToggleModes());
+        var wardrobe = MakeTab("Wardrobe", terms[1], widths[1], () => Shop.ToggleModes());
+        var skins = MakeTab("Skins", terms[2], widths[2], () => Shop.ShowSkins());
+        var faces = MakeTab("Faces", terms[3], widths[3], () => Shop.ShowEmoticons());
         tabs = new TabSet(store, wardrobe, skins, faces);
-        return new RectNode("Tabs").Sized(Width, 110).Holding(
-            Holder(store, 180).At(Anchor.Left, 90, 0),
-            Holder(wardrobe, 250).At(Anchor.Left, 315, 0),
-            Holder(skins, 150).At(Anchor.Right, -235, 0),
-            Holder(faces, 150).At(Anchor.Right, -75, 0));
+        return Row(TabGap, Holder(store, widths[0]), Holder(wardrobe, widths[1]), Holder(skins, widths[2]),
+            Holder(faces, widths[3])).Named("Tabs");
 
         static RectNode Holder(Tab tab, float width) =>
             new RectNode("Tab").Sized(width, 110).Holding(tab.Enabled, tab.Chosen);
@@ -169,8 +178,8 @@ public static class EmporiumScene
 
     private static Tab MakeTab(string name, string term, float width, Action open)
     {
-        var enabled = TextButton(ButtonTone.Cream, Term(term), open, width, 104).Named(name);
-        var chosen = TextButton(ButtonTone.Teal, Term(term), null, width, 104).Named(name + "Open").Hidden();
+        var enabled = TextButton(ButtonTone.Cream, Term(term), open, width, TabHeight).Named(name);
+        var chosen = TextButton(ButtonTone.Teal, Term(term), null, width, TabHeight).Named(name + "Open").Hidden();
         chosen.Require<Button>().Interactable = false;
         chosen.Require<ButtonLook>().ChosenMark = new Node("Mark");
         return new Tab(enabled, chosen);

@@ -57,10 +57,10 @@ public static class DownloadTemplates
     public static RectNode DoorDownload(string bundle, Node visit, out Label size)
     {
         var tone = ButtonTone.Primary;
-        var face = ButtonFace(tone, 310, 150).Holding(
-            Picture("ui/icon-download", 96, 96).At(Anchor.Left, 60, 12),
-            Line(Term("download"), tone.Type(40), 196).At(50, 30).As(out var caption),
-            Line("", tone.Type(34), 196).At(50, -16).As(out var sizeLine));
+        var face = ButtonFace(tone, 330, 150).Holding(
+            Picture("ui/icon-download", 88, 88).At(Anchor.Left, 56, 12),
+            Line(Term("download"), tone.Type(40), 218).At(44, 30).As(out var caption),
+            Line("", tone.Type(34), 218).At(44, -16).As(out var sizeLine));
         var bar = Bar(270, out var slider);
         var status = Line("", Theme.OnCream(32), 300).At(0, -52);
         var group = new RectNode("Progress").Sized(300, 120).At(0, -140).Holding(bar, status).Hidden();

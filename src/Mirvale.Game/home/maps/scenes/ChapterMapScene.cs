@@ -43,7 +43,7 @@ public static class ChapterMapScene
             Picture("map/top-shade").Pivoted(Anchor.Top).At(Anchor.Top),
             bar,
             ChapterMapTemplates.Title(file.Title).At(Anchor.Top, 0, -265));
-        if (ChapterMapTemplates.HasDownloadAll(chapter)) bar.AddChild(ChapterMapTemplates.DownloadAll().At(Anchor.Top, 360, BarY));
+        if (ChapterMapTemplates.HasDownloadAll(chapter)) bar.AddChild(ChapterMapTemplates.DownloadAll().At(Anchor.Top, 350, BarY));
         if (stats is not null) canvas.AddChild(stats);
 
         map = new LevelSelect

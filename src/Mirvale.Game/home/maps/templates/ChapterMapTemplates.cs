@@ -9,17 +9,23 @@ public static class ChapterMapTemplates
     /// <summary>The chapters whose rooms can be fetched at once.</summary>
     public static bool HasDownloadAll(int chapter) => chapter is 2 or 3 or 4;
 
-    public static RectNode Title(string term) => Picture("ui/popup-ribbon", 0.8f).Named("Title")
-        .Holding(Line(Term(term), Theme.Title, 500).At(0, 2));
+    /// <summary>The ribbon over a map. A long name takes a second line rather than shrinking past reading.</summary>
+    public static RectNode Title(string term)
+    {
+        var label = Term(term).ToLabel(Theme.Title);
+        label.Wraps = true;
+        return Picture("ui/popup-ribbon", 0.8f).Named("Title")
+            .Holding(new RectNode("Label").Sized(500, Theme.Title.Size * 1.5f).With(label).At(0, 2));
+    }
 
     /// <summary>The button that fetches every room of the chapter, with the size of them all.</summary>
     public static RectNode DownloadAll()
     {
         var tone = ButtonTone.Teal;
-        var face = ButtonFace(tone, 320, 120).Holding(
+        var face = ButtonFace(tone, 340, 120).Holding(
             Picture("ui/icon-download", 72, 72).At(Anchor.Left, 46, 10),
-            Line(Term("downloadAll"), tone.Type(34), 226).At(36, 26).As(out var caption),
-            Line("", tone.Type(32), 226).At(36, -14).As(out var size));
+            Line(Term("downloadAll"), tone.Type(34), 246).At(36, 26).As(out var caption),
+            Line("", tone.Type(32), 246).At(36, -14).As(out var size));
         var progress = new RectNode("Progress").Sized(262, 110).At(0, -120).Holding(
             Bar(250, out var slider), Line("", Theme.OnCream(32), 262).At(0, -48).As(out var status)).Hidden();
         var widget = Pressable("DownloadAll", face, null).Holding(progress);

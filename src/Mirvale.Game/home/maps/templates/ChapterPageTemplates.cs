@@ -43,8 +43,8 @@ public static class ChapterPageTemplates
         var story = StoryText(page.Story, "Story").Hidden();
         var writer = story.Require<UITextTypeWriter>();
         var skipper = new StorySkip { writers = [writer, .. companions] };
-        var skip = TextButton(ButtonTone.Cream, Term("story_skip"), () => skipper.Skip(), 200, 84).Named("Skip")
-            .At(Anchor.Bottom, 320, 262).Hidden().With(skipper);
+        var skip = TextButton(ButtonTone.Cream, Term("story_skip"), () => skipper.Skip(), 236, 84).Named("Skip")
+            .At(Anchor.Bottom, 302, 262).Hidden().With(skipper);
 
         var card = Picture("ui/popup-body", CardWidth, CardHeight).Named("Card")
             .Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, cardBottom)

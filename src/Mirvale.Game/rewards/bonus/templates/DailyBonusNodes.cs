@@ -169,10 +169,10 @@ public static class DailyBonusNodes
         }
     }
 
-    /// <summary>A green pill over the tab's caption.</summary>
-    private static RectNode TodayTag() => new RectNode("TodayTag").Sized(190, 66)
+    /// <summary>A green pill over the tab's caption, as wide as the tab, for the languages with a long word.</summary>
+    private static RectNode TodayTag() => new RectNode("TodayTag").Sized(TabWidth, 66)
         .With(new Image(GreenTag) { BorderScale = 66 / 80f })
-        .Holding(Line(Term("today"), Theme.OnColor(38, Theme.Green), 160).At(0, 4));
+        .Holding(Line(Term("today"), Theme.OnColor(38, Theme.Green), TabWidth - 24).At(0, 4));
 
     private static GiftSlot Slot(string name)
     {

@@ -76,8 +76,8 @@ public static partial class EventTemplates
     {
         var popup = Popup("EventStats", Term("Events/statsTitle"),
             Card(
-                Row(20, Line(Term("Events/statsLevels"), Theme.Body, 380), Line("", Theme.OnCream(56), 200).As(out var won)),
-                Row(20, Line(Term("Events/statsSnowflakes"), Theme.Body, 380),
+                Row(20, Paragraph(Term("Events/statsLevels"), 430), Line("", Theme.OnCream(56), 200).As(out var won)),
+                Row(20, Paragraph(Term("Events/statsSnowflakes"), 430),
                     Counter(MemoryIcons.EventIconName, out snowflakes, 200))),
             PrimaryButton(Term("ok"), null).Named("StatsOk")).Hidden();
         wins = won.Require<Label>();

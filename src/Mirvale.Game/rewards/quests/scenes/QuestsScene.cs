@@ -4,6 +4,9 @@ namespace Mirvale.Rewards;
 public static partial class QuestsScene
 {
     private const float Width = PopupContentWidth;
+
+    // Wider than the day's tag: "this week" is the longer phrase in most languages.
+    private const float WeekTagWidth = 300;
     private const float ListHeight = 820;
     private const float RowHeight = 176;
     private const float TrackWidth = 560;
@@ -86,9 +89,9 @@ public static partial class QuestsScene
     /// <summary>The week's stars and the gifts of the weekly tiers.</summary>
     private static RectNode ThisWeek(RectNode[] gifts, out Label stars)
     {
-        foreach (var (gift, i) in gifts.Select((gift, i) => (gift, i))) gift.At(-10 + i * 150, 10);
+        foreach (var (gift, i) in gifts.Select((gift, i) => (gift, i))) gift.At(5 + i * 150, 10);
         return Picture("ui/card", Width, 250).Named("ThisWeek").Holding(
-            Tag(Term("Quests/thisWeek"), 250).At(Anchor.TopLeft, 150, -56),
+            Tag(Term("Quests/thisWeek"), WeekTagWidth).At(Anchor.TopLeft, 25 + WeekTagWidth / 2, -56),
             Counter("ui/star", out stars, 230).Named("WeeklyStars").At(Anchor.BottomLeft, 145, 66)).Holding(gifts);
     }
 
@@ -111,7 +114,7 @@ public static partial class QuestsScene
         track.AddChild(progress);
         var stars = Line("", Theme.OnColor(34, Theme.Gold), 60).At(0, 1);
         QuestInfoStat row = null!;
-        var go = TextButton(ButtonTone.Primary, Term("Quests/go"), () => row.Go(), 170, 116).Named("Go");
+        var go = TextButton(ButtonTone.Primary, Term("Quests/go"), () => row.Go(), 190, 116).Named("Go");
         var node = Picture("ui/card", Width - 30, RowHeight).Holding(
             Picture("home/tile", 132, 150).At(Anchor.Left, 84).Holding(
                 new RectNode("Icon").Sized(104, 104).At(0, 8).With(new Image { Mode = ImageMode.Fit }).As(out var icon),

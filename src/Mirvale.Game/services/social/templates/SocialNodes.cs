@@ -300,9 +300,9 @@ public sealed class SocialNodes
             });
         var count = Line("", Theme.OnColor(40, Theme.Red), 80).At(2, -30);
         var gift = Picture("ui/heart", 84, 84).At(Anchor.Right, -250, 10).Holding(count);
-        var claim = Pressable("Claim", ButtonFace(ButtonTone.Primary, 190, 120)
-                .Holding(Line(Term("claim"), ButtonTone.Primary.Type(44), 150).At(0, 9)),
-            null).At(Anchor.Right, -112, 0);
+        var claim = Pressable("Claim", ButtonFace(ButtonTone.Primary, 206, 120)
+                .Holding(Line(Term("claim"), ButtonTone.Primary.Type(44), 168).At(0, 9)),
+            null).At(Anchor.Right, -110, 0);
 
         var look = RowCard("GiftRow", framed, words, gift, claim);
         row = new FacebookFriendReceiveElement

@@ -10,6 +10,10 @@ internal sealed class StoreViews
 
     // So that the description, at 60 % of it, is not smaller than the smallest type.
     private const float TitleSize = 54;
+    private const float DescriptionSize = TitleSize * 0.6f;
+
+    // A name's line: the type's height and a little, without the blank above the capitals.
+    private const float NameHeight = TitleSize * 1.2f;
 
     private static readonly Clip Float = Clip("Float")
         .MoveY(8, 1.4f, Ease.InOutSine).Then().MoveY(0, 1.4f, Ease.InOutSine).Looping();
@@ -96,12 +100,35 @@ internal sealed class StoreViews
         return heading.With(new LumoStoreGroup { title = heading.GetBelow<Label>()!, group = group });
     }
 
+    /// <summary>
+    /// The offer's name, on one line that shrinks, over what it gives, which may take two lines at reading size.
+    /// </summary>
+    private static RectNode Title(out Label name, out Label description)
+    {
+        name = new Label("", Theme.OnCream(TitleSize) with { Alignment = Anchor.Left })
+        {
+            MinSize = Theme.SmallestType,
+        };
+        description = new Label("", Theme.OnCream(DescriptionSize) with { Alignment = Anchor.Left })
+        {
+            Wraps = true,
+            MinSize = Theme.SmallestType,
+        };
+        var lines = new RectNode("Lines")
+            .With(new ColumnLayout { Alignment = Anchor.Left, FitHeight = true })
+            .Holding(
+                new RectNode("Name").Sized(TextWidth, NameHeight).With(name),
+                new RectNode("Description").Sized(TextWidth, DescriptionSize)
+                    .With(description, new LayoutItem { MeasureHeight = true }))
+            .Sized(TextWidth, CardHeight - 24);
+        return new RectNode("Title").Sized(TextWidth, CardHeight - 24).At(-34, 2).Holding(lines);
+    }
+
     private static RectNode Entry(LumoStore.Item item)
     {
         var face = ButtonFace(ButtonTone.Primary, 210, 100)
             .Holding(Line("", ButtonTone.Primary.Type(44), 174).At(0, 8).As(out var price));
-        var title = new RectNode("Title").Sized(TextWidth, CardHeight - 24).At(-34, 2)
-            .With(new Label("", Theme.OnCream(TitleSize) with { Alignment = Anchor.Left }) { Wraps = true });
+        var title = Title(out var name, out var description);
         var stock = Picture("ui/pill", 130, 56).At(250, -52).Holding(
             Picture("ui/booster-bag", 50, 50).At(Anchor.Left, 22, 3),
             Line("", Theme.OnCream(34), 64).At(20, 4).As(out var held));
@@ -116,7 +143,8 @@ internal sealed class StoreViews
             price = price.Require<Label>(),
             purchaseButton = buy.Require<Button>(),
             icon = icon.Require<Image>(),
-            title = title.Require<Label>(),
+            title = name,
+            description = description,
             amount = amount.Require<Label>(),
             stock = held.Require<Label>(),
             coinIcon = "IL_Gem",
