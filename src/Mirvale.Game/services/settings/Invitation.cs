@@ -14,11 +14,11 @@ public static class Invitation
     public static void Share(Sprite picture)
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.SHARE_GAME, 1);
-        OutsideSheet.Share(Subject, Text, picture, StoreLink);
+        OutsideSheet.Share(Subject, Localization.Translate("picture_share_text"), picture, StoreLink);
     }
 
     private static string StoreLink => GameSettings.Current.StorePageLink;
 
-    /// <summary>The note that goes with the game, in the player's language.</summary>
+    /// <summary>The note that goes with the game, in the player's language; a picture has one of its own.</summary>
     private static string Text => Localization.Translate("photo_share_text");
 }
