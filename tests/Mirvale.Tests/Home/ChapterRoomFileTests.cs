@@ -33,7 +33,7 @@ public sealed class ChapterRoomFileTests
     [InlineData("\"ruined\": { \"art\": \"broken\", \"at\": [0, 0], \"scale\": 2 },", "", "'ruined'")]
     public void AFaultyRoomIsRefusedWithItsNameAndTheFault(string sound, string faulty, string complaint)
     {
-        var error = Assert.Throws<InvalidDataException>(() => ChapterRoomReader.Read(new Source(Sound.Replace(sound, faulty))));
+        var error = Assert.Throws<InvalidDataException>(() => ChapterRoomReader.Read(new TextRoomSource("yard.json", Sound.Replace(sound, faulty))));
         Assert.StartsWith("yard.json: ", error.Message);
         Assert.Contains(complaint, error.Message);
     }
@@ -43,19 +43,8 @@ public sealed class ChapterRoomFileTests
     {
         var fifth = Sound.LastIndexOf(',', Sound.IndexOf("{ \"name\": \"E\"", StringComparison.Ordinal));
         var four = Sound[..fifth] + Sound[Sound.LastIndexOf(" ] }", StringComparison.Ordinal)..];
-        Assert.Equal(5, ChapterRoomReader.Read(new Source(Sound)).Objects.Length);
-        var error = Assert.Throws<InvalidDataException>(() => ChapterRoomReader.Read(new Source(four)));
+        Assert.Equal(5, ChapterRoomReader.Read(new TextRoomSource("yard.json", Sound)).Objects.Length);
+        var error = Assert.Throws<InvalidDataException>(() => ChapterRoomReader.Read(new TextRoomSource("yard.json", four)));
         Assert.Contains("it has 4 objects and needs at least 5", error.Message);
-    }
-
-    private sealed class Source(string text) : IRoomSource
-    {
-        public string Name => "yard.json";
-
-        public string? ReadFile() => text;
-
-        public Sprite? Picture(string name) => name == "lost" ? null : Sprite.FromSvg(name, """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 40"><rect width="100" height="40"/></svg>
-            """);
     }
 }

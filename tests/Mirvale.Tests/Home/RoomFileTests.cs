@@ -32,7 +32,7 @@ public class RoomFileTests
     [InlineData("[9, 9], [9, 9], ", "", "a pillow needs 3 pictures")]
     public void AFaultyFileIsRefusedWithItsNameAndTheFault(string sound, string faulty, string complaint)
     {
-        var source = new Source(Sound.Replace(sound, faulty));
+        var source = new TextRoomSource("hall.json", Sound.Replace(sound, faulty));
         var error = Assert.Throws<InvalidDataException>(() => RoomReader.Read(source));
         Assert.StartsWith("hall.json: ", error.Message);
         Assert.Contains(complaint, error.Message);
@@ -43,7 +43,7 @@ public class RoomFileTests
     {
         using var game = TestGame.Boot(new GameSetup().Completed(1).Having(("Seat", 1))).EnterRoom(1);
         var world = WorldController.Required;
-        var hall = new Template("Hall", () => RoomBuilder.Build(new Source(Sound), placeInWorld: 1));
+        var hall = new Template("Hall", () => RoomBuilder.Build(new TextRoomSource("hall.json", Sound), placeInWorld: 1));
         world.CreateRoom3(hall);
         world.CreateRoom3(hall);
         game.Step(2);
@@ -81,16 +81,5 @@ public class RoomFileTests
             Assert.All(room.Objects.Where(piece => piece.Broken is not null),
                 piece => Assert.Equal(Sprite.Load(piece.Designs[0].Art).Size, Sprite.Load(piece.Broken!).Size));
         });
-    }
-
-    private sealed class Source(string text) : IRoomSource
-    {
-        public string Name => "hall.json";
-
-        public string? ReadFile() => text;
-
-        public Sprite? Picture(string name) => name == "lost" ? null : Sprite.FromSvg(name, """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 40"><rect width="100" height="40"/></svg>
-            """);
     }
 }
