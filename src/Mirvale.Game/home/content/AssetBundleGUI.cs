@@ -287,9 +287,9 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         progressSlider.Node.Parent?.Active = Manager.downloadingAll;
         progressSlider.Value = Manager.GetDownloadProgress() / 100;
         downloadedBytesText.Text = $"{Manager.GetDownloadedBytes()}/{BundleRecords.SizeText(sizeToDownload)}";
-        currentDownloadName.Text = Manager.currentDownloadName == "Event01"
-            ? Localization.Translate("ChristmasEvent")
-            : Manager.currentDownloadName.Replace("Room", "");
+        // Before the first bytes arrive the manager has no current name yet; the chosen room stands in for it.
+        var name = Manager.currentDownloadName is { Length: > 0 } current ? current : curRoomToDownload;
+        currentDownloadName.Text = name == "Event01" ? Localization.Translate("ChristmasEvent") : name.Replace("Room", "");
         if (emergencyOkButton is not null && (!Manager.downloadingAll || Manager.bundleCounter >= 3))
             emergencyOkButton.Active = progressSlider.Value >= 1;
 

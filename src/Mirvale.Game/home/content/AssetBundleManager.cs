@@ -117,7 +117,7 @@ public sealed partial class AssetBundleManager : Lasting<AssetBundleManager>
         ? "DOWNLOAD COMPLETE!"
         : "DOWNLOADING..." + AssetBundleGUI.Percent(GetDownloadProgress());
 
-    public string GetDownloadedBytes() => www is null ? "" : AssetBundleGUI.SizeOf(www.BytesReceived);
+    public string GetDownloadedBytes() => AssetBundleGUI.SizeOf(www?.BytesReceived ?? 0);
 
     protected override void OnUpdate()
     {

@@ -76,10 +76,18 @@ public sealed partial class UIManager
 
     public void ShowHidePlayButton(bool show) => playButton.Active = show;
 
-    // The level is played over a picture of the room, taken while the room's art is still loaded.
+    // The level is played over a picture of the room, taken while the room's art is still loaded. The room's own
+    // bars stay out of it: on a tall screen the level's bars do not cover them.
     private static Routine PhotographAndPlay()
     {
-        if (ScreenshotNow.inst is { } camera) yield return Wait.For(camera.takeScreenShot());
+        if (ScreenshotNow.inst is { } camera)
+        {
+            // The routine runs on the screen's own node, so its parts are hidden and not the node itself.
+            Node[] shown = [.. instance?.Node.Children.Where(part => part.Active) ?? []];
+            foreach (var part in shown) part.Active = false;
+            yield return Wait.For(camera.takeScreenShot());
+            foreach (var part in shown) part.Active = true;
+        }
         Bundle.UnloadAll();
         yield return Wait.For(HomeActions.LoadLevel());
     }

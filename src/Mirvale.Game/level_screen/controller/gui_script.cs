@@ -138,7 +138,13 @@ public sealed partial class gui_script : SingletonAssistant<gui_script>
             index = (index + Rng.Looks.Range(1, bgNames.Count)) % bgNames.Count;
             Saved.Set(BackgroundKey, index);
         }
-        bgImage.Sprite = ScreenshotNow.inst?.LevelBackground() ?? Sprite.Load(bgNames[index]);
+        if (ScreenshotNow.inst?.LevelBackground() is { } room)
+        {
+            // A picture of the screen covers the screen exactly, whatever its shape.
+            bgImage.Sprite = room;
+            (bgImage.Node as RectNode)?.Filling();
+        }
+        else bgImage.Sprite = Sprite.Load(bgNames[index]);
     }
 
     private void FitPopUps()

@@ -11,8 +11,6 @@ public sealed class Event1Flow : Component
     public const string PopOutClip = "popout_buy_button";
     public const string PopInClip = "popin_buy_button";
 
-    private const float SquatScreenFrom = 1.33f, SquatScreenTo = 1.34f;
-    private const float CharactersYOnSquatScreens = 470;
     private const float ShowUIDelay = 1;
     private const float HiddenScale = 0.1f;
 
@@ -27,7 +25,6 @@ public sealed class Event1Flow : Component
 
     public Node? fireplace { get; init; }
     public Node? crappyFireplace { get; init; }
-    public IReadOnlyList<RectNode> characters { get; init; } = [];
     public required Node eventStats { get; init; }
 
     /// <summary>Buys the bed with the event's currency, or says that there is not enough of it.</summary>
@@ -68,8 +65,6 @@ public sealed class Event1Flow : Component
 
     protected override void OnStart()
     {
-        if (Screen.Tallness is >= SquatScreenFrom and <= SquatScreenTo) LiftCharacters();
-
         var isStoryShown = Prefs.GetInt(HideStoryKey) != 1;
         story1.Active = isStoryShown;
         bedPurchaseButton.Active = Prefs.GetInt(BedPurchasedKey) != 1;
@@ -87,12 +82,6 @@ public sealed class Event1Flow : Component
             bedPurchaseButton.Active = false;
             Saved.Set(BedPurchasedKey, 1);
         }
-    }
-
-    private void LiftCharacters()
-    {
-        foreach (var character in characters)
-            character.AnchoredPosition = character.AnchoredPosition with { Y = CharactersYOnSquatScreens };
     }
 
     // The room's own purchase pays for the bed in snowflakes, records it and puts its first look in place of the ruin.

@@ -27,4 +27,15 @@ public sealed class EventContentChanger : Component
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => UpdateBalance();
+
+    // Repairs, the track's gifts and the level's payout all change the balance, so the header follows the saved
+    // values rather than waiting to be told; it only writes its labels when one of them moved.
+    protected override void OnUpdate()
+    {
+        if ((GameConstants.ChristmasCoins, GameConstants.CurrentChristmasLevel) == _shown) return;
+        _shown = (GameConstants.ChristmasCoins, GameConstants.CurrentChristmasLevel);
+        UpdateBalance();
+    }
+
+    private (int Coins, int Level) _shown;
 }

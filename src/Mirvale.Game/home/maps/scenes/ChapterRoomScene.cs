@@ -38,7 +38,7 @@ public static class ChapterRoomScene
             // On the ruined bed itself, clear of the price that a tap on the bed pops out above it.
             var bedButtonAt = bed.crappyPosition ?? bed.positions[0];
             popups.AddChild(EventTemplates.RoomFlow(bed, bedButtonAt, "Chapter100/room1_opening",
-                "Chapter100/room1_buy_bed", "chapters/chapter100/people/wren", out var flowButtons, people));
+                "Chapter100/room1_buy_bed", "chapters/chapter100/people/wren", out var flowButtons));
             buttons.AddChild(flowButtons);
         }
         popups.AddChild(EventTemplates.Track());

@@ -41,7 +41,8 @@ public static class ChapterRoomBuilder
 
         var shell = library.allFurnitures[file.Shell];
         var room = new RectNode(Chapters.RoomScene(file.Chapter, file.Level)).With(library).Holding(
-            Mirrored("ShellAbove", shell, 1), Mirrored("ShellBelow", shell, -1), Layer("Shell", shell));
+            Mirrored("ShellAbove", shell, 0, 1), Mirrored("ShellBelow", shell, 0, -1),
+            Mirrored("ShellLeft", shell, -1, 0), Mirrored("ShellRight", shell, 1, 0), Layer("Shell", shell));
         if (ruin is not null) room.AddChild(ruin);
         room.Holding(file.Objects.Zip(pieces).OrderBy(pair => pair.First.Depth).Select(pair => pair.Second.view.frame));
         room.Holding(file.Objects.Zip(pieces).Select(pair => PriceButton(pair.Second, pair.First)));
@@ -66,11 +67,11 @@ public static class ChapterRoomBuilder
     private static RectNode Layer(string name, Sprite picture) =>
         new RectNode(name).Sized(picture.Size.X, picture.Size.Y).With(new Image(picture));
 
-    // A window taller than the shell sees past its top and bottom edges. Mirrored copies carry the ceiling and the
-    // floor on without a seam, where black bars would otherwise be.
-    private static RectNode Mirrored(string name, Sprite shell, int side) =>
-        new RectNode(name).Sized(shell.Size.X, shell.Size.Y).At(0, side * shell.Size.Y)
-            .With(new Image(shell) { FlipY = true });
+    // A window taller than the shell sees past its top and bottom edges, and a wider one past its sides. Mirrored
+    // copies carry the ceiling, the floor and the walls on without a seam, where black bars would otherwise be.
+    private static RectNode Mirrored(string name, Sprite shell, int across, int up) =>
+        new RectNode(name).Sized(shell.Size.X, shell.Size.Y).At(across * shell.Size.X, up * shell.Size.Y)
+            .With(new Image(shell) { FlipX = across != 0, FlipY = up != 0 });
 
     private static SceneObject Piece(ChapterRoomFile.Piece piece, ImagesLibrary library)
     {

@@ -27,8 +27,7 @@ public static partial class EventTemplates
     /// first, which stands where the room puts it, over the ruined bed, and the one that opens the winter so far.
     /// </summary>
     public static RectNode RoomFlow(
-        SceneObject bed, Vector2 bedButtonAt, string storyTerm, string buyTerm, string teller, out RectNode buttons,
-        IReadOnlyList<RectNode>? characters = null)
+        SceneObject bed, Vector2 bedButtonAt, string storyTerm, string buyTerm, string teller, out RectNode buttons)
     {
         Event1Flow flow = null!;
         var price = Line($"{bed.costToUnlock}", Theme.OnColor(52, Theme.Green), 90).At(40, 10);
@@ -53,7 +52,6 @@ public static partial class EventTemplates
             story1 = story,
             bed = bed,
             bedPurchaseButton = buyBed,
-            characters = characters ?? [],
             eventStats = stats,
         });
         return node;
