@@ -112,5 +112,15 @@ public class StartUpTests
         var app = DontDestroy.Required;
         Assert.Equal(["0-10", "0-10", "10-20"], new[] { 0, 9, 10 }.Select(app.GetLevelRange));
         Assert.Equal("four\none two threeee\n", app.ProcessArabic("one two threeee four").ReplaceLineEndings("\n"));
+        Assert.Equal("", app.GetCurrentRoom());
     }
+
+    [Theory]
+    [InlineData(1, 3, "Room3")]
+    [InlineData(3, 2, "Room10")]
+    [InlineData(4, 5, "Room17")]
+    [InlineData(100, 1, "Christmas Event")]
+    [InlineData(5, 1, "")]
+    public void Analytics_counts_the_chapter_rooms_across_chapters(int chapter, int level, string name) =>
+        Assert.Equal(name, DontDestroy.RoomName(chapter, level));
 }

@@ -11,6 +11,9 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     private const int ProbeLength = 80;
     private const int ArabicLineLength = 16;
 
+    // Analytics numbers the chapter rooms as though every chapter before had four, as the first three do.
+    private const int RoomsBeforeNextChapter = 4;
+
     /// <summary>The level scene may pick a new background; it clears this when it does.</summary>
     public static bool canChangeBg { get; set; } = true;
 
@@ -22,6 +25,18 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     public int originalScreenHeight { get; private set; }
 
     public string Translate(string key) => Localization.Translate(key);
+
+    /// <summary>The open chapter room as analytics names it, counting the rooms of all chapters: "" outside one.</summary>
+    public string GetCurrentRoom() =>
+        GameManager.instance is { } room ? RoomName(room.thisChapterNum, room.thisLevelNum) : "";
+
+    /// <summary>Chapter 3's second room is "Room10"; the holiday chapter has a name of its own.</summary>
+    public static string RoomName(int chapter, int level) => chapter switch
+    {
+        >= 1 and <= 4 => $"Room{level + (chapter - 1) * RoomsBeforeNextChapter}",
+        Chapters.Holiday => "Christmas Event",
+        _ => "",
+    };
 
     /// <summary>The band of ten levels that analytics reports: 37 gives "30-40".</summary>
     public string GetLevelRange(int level)
