@@ -102,6 +102,7 @@ public sealed class EventTrackTests
         var bed = ChapterSteps.Piece("Bed_chap100lvl1");
         game.RunUntil(() => GameDriver.ActiveNodes("StoryBuyBed").Any() && CPanel.uiAnimation == 0);
         if (button == "BuyBed") DeclineARating(game.PutStoryAside());
+        Assert.False(Slippers.Enabled);
 
         game.Click(button);
         Assert.Equal((snowflakes - (isBought ? bed.costToUnlock : 0), isBought ? 1 : 0),
@@ -109,7 +110,13 @@ public sealed class EventTrackTests
         Assert.Equal((isBought ? 1 : 0, !isBought), (Prefs.GetInt(Event1Flow.BedPurchasedKey),
             GameDriver.ActiveNodes("BuyBed").Any()));
         Assert.Equal($"{GameConstants.ChristmasCoins}", EventContentChanger.instance!.coinsValueText.Text);
+
+        // The slippers by the bed come with it.
+        game.Step();
+        Assert.Equal(isBought, Slippers.Enabled);
     }
+
+    private static Image Slippers => Scenes.FindAll<SecondarySceneObject>().Single().Node.Require<Image>();
 
     private static void DeclineARating(TestGame game)
     {

@@ -58,6 +58,15 @@ public sealed partial class WorldController : Component
 
     public void SummonCatForPrevRoom() => currentRoom.SummonCat();
 
+    /// <summary>Downloads the bundle at a place of the table, with the progress panel.</summary>
+    public void StartDownload(int index)
+    {
+        var gui = AssetBundleGUI.Required;
+        if (gui.allAssetBundles.ElementAtOrDefault(index) is not { } record) return;
+        gui.SelectRoomToDownload(record.bundleName);
+        gui.StartDownload();
+    }
+
     protected override void OnCreate()
     {
         instance = this;
@@ -78,6 +87,7 @@ public sealed partial class WorldController : Component
     {
         if (Input.DevKeyPressed(Key.PageUp)) Cheat(CheatCoins);
         if (Input.DevKeyPressed(Key.PageDown)) Cheat(-CheatCoins);
+        if (Input.DevKeyPressed(Key.D)) StartDownload(0);
     }
 
     private static void Cheat(int coins)

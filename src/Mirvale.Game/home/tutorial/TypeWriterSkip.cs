@@ -1,28 +1,30 @@
 namespace Mirvale.Home;
 
-/// <summary>A button that completes a writer's text, and is there only while some of it is still to come.</summary>
+/// <summary>
+/// The button that shows a page's stories in full. It is there only while one of them is still being typed; a writer
+/// that is switched off counts as done.
+/// </summary>
 public sealed class TypeWriterSkip : Component
 {
-    private const float WriterCheckDelay = 0.5f;
+    private readonly List<UITextTypeWriter> _writers = [];
 
-    public required UITextTypeWriter writer { get; init; }
-    public bool disableIfWriterIsOff { get; init; }
+    public required IEnumerable<UITextTypeWriter> writers { init => _writers.AddRange(value); }
+
+    /// <summary>Adds a story that the page tells only sometimes.</summary>
+    public void Extend(UITextTypeWriter writer) => _writers.Add(writer);
 
     public void Skip()
     {
-        writer.SkipTyping();
+        foreach (var writer in _writers) writer.SkipTyping();
         Node.Active = false;
     }
 
-    protected override void OnCreate() => CallAfter(WriterCheckDelay, HideIfWriterIsOff);
-
     protected override void OnUpdate()
     {
-        if (writer.finishedTyping) Node.Active = false;
+        if (_writers.All(IsDone)) Node.Active = false;
     }
 
-    private void HideIfWriterIsOff()
-    {
-        if (disableIfWriterIsOff && !writer.Enabled) Node.Active = false;
-    }
+    // A story that was never started stands in full already.
+    private static bool IsDone(UITextTypeWriter writer) =>
+        writer.finishedTyping || !writer.Enabled || !writer.Node.IsActiveInScene;
 }

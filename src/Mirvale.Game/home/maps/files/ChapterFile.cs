@@ -52,9 +52,10 @@ public sealed record ChapterRoomFile
     /// <param name="Ruined">How the player finds it.</param>
     /// <param name="Looks">Three to choose from, or one for a repair.</param>
     /// <param name="Game">The repair game that mends a repair; without one a tap does.</param>
+    /// <param name="Extra">A decoration that appears for good once the room's story has put the object on offer.</param>
     public sealed record Piece(
         string Name, string Title, int Price, int Depth, RoomFile.Design Ruined, RoomFile.Design[] Looks,
-        string? Tip = null, string? Game = null)
+        string? Tip = null, string? Game = null, RoomFile.Design? Extra = null)
     {
         public bool IsRepair => Looks.Length == 1;
     }

@@ -24,7 +24,8 @@ public static class ChapterRoomReader
 
     /// <summary>The names of every picture that the room shows.</summary>
     public static IEnumerable<string> Art(ChapterRoomFile room) => room.Objects
-        .SelectMany(piece => piece.Looks.Prepend(piece.Ruined).Select(design => design.Art))
+        .SelectMany(piece => piece.Looks.Prepend(piece.Ruined).Append(piece.Extra).OfType<RoomFile.Design>())
+        .Select(design => design.Art)
         .Prepend(room.Ruin).Prepend(room.Shell).OfType<string>().Distinct();
 
     private static IEnumerable<string> Faults(ChapterRoomFile room)
@@ -57,7 +58,8 @@ public static class ChapterRoomReader
         if (piece.Game is { } game && !piece.IsRepair) yield return "has a repair game but is no repair";
         if (piece.Game is { } named && !RepairKeys.ContainsKey(named))
             yield return $"names the repair game \"{named}\", which is none of {string.Join(", ", RepairKeys.Keys)}";
-        if (piece.Looks.Append(piece.Ruined).Any(look => look.Scale <= 0)) yield return "needs scales above 0";
+        if (piece.Looks.Append(piece.Ruined).Append(piece.Extra).Any(look => look?.Scale <= 0))
+            yield return "needs scales above 0";
     }
 
     private static IEnumerable<string> MissingPictures(ChapterRoomFile room, IRoomSource source) =>

@@ -27,7 +27,7 @@ public static class ChapterPageTemplates
     }
 
     /// <summary>The parts of a page that the map controller and its buttons work with.</summary>
-    public sealed record Built(RectNode Root, Button Button, RectNode Light, RectNode Skip, StorySkip Skipper);
+    public sealed record Built(RectNode Root, Button Button, RectNode Light, RectNode Skip, TypeWriterSkip Skipper);
 
     /// <param name="cardBottom">How far above the bottom of the page the card stands.</param>
     public static Built Card(Page page, float cardBottom, IReadOnlyList<UITextTypeWriter> companions, bool unlockByDefault)
@@ -42,7 +42,7 @@ public static class ChapterPageTemplates
         ShowUnusableInStone(visit);
         var story = StoryText(page.Story, "Story").Hidden();
         var writer = story.Require<UITextTypeWriter>();
-        var skipper = new StorySkip { writers = [writer, .. companions] };
+        var skipper = new TypeWriterSkip { writers = [writer, .. companions] };
         var skip = TextButton(ButtonTone.Cream, Term("story_skip"), () => skipper.Skip(), 236, 84).Named("Skip")
             .At(Anchor.Bottom, 302, 262).Hidden().With(skipper);
 

@@ -44,7 +44,8 @@ public static class ChapterRoomBuilder
             Mirrored("ShellAbove", shell, 0, 1), Mirrored("ShellBelow", shell, 0, -1),
             Mirrored("ShellLeft", shell, -1, 0), Mirrored("ShellRight", shell, 1, 0), Layer("Shell", shell));
         if (ruin is not null) room.AddChild(ruin);
-        room.Holding(file.Objects.Zip(pieces).OrderBy(pair => pair.First.Depth).Select(pair => pair.Second.view.frame));
+        room.Holding(file.Objects.Zip(pieces).OrderBy(pair => pair.First.Depth)
+            .SelectMany(pair => WithExtra(pair.Second, pair.First, library)));
         room.Holding(file.Objects.Zip(pieces).Select(pair => PriceButton(pair.Second, pair.First)));
         room.Holding(file.Objects.Zip(pieces).Where(pair => pair.First.Tip is not null)
             .Select(pair => InfoButton(pair.First, library)));
@@ -62,6 +63,17 @@ public static class ChapterRoomBuilder
             levelEndRewardHammer = file.Reward.Hammer,
             levelEndRewardBlower = file.Reward.Blower,
         });
+    }
+
+    // An object's decoration stands just in front of it.
+    private static IEnumerable<RectNode> WithExtra(SceneObject piece, ChapterRoomFile.Piece file, ImagesLibrary library)
+    {
+        yield return piece.view.frame;
+        if (file.Extra is not { } extra) yield break;
+
+        var picture = library.allFurnitures[extra.Art];
+        yield return new RectNode($"{file.Name} Extra").Sized(picture.Size.X * extra.Scale, picture.Size.Y * extra.Scale)
+            .At(extra.At.X, extra.At.Y).With(new Image(picture), new SecondarySceneObject { mainSceneObject = piece });
     }
 
     private static RectNode Layer(string name, Sprite picture) =>

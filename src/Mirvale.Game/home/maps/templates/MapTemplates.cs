@@ -11,6 +11,9 @@ public static class MapTemplates
     private const int LevelsOnAPiece = 10;
     private const float ButtonSize = 130;
 
+    /// <summary>A cloud that swells as it rises up the screen; the map's scroll plays it.</summary>
+    private static readonly Clip Swelling = Clip("Swell").FromScale(0.8f).Scale(1.2f, 1);
+
     public static readonly Template Meadow = new("Meadow", Piece);
     public static readonly Template Played = new("LevelButton", () => Button("secondary", withStars: true));
     public static readonly Template Current = new("LevelButtonCurrent", () => Button("primary"));
@@ -22,6 +25,7 @@ public static class MapTemplates
         .Holding(
             Decoration("menu/cloud-1", -4, 3, drift: 1.5f),
             Decoration("menu/cloud-2", 4, -4, drift: -1.5f),
+            new Node("Cloud").At(-3, -5).With(new SpriteRenderer(Sprite.Load("menu/cloud-1")), new ParallaxAnimator(Swelling)),
             new Node("Top").At(0, PieceHeight / 2).As(out var top),
             new Node("Bottom").At(0, -PieceHeight / 2).As(out var bottom),
             new Node("Buttons").Holding(Enumerable.Range(0, LevelsOnAPiece).Select(Holder)))
