@@ -47,10 +47,36 @@ public sealed class SettingsScreenTests
         Assert.Equal(Localization.Translate("privacy_text"), Device.Clipboard);
     }
 
+    [Fact]
+    public void BothShareButtonsAreCountedAndStillOpenTheShareSheet()
+    {
+        using var game = InSettings(new GameSetup());
+        var recorder = new Recorder();
+        LumoAnalytics.main.integrations.Add(recorder);
+
+        game.Click("share");
+        foreach (var button in new[] { "share_text", "share_picture" })
+        {
+            game.Click(button);
+            game.Click("close");
+            game.RunUntil(() => !Outside.IsOpen);
+        }
+        Assert.Equal([ShareButton.PressEvent, ShareButton.PressEvent], recorder.Events);
+    }
+
     private static TestGame InSettings(GameSetup setup)
     {
         var game = TestGame.Boot(setup.Returning()).ReachMenu().EnterRoom(1);
         game.Click("Settings");
         return game;
+    }
+
+    private sealed class Recorder : IAnalyticsIntegration
+    {
+        public List<string> Events { get; } = [];
+
+        public override string GetName() => "Recorder";
+
+        public override void Event(string name) => Events.Add(name);
     }
 }

@@ -16,13 +16,21 @@ public sealed class ScreenshotNow : Lasting<ScreenshotNow>
     public void CallTakeScreenShot_func() => StartRoutine(takeScreenShot());
 
     /// <summary>Once everything of this frame is drawn, replaces the kept picture by the screen.</summary>
-    public Routine takeScreenShot()
+    public Routine takeScreenShot() => Capture(forLevel: true);
+
+    // A developer's picture is only for looking at: it must not turn up behind the next level.
+    protected override void OnUpdate()
+    {
+        if (Input.DevKeyPressed(Key.P)) StartRoutine(Capture(forLevel: false));
+    }
+
+    private Routine Capture(bool forLevel)
     {
         yield return Wait.EndOfFrame;
         try
         {
             Device.Files.Replace(FileName, Screen.Capture());
-            IsForLevel = true;
+            IsForLevel = forLevel;
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {

@@ -86,8 +86,9 @@ public static class SettingsScene
                 SittingCat.Build(Coat.Ginger, 0.46f).At(0, -295));
         var page = Popup("SharePage", Term("share"),
             Picture("ui/card", PopupContentWidth, 660).Holding(postcard),
-            WideButton(ButtonTone.Primary, "share_picture", () => Controller.ScreenshotSaved(), "ui/icon-share"),
-            WideButton(ButtonTone.Teal, "share_text", () => Controller.Share(), "ui/icon-copy"));
+            WideButton(ButtonTone.Primary, "share_picture", () => Controller.ScreenshotSaved(), "ui/icon-share")
+                .With(new ShareButton()),
+            WideButton(ButtonTone.Teal, "share_text", () => Controller.Share(), "ui/icon-copy").With(new ShareButton()));
         return page.Closable(() => page.ClosePopup()).Hidden();
     }
 
