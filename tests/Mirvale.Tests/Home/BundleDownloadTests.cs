@@ -49,7 +49,7 @@ public sealed class BundleDownloadTests : IDisposable
         Assert.True(Room3.IsCached && Room3.isAssetBundleDownloaded);
         game.Click("DownloadComplete/Window/ok");
         game.Click("Door3/Visit");
-        game.RunUntil(() => Scenes.Active.Name == "Room3" && UIManagerMirvale.instance is not null);
+        StepUntil(() => Scenes.Active.Name == "Room3" && UIManagerMirvale.instance is not null);
     }
 
     public static TheoryData<string, string> Failures => new()
@@ -146,21 +146,20 @@ public sealed class BundleDownloadTests : IDisposable
         StepUntil(() => Gui.downloadCompletePanel.Active);
         game.Click("DownloadComplete/Window/ok");
         game.Click("Door3/Visit");
-        game.RunUntil(() => UIManagerMirvale.instance is not null);
+        StepUntil(() => UIManagerMirvale.instance is not null);
         Assert.Empty(Bundle.Loaded);
 
         // A level ends; the room comes back out of the cache, although the server has gone.
         _server.Dispose();
         ReturnFromLevel();
-        game.RunUntil(() => Scenes.Active.Name == "Room3" && UIManagerMirvale.instance is not null);
+        StepUntil(() => Scenes.Active.Name == "Room3" && UIManagerMirvale.instance is not null);
 
         // With the cache lost as well, the player lands on the map with the reason.
         foreach (var entry in game.Host.Data.List("bundles")) game.Host.Data.Delete(entry);
         _game = Restart();
         Prefs.SetString("levelToStart", "Room3");
         ReturnFromLevel();
-        game = _game;
-        game.RunUntil(() => LevelSelectMirvale.instance is not null && Gui.downloadFailedPopup.Active);
+        StepUntil(() => LevelSelectMirvale.instance is not null && Gui.downloadFailedPopup.Active);
     }
 
     private void ReturnFromLevel()
