@@ -132,7 +132,8 @@ public static class LevelsVerb
     {
         var rows = Catalog().Rows.ToDictionary(row => row.Level);
         var planner = PlannerKnowing(rows.Values);
-        var replanned = levels.Order().ToList();
+        // A level made by hand keeps its board: only its moves and stars are the tuner's to change.
+        var replanned = levels.Where(level => !rows[level].IsHandMade).Order().ToList();
         foreach (var level in replanned)
         {
             planner.Forget(BoardOf(rows[level])!);
