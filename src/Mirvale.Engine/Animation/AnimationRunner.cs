@@ -33,11 +33,4 @@ internal sealed class AnimationRunner(FrameClock clock)
         foreach (var moving in _moving)
             if (moving is Tween tween && tween.Owner == node) tween.Stop();
     }
-
-    public bool HasTweensOf(Node node)
-    {
-        foreach (var moving in _moving)
-            if (moving is Tween { IsDone: false } tween && tween.Owner == node) return true;
-        return false;
-    }
 }

@@ -62,17 +62,11 @@ public sealed class Animator : ClipDriver
 
     public float GetFloat(string name) => (float)_parameters.GetValueOrDefault(name);
 
-    public bool GetBool(string name) => _parameters.GetValueOrDefault(name) != 0;
-
     public void SetInt(string name, int value) => _parameters[name] = value;
 
     public void SetFloat(string name, float value) => _parameters[name] = value;
 
-    public void SetBool(string name, bool value) => _parameters[name] = value ? 1 : 0;
-
     public void SetTrigger(string name) => _triggers.Add(name);
-
-    public void ResetTrigger(string name) => _triggers.Remove(name);
 
     /// <summary>Enters a state at its start, whatever the transitions say.</summary>
     public void Play(string state, float fade = 0)

@@ -28,8 +28,6 @@ public sealed partial record Clip
 
     public Clip SetYaw(float degrees) => Yaw(degrees, 0);
 
-    public Clip FromYaw(float degrees) => From(Channel.Yaw, degrees);
-
     /// <summary>Scales to a multiple of the rest scale.</summary>
     public Clip Scale(float x, float y, float seconds, Ease? ease = null) =>
         Step(Channel.ScaleX, x, seconds, ease).Step(Channel.ScaleY, y, seconds, ease);
@@ -55,8 +53,6 @@ public sealed partial record Clip
     public Clip Tint(Color color, float seconds, Ease? ease = null) =>
         Step(Channel.Red, color.R, seconds, ease).Step(Channel.Green, color.G, seconds, ease)
             .Step(Channel.Blue, color.B, seconds, ease).Step(Channel.Alpha, color.A, seconds, ease);
-
-    public Clip SetTint(Color color) => Tint(color, 0);
 
     /// <summary>Switches a node below the player's on or off.</summary>
     public Clip SetActive(bool active) => Target == ""

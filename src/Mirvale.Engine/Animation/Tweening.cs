@@ -5,8 +5,6 @@ public static class Tweening
 {
     extension(Node node)
     {
-        public bool IsTweening => AnimationRunner.Of(node).HasTweensOf(node);
-
         /// <summary>Ends the node's tweens where they are, those of its renderers included.</summary>
         public void StopTweens() => AnimationRunner.Of(node).StopTweensOf(node);
 
@@ -16,15 +14,6 @@ public static class Tweening
 
         public ValueTween TweenScale(Vector2 to, float seconds) =>
             node.TweenVector(() => node.LocalScale, value => node.LocalScale = value, to, seconds);
-
-        public ValueTween TweenPosition(Vector2 to, float seconds) =>
-            node.TweenVector(() => node.Position, value => node.Position = value, to, seconds);
-
-        public ValueTween TweenX(float to, float seconds) =>
-            node.TweenFloat(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, seconds);
-
-        public ValueTween TweenY(float to, float seconds) =>
-            node.TweenFloat(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, seconds);
 
         public ValueTween TweenLocalPosition(Vector2 to, float seconds) =>
             node.TweenVector(() => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
@@ -60,31 +49,7 @@ public static class Tweening
         public ValueTween TweenAnchoredPosition(Vector2 to, float seconds) =>
             node.TweenVector(() => node.AnchoredPosition, value => node.AnchoredPosition = value, to, seconds);
 
-        public ValueTween TweenAnchoredX(float to, float seconds) => node.TweenFloat(
-            () => node.AnchoredPosition.X, x => node.At(x, node.AnchoredPosition.Y), to, seconds);
-
         public ValueTween TweenAnchoredY(float to, float seconds) => node.TweenFloat(
             () => node.AnchoredPosition.Y, y => node.At(node.AnchoredPosition.X, y), to, seconds);
-
-        public ValueTween TweenSize(Vector2 to, float seconds) =>
-            node.TweenVector(() => node.Size, value => node.Size = value, to, seconds);
-    }
-
-    extension(Renderer renderer)
-    {
-        public ValueTween TweenColor(Color to, float seconds) => new(
-            renderer.Node, () => ToVector(renderer.Color), value => renderer.Color = ToColor(value), ToVector(to),
-            seconds);
-
-        public ValueTween TweenAlpha(float to, float seconds) => renderer.Node.TweenFloat(
-            () => renderer.Color.A, a => renderer.Color = renderer.Color.WithAlpha(Maths.Clamp01(a)), to, seconds);
-    }
-
-    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
-
-    private static Color ToColor(Vector4 vector)
-    {
-        vector = Vector4.Clamp(vector, Vector4.Zero, Vector4.One);
-        return new Color(vector.X, vector.Y, vector.Z, vector.W);
     }
 }

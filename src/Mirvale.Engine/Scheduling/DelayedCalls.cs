@@ -15,9 +15,6 @@ internal sealed class DelayedCalls(FrameClock clock)
             if (call.Owner == owner && (operation is null || call.Operation == operation)) call.IsOver = true;
     }
 
-    public bool IsPending(Component owner, Action operation) =>
-        _pending.Exists(call => call.Owner == owner && call.Operation == operation && !call.IsOver);
-
     public void RunDue()
     {
         for (int i = 0, count = _pending.Count; i < count; i++)

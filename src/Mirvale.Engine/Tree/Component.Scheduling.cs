@@ -23,6 +23,4 @@ public abstract partial class Component
     public void CancelCall(Action operation) => World.Calls.Cancel(this, operation);
 
     public void CancelCalls() => World.Calls.Cancel(this, null);
-
-    public bool IsCallPending(Action operation) => World.Calls.IsPending(this, operation);
 }

@@ -56,9 +56,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic, IMeasurable
         }
     }
 
-    /// <summary>Makes the node as large as the sprite was drawn.</summary>
-    public void UseNativeSize() => RectNode.Size = Measure(float.PositiveInfinity);
-
     public Vector2 Measure(float availableWidth) =>
         Sprite is null ? RectNode.Size : Sprite.Size * MathF.Min(1, availableWidth / Sprite.Size.X);
 

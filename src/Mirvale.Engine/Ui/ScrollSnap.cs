@@ -30,8 +30,6 @@ public sealed class ScrollSnap : Component
 
     public void Next() => GoTo(CurrentPage + 1);
 
-    public void Previous() => GoTo(CurrentPage - 1);
-
     /// <summary>Shows a page; a number beyond either end means the page at that end.</summary>
     public void GoTo(int page, bool glide = true)
     {

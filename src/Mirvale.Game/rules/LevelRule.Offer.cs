@@ -58,8 +58,6 @@ public abstract partial class LevelRule
         MakeOffer();
     }
 
-    public void ShowDynamiteOut() => MakeOffer();
-
     /// <summary>Asks until the player has more moves or has given up.</summary>
     public Routine NoMoreMoves()
     {

@@ -10,8 +10,6 @@ public abstract partial class LevelRule
     /// <summary>The count of moves left down to which the move reactions have been queued.</summary>
     private int eachMoveReaction = -1;
 
-    public void SetEachMoveReaction(int value) => eachMoveReaction = value;
-
     private IEnumerator<ModeStep> RunNextReactor()
     {
         for (; eachMoveReaction > Session.GetMovesCount(); eachMoveReaction--)

@@ -51,20 +51,16 @@ public sealed class Project : SingletonAssistant<Project>
     public static Action? update { get; set; }
 
     public float chip_acceleration { get; init; } = 20;
-    public float chip_max_velocity { get; init; } = 17;
     public float chip_start_velosity { get; init; } = 4;
     public float explosion_multiplier { get; init; } = 1;
 
     /// <summary>The minutes that one life of the profile takes to come back.</summary>
     public int refilling_time { get; init; } = 30;
 
-    public int dailyreward_hour { get; init; } = 10;
-
     /// <summary>The distance between the centres of neighbouring cells, in world units.</summary>
     public float slot_offset { get; init; } = 0.7f;
 
     public float music_volume_max { get; init; } = 0.4f;
-    public string iosAppID { get; init; } = "";
 
     /// <summary>Where the game can be rated. A desktop has no store of its own, so this is a web page, or "".</summary>
     public string internalAppLink => GameSettings.Current.FallbackStorePage;

@@ -64,8 +64,6 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>What lies on top: the block, or else the chip.</summary>
     public ISlotContent? GetCurrentContent() => (ISlotContent?)block ?? _chip;
 
-    public Type? GetCurrentType() => GetCurrentContent()?.GetType();
-
     public ISlotModifier? GetModifier(Predicate<ISlotModifier> condition) => modifiers.Find(condition);
 
     public bool CheckModifier(Predicate<ISlotModifier> condition) => modifiers.Exists(condition);

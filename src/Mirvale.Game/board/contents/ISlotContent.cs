@@ -63,8 +63,6 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
         slot.AttachContent(this);
     }
 
-    public void SetShortName(string name) => shortName = name;
-
     public virtual void OnPress() => Perform("Press");
 
     public virtual void OnUnpress() => Perform("Unpress");

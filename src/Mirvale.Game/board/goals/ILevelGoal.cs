@@ -19,9 +19,6 @@ public abstract class ILevelGoal : ILiveContent
     public static string GetName(Type type) =>
         type.IsSubclassOf(typeof(ILevelGoal)) ? type.Name.NameFormat(null, postfix, true) : "";
 
-    public static Type? GetModeByName(string name) =>
-        Utils.FindInheritorTypes<ILevelGoal>().Find(kind => kind.Name == name);
-
     public override void Initialize()
     {
         base.Initialize();

@@ -3,11 +3,6 @@ namespace Mirvale.Board;
 /// <summary>The definition of one level. A session plays on a <see cref="Clone"/> of it.</summary>
 public sealed partial class LevelDesign : ParameterRecord
 {
-    // The limits that level authors keep to. Reading does not enforce them.
-    public const int maxSize = 12;
-    public const int minSize = 4;
-    public const int maxDeepHeight = 50;
-
     /// <summary>The level that the next session plays.</summary>
     public static LevelDesign? selected { get; set; }
 

@@ -66,10 +66,6 @@ public abstract partial class ILevelExtension
 
         public SlotExtension? GetSlot(int2 coord) => slotParameters.Find(slot => slot.coord == coord);
 
-        public SlotExtension? FindSlot(Func<SlotExtension, bool> condition) => Index.Values.FirstOrDefault(condition);
-
-        public bool ContainsSlot(Func<SlotExtension, bool> condition) => Index.Values.Any(condition);
-
         public void ClearSlots()
         {
             slotParameters.Clear();

@@ -11,8 +11,4 @@ public sealed class ChipAnimationEvent : Component
         if (Node.Get<ContentAnimator>()?[name]?.clip is { } clip) name = player.Add(clip).Name;
         player.CrossFade(name, CrossFadeTime);
     }
-
-    public void DestroyIt() => Node.Destroy();
-
-    public void SoundShot(string name) => AudioAssistant.Shot(name);
 }

@@ -61,9 +61,6 @@ public sealed class ContentAnimator(params IEnumerable<Engine.Clip> ownClips) : 
         if (IsPlaying(name)) StartRoutine(Completing(name, anim[this[name]!.clip!.Name]));
     }
 
-    /// <summary>Plays a clip as soon as no other is playing.</summary>
-    public void CompleteAndPlay(string name) => StartRoutine(PlayingNext(name));
-
     public bool IsPlaying(string name) => this[name]?.clip is { } clip && anim.IsPlaying(clip.Name);
 
     public bool IsPlaying() => anim.IsPlaying();
@@ -80,12 +77,6 @@ public sealed class ContentAnimator(params IEnumerable<Engine.Clip> ownClips) : 
         state.Time = 0;
         yield return Wait.NextFrame;
         if (current_clip == name) Stop(name);
-    }
-
-    private Routine PlayingNext(string name)
-    {
-        yield return Wait.While(IsPlaying);
-        Play(name);
     }
 
     /// <summary>A clip under a short name. Entries of the same name are equal.</summary>

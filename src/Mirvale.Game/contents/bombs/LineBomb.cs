@@ -1,7 +1,7 @@
 namespace Mirvale.Contents;
 
 /// <summary>A bomb that sweeps lines outwards, a cell a step, across holes and up to the edge of the board.</summary>
-public abstract class LineBomb : Bomb
+public abstract class LineBomb : Bomb, ILineSides
 {
     private const float PushRadius = 3;
     private const float PushForce = 13;
@@ -30,19 +30,7 @@ public abstract class LineBomb : Bomb
         Slot.allActive.Get(coord)?.HitAndScore(context);
     }
 
-    public IEnumerable<Side> Sides()
-    {
-        if (top) yield return Side.Top;
-        if (topRight) yield return Side.TopRight;
-        if (right) yield return Side.Right;
-        if (bottomRight) yield return Side.BottomRight;
-        if (bottom) yield return Side.Bottom;
-        if (bottomLeft) yield return Side.BottomLeft;
-        if (left) yield return Side.Left;
-        if (topLeft) yield return Side.TopLeft;
-    }
-
-    public override void OnCreateDestroyingEffect(IEffect effect) => (effect as LineExplosionEffect)?.SetSides(Sides());
+    public override void OnCreateDestroyingEffect(IEffect effect) => (effect as LineExplosionEffect)?.SetSides(this.Sides());
 
     protected Routine Sweep(bool hitsOwnCell, float stepSeconds)
     {
@@ -72,7 +60,7 @@ public abstract class LineBomb : Bomb
     private List<List<Tip>> Steps(int2 origin)
     {
         List<List<Tip>> steps = [];
-        List<Tip> tips = [.. Utils.allSides.Intersect(Sides()).Select(side => new Tip(origin, side))];
+        List<Tip> tips = [.. Utils.allSides.Intersect(this.Sides()).Select(side => new Tip(origin, side))];
         while (tips.Count > 0)
         {
             tips = [.. tips.Select(tip => tip with { Place = tip.Place + tip.Heading })];

@@ -8,7 +8,6 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     private const string FirstGrantKey = "initialValuesSet";
     private const int bgChangeInterval = 30;
     private const float SystemLanguageDelay = 7;
-    private const int ProbeLength = 80;
     private const int ArabicLineLength = 16;
 
     // Analytics numbers the chapter rooms as though every chapter before had four, as the first three do.
@@ -59,15 +58,6 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
         }
         return string.Concat(lines.Select(line => line + Environment.NewLine));
     }
-
-    /// <summary>The beginning of a web page, or "" on any failure. The frame waits for the answer.</summary>
-    public string GetHtmlFromUri(string address) =>
-        Web.GetBlocking(address) is { Status: >= 200 and <= 298, Text: var page }
-            ? page[..Math.Min(page.Length, ProbeLength)]
-            : "";
-
-    public bool isInternetAvailable() =>
-        GetHtmlFromUri(GameSettings.Current.InternetProbePage).Contains("schema.org/WebPage");
 
     protected override void OnKept()
     {

@@ -29,7 +29,6 @@ public sealed class EnergyManager : Lasting<EnergyManager>
     public string differenceTime { get; private set; } = "";
 
     public int MaxEnergyCount => maxEnergyCount;
-    public string DifferenceTime => differenceTime;
     public DateTimeHandler Storage => storage;
 
     /// <summary>How many lives are missing.</summary>

@@ -6,8 +6,6 @@ public sealed partial class GameConstants
     /// <summary>The menu has shown its loading panel.</summary>
     public static bool showedInitialLoading { get; set; }
 
-    public static int open_ad_timer { get; set; }
-
     // What the next flying reward grants when it lands
 
     public static ERewardType rewardType { get; set; }
@@ -45,7 +43,6 @@ public sealed partial class GameConstants
     public static List<string> costumePurchasedInSameSession { get; } = [];
     public static List<string> emoticonPurchasedInSameSession { get; } = [];
     public static bool visitingAssetBundleRoom { get; set; }
-    public static bool updatingBuggyBundles { get; set; }
 
     /// <summary>The name editor is open for a room's cat, and not for the room itself.</summary>
     public static bool isChangingCatName { get; set; }

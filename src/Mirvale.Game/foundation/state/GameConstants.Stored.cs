@@ -338,10 +338,4 @@ public sealed partial class GameConstants
     public static string GetRoomNameByRoomNumber(int room) => Prefs.GetString($"RoomName{room}");
 
     public static void SetRoomNameByRoomNumber(int room, string name) => Prefs.SetString($"RoomName{room}", name);
-
-    public static bool GetIsRoomComplete(string roomName) => Saved.Flag(roomName + "_Complete");
-
-    public static int GetIsLevelUnlocked(int level) => Prefs.GetInt($"LevelIsUnlocked{level}");
-
-    public static void SetIsLevelUnlocked(int level) => Saved.Set($"LevelIsUnlocked{level}", 1);
 }

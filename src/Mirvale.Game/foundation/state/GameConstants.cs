@@ -10,7 +10,6 @@ public sealed partial class GameConstants : Component
 
     private const int LevelsInBlock = 100;
     private const int LowEndMegabytes = 1600;
-    private const int ModestMegabytes = 2100;
 
     /// <summary>The bombs that can be placed before a level starts.</summary>
     public enum BombBoosts
@@ -41,17 +40,6 @@ public sealed partial class GameConstants : Component
 
     /// <summary>So little memory that the plain loading overlay is used.</summary>
     public static bool isLowEnd => Device.Info.MemoryMegabytes < LowEndMegabytes;
-
-    /// <summary>So little memory that the level leaves out some flourishes.</summary>
-    public static bool isLowEndDevice => Device.Info.MemoryMegabytes < ModestMegabytes;
-
-    /// <summary>1 during the first seasonal event, 2 for the rest of that year, otherwise 0.</summary>
-    public static int isChristmasEventOn => Device.Now switch
-    {
-        { Year: 2018, Month: 12, Day: >= 22 } or { Year: 2019, Month: 1, Day: <= 25 } => 1,
-        { Year: 2019 } => 2,
-        _ => 0,
-    };
 
     /// <summary>The first and the last level of the folder that holds a level's document.</summary>
     public static (int First, int Last) GetFolderFromLevel(int level)

@@ -29,8 +29,6 @@ public sealed class SaveData : Lasting<SaveData>
 
     public void SetString(string key, string value) => Saved.Set(key, value);
 
-    public void DeleteKey(string key) => Prefs.Delete(key);
-
     public void DeleteAll()
     {
         Prefs.DeleteAll();

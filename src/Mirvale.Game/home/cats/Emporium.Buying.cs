@@ -56,10 +56,6 @@ public sealed partial class Emporium
         else PutOn(button);
     }
 
-    public void SelectBodyMaterial(int index) => demoCat.CustomiseBody(CharCustomisationLibrary.bodyMaterials[index].mat.name);
-
-    public void SelectFaceMaterial(int index) => demoCat.CustomiseFace(CharCustomisationLibrary.faceMaterials[index].mat.name);
-
     /// <summary>Drops the choice of "BODY", "FACE" or "all", and dresses the cat as it is stored again.</summary>
     public void DeselectedSelected(string type)
     {

@@ -34,7 +34,6 @@ public sealed class SelectMaterialButton : Component
     public CharMaterials item => Library[index];
     public string matName => item.mat.name;
     public int matCost => item.costToUnlock;
-    public bool isInitialButton => index == 0;
 
     public int purchasedCount { get => CostumeCounts.Purchased(matName); set => CostumeCounts.SetPurchased(matName, value); }
     public int usedCount { get => CostumeCounts.Used(matName); set => CostumeCounts.SetUsed(matName, value); }

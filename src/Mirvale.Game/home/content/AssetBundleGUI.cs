@@ -14,19 +14,9 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
     private const float ReachabilityInterval = 10;
 
     public required AssetBundleInfo[] allAssetBundles { get; init; }
-    public IReadOnlyList<AssetBundleInfo> chapter2Bundles { get; init; } = [];
-    public IReadOnlyList<AssetBundleInfo> chapter3Bundles { get; init; } = [];
-    public IReadOnlyList<AssetBundleInfo> chapter4Bundles { get; init; } = [];
-
     public string curRoomToDownload { get; private set; } = "";
     public float sizeToDownload { get; private set; }
-    public float allBundlesTotalSize { get; set; }
-    public float allDownloadProgress { get; set; }
-    public bool showDownloadAll { get; set; }
     public bool showDownloadComplete { get; set; }
-    public bool DownloadingChapter2 { get; set; }
-    public bool downloadingChapter3 { get; set; }
-    public bool downloadingChapter4 { get; set; }
     public string localizedDownloadingText { get; private set; } = "";
 
     public required Slider progressSlider { get; init; }
@@ -160,29 +150,6 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         if (GetAssetBundleInfoByName(curRoomToDownload) is { IsCached: true }) ShowDownloadComplete();
     }
 
-    public void DownloadAll()
-    {
-        slowInternetText.Active = false;
-        var list = FlaggedChapterBundles();
-        if (!IsReachable(list.FirstOrDefault()?.url))
-        {
-            Show(noInternetPopup);
-            return;
-        }
-        if (Device.FreeMegabytes <= SpaceForAll)
-        {
-            Show(notEnoughSpacePopup);
-            return;
-        }
-        showDownloadAll = true;
-        mainDownloadPanel.Active = true;
-        StopRoutines();
-        allBundlesTotalSize = 0;
-        if (DownloadingChapter2) Manager.StartDownloadAll(chapter2Bundles, startFresh: true);
-        if (downloadingChapter3) Manager.StartDownloadAll(chapter3Bundles, startFresh: true);
-        if (downloadingChapter4) Manager.StartDownloadAll(chapter4Bundles, startFresh: true);
-    }
-
     /// <summary>Tells whether downloads can run now.</summary>
     public void CheckDownloading()
     {
@@ -190,61 +157,7 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         downloadProgressText.Term = reachable ? "downloadinPleaseWait" : "cannotDownload";
     }
 
-    /// <summary>Hides a chapter's download-all control once all its bundles are cached.</summary>
-    public void UpdateButtons()
-    {
-        if (LevelSelect.instance is not { } map || Scenes.Find<DownloadAllPrefab>() is not { } control) return;
-        var bundles = ChapterBundles(map.chapterNumber);
-
-        // A chapter whose rooms this edition lacks has nothing to fetch either.
-        if (bundles.Count == 0 || bundles.All(ByScene)) control.Node.Active = false;
-
-        bool ByScene(AssetBundleInfo entry) => GetAssetBundleInfoByName(entry.levelToLoad) is { IsCached: true };
-    }
-
-    public void UpdateDownloadAllSizes() => allBundlesTotalSize = FlaggedChapterBundles().Sum(record => record.sizsToDownloadInMBAndroid);
-
-    /// <summary>Probes the secure connection of the content base. Nothing depends on its answer.</summary>
-    public Routine CheckSSL()
-    {
-        var first = allAssetBundles.FirstOrDefault()?.urlAndroid ?? "";
-        if (!Device.IsWebAddress(first)) yield break;
-        yield return Web.Get(first[..(first.LastIndexOf('/') + 1)] + "SSL.txt");
-    }
-
     public void ButtonClickAudio() => AudioManager.PlayButton();
-
-    /// <summary>A debug aid: forgets every stored value and every cached bundle.</summary>
-    public void ClearDownloads()
-    {
-        Prefs.DeleteAll();
-        Log.Info("Successfully deleted saved data");
-        Log.Info(BundleCache.Clear() ? "Successfully cleaned the cache." : "Cache is being used.");
-    }
-
-    /// <summary>The bundles of a chapter's rooms, in order; none for a chapter that cannot be fetched at once.</summary>
-    public IReadOnlyList<AssetBundleInfo> ChapterBundles(int chapter) => chapter switch
-    {
-        2 => chapter2Bundles,
-        3 => chapter3Bundles,
-        4 => chapter4Bundles,
-        _ => [],
-    };
-
-    /// <summary>The records of a chapter's rooms that the table has, found by the names of their scenes.</summary>
-    public static AssetBundleInfo[] ChapterRecords(IEnumerable<AssetBundleInfo> records, int chapter) =>
-    [
-        .. Enumerable.Range(1, Chapters.LevelCount(chapter))
-            .Select(level => records.FirstOrDefault(record => record.bundleName == Chapters.RoomScene(chapter, level)))
-            .OfType<AssetBundleInfo>(),
-    ];
-
-    /// <summary>The bundles of the first chapter whose download-all is flagged.</summary>
-    public IReadOnlyList<AssetBundleInfo> FlaggedChapterBundles() =>
-        DownloadingChapter2 ? chapter2Bundles
-        : downloadingChapter3 ? chapter3Bundles
-        : downloadingChapter4 ? chapter4Bundles
-        : [];
 
     /// <summary>Shipped archives need no network; web addresses need a connection.</summary>
     public static bool IsReachable(string? address) => address is null || !Device.IsWebAddress(address) || Web.IsReachable;

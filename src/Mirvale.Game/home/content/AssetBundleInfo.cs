@@ -10,11 +10,8 @@ public sealed record AssetBundleInfo
     public required string bundleName { get; init; }
 
     public required string urlAndroid { get; init; }
-    public string urlIOS { get; init; } = "";
     public required string urlAndroidAmazon { get; init; }
-    public string urlIosAmazon { get; init; } = "";
     public required string urlAndroidAmazonCloudFront { get; init; }
-    public string urlIosAmazonCloudfront { get; init; } = "";
 
     public required int version { get; init; }
 
@@ -22,7 +19,6 @@ public sealed record AssetBundleInfo
     public required string levelToLoad { get; init; }
 
     public required float sizsToDownloadInMBAndroid { get; init; }
-    public float sizsToDownloadInMBIOS { get; init; }
 
     /// <summary>The SHA-256 of the archive, which every download must match.</summary>
     public required string sha256 { get; init; }

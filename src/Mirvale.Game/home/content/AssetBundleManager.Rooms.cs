@@ -78,38 +78,8 @@ public sealed partial class AssetBundleManager
 
     public void CreateRoomNow() => StartRoutine(CreateRoom());
 
-    public void CreateRoomsInitial() => StartRoutine(CheckRooms());
-
-    public Routine CheckRooms()
-    {
-        if (Gui.GetAssetBundleInfoByName("ROOM3") is not { isAssetBundleDownloaded: true, IsCached: true }) yield break;
-        Gui.SelectRoomToDownload("ROOM3");
-        Gui.StartDownload();
-        if (www is not { } request) yield break;
-        yield return request;
-        if (Container(request.Bundle, 3) is { } room) WorldController.instance?.CreateRoom3(room);
-    }
-
-    public void LoadRoom(string roomName, int roomNumber)
-    {
-        Gui.SelectRoomToDownload(roomName);
-        StartRoutine(LoadRoomFromBundle(roomName, roomNumber));
-    }
-
-    public Routine LoadRoomFromBundle(string roomName, int roomNumber)
-    {
-        if (Gui.GetAssetBundleInfoByName(roomName) is not { IsCached: true } record) yield break;
-        var request = www = BundleCache.Request(record.CachedAddress!, record.version, record.sha256);
-        yield return request;
-        if (Container(request.Bundle, roomNumber) is not { } room) yield break;
-        WorldController.instance?.CreateRoom3(room);
-        WorldController.instance?.ProcessCurrentRoom();
-    }
-
     /// <summary>Unloads the bundle of the current request, and with it every scene that it offers.</summary>
     public void Unload(string name) => www?.Bundle?.Unload();
-
-    public void ProcessRooms() => WorldController.instance?.ProcessCurrentRoom();
 
     /// <summary>
     /// The progress of a chapter's download-all in percent: an equal share for each bundle of the chapter, and a

@@ -7,9 +7,6 @@ public sealed class DownloadAssetBundles : Component
     public required int version { get; init; }
     public required string sha256 { get; init; }
 
-    /// <summary>Kept for the scenes that name it; nothing reads it.</summary>
-    public string AssetName { get; init; } = "";
-
     protected override void OnStart() => StartRoutine(Open());
 
     private Routine Open()

@@ -6,8 +6,6 @@ namespace Mirvale.Home;
 /// </summary>
 public sealed class Line : Component
 {
-    private const float Negligible = 1e-10f;
-
     private readonly List<Vector2> _points = [];
     private readonly List<Vector2> _vertices = [];
     private readonly List<Vector2> _uv = [];
@@ -48,13 +46,6 @@ public sealed class Line : Component
     public void AddPoint(Vector2 point)
     {
         _points.Add(point);
-        changed = true;
-    }
-
-    public void ChangePoint(int index, Vector2 point)
-    {
-        if (index < 0 || index >= _points.Count || Vector2.DistanceSquared(_points[index], point) < Negligible) return;
-        _points[index] = point;
         changed = true;
     }
 

@@ -6,9 +6,6 @@ public sealed partial class UIManager
     /// <summary>How long the restored room is shown on its own before the reward comes.</summary>
     private const float RevealSeconds = 1.5f;
 
-    /// <summary>What a watched video doubles the reward's gems to, and what the screen shows until then.</summary>
-    public const int DoubledGems = 40;
-
     /// <summary>The claim stores these once the last room of a chapter is restored.</summary>
     private static readonly Dictionary<(int Chapter, int Level), string> ChapterEndFlags = new()
     {
@@ -98,12 +95,6 @@ public sealed partial class UIManager
         manager.RewardAvailable = 0;
         UpdateGemsAndCoinsTextElement();
         rewardPanel.ClosePopup(() => finalRewardScreen.Active = true);
-    }
-
-    public void FinishFinalStoryAndShowRewards()
-    {
-        finalStoryText.SkipTyping();
-        finalRewardScreen.Active = true;
     }
 
     public void ContinueOnReward() => GoToLevelSelectAfterCompletion();

@@ -92,12 +92,6 @@ public sealed partial class UIManager
         yield return Wait.For(HomeActions.LoadLevel());
     }
 
-    public void ShiftLevel(int levels)
-    {
-        GameConstants.Level = Math.Max(1, GameConstants.Level + levels);
-        ShowLevel();
-    }
-
     public void ShowWatchAdPanel(bool show)
     {
         if (isShowingTutorial) return;
@@ -125,13 +119,6 @@ public sealed partial class UIManager
         }
         watchAdPanel.Active = false;
         ads.showRewardedAdVideo();
-    }
-
-    public void ShowGemsReceived(int gems)
-    {
-        rewardedGemsValueText.Text = $"{gems}";
-        gemsReceivedPanel.Active = true;
-        watchAdPanel.Active = false;
     }
 
     public void ShowNoAdsAvailable()

@@ -31,8 +31,6 @@ public sealed partial class UIManagerMirvale
         else if (!Scenes.IsLoaded(SceneNames.Quests)) Scenes.LoadOnTop(SceneNames.Quests);
     }
 
-    public void ShowHideNoInternetQuests(bool show) => noInternetQuestsPopup.Active = show;
-
     /// <summary>Lights the new-quests badge once for each draw.</summary>
     public void ShowQuestNotification()
     {

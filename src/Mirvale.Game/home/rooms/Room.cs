@@ -5,7 +5,6 @@ public sealed partial class Room : Component
 {
     private const float ActiveSeconds = 10;
     private const float CatArrivalSeconds = 1;
-    private const float InSightUpToY = 7;
 
     private static readonly Vector2 GuidePlace = new(-190, -640);
     private static readonly Vector2 CatPlace = new(150, -640);
@@ -75,20 +74,10 @@ public sealed partial class Room : Component
         if (isCatUnlocked == 1) StartRoutine(BringCat());
     }
 
-    public void EnableCat() => cat?.Active = true;
-
     public void UnlockObjectInThisRoom()
     {
         numOfObjectsUnlocked++;
         if (IsFurnished && isCatUnlocked == 1) isRoomComplete = 1;
-    }
-
-    /// <summary>Switches the furniture and the cat off while the room is scrolled out of sight.</summary>
-    public void CheckRoomForOptimisation()
-    {
-        var isInSight = MathF.Abs(Node.Position.Y) <= InSightUpToY;
-        foreach (var piece in allSceneObjects) piece.Node.Active = isInSight;
-        cat?.Active = isInSight && isCatUnlocked == 1;
     }
 
     protected override void OnStart()

@@ -38,8 +38,6 @@ public sealed partial class SceneObject : Component
 
     public Node[] particleSpawnPoints { get; init; } = [];
 
-    public bool hasCrappy => crappyImage is not null;
-
     /// <summary>The object is a repair: one mended look, and its broken one until it has been mended.</summary>
     public bool noOptions { get; init; }
 

@@ -39,37 +39,10 @@ public sealed partial class WorldController
             ScrollToCurrentRoom(number == 1 ? 0.1f : UsualScrollDelay, new Vector2(0, ScrollStops[number - 1]));
     }
 
-    public void ScrollNext()
-    {
-        if (currentRoom.roomNumber is not (>= 1 and <= StackedRooms and var number)) return;
-        var stop = number == StackedRooms && currentRoom.isCatUnlocked == 1 ? number - 1 : number;
-        ScrollToCurrentRoom(number == 1 ? 2 : UsualScrollDelay, new Vector2(0, ScrollStops[stop]));
-    }
-
     public void ScrollToCurrentRoom(float delay, Vector2 destination)
     {
         StopRoutines();
         StartRoutine(Glide(delay, destination));
-    }
-
-    /// <summary>Shows one room, counted from 1, and the guide's. Placeholders stand for the others.</summary>
-    public void ToggleRooms(int roomIndex)
-    {
-        for (var place = 0; place < Math.Max(allRooms.Length, dummyRooms.Length + 2); place++)
-        {
-            var room = allRooms.ElementAtOrDefault(place)?.Node;
-            var holdsGuide = place >= 2 && room is not null && CatAgent.instance?.Node.IsWithin(room) == true;
-            var isShown = holdsGuide || room is not null && place == roomIndex - 1 && place < StackedRooms;
-            room?.Active = isShown;
-            Placeholder(place)?.Active = !isShown;
-        }
-        ReAlignRooms();
-    }
-
-    public void ReAlignRooms()
-    {
-        for (var place = 0; place < allRooms.Length; place++)
-            (allRooms[place].Node is { Active: true } room ? room : Placeholder(place))?.SiblingIndex = place;
     }
 
     private Node? Placeholder(int place) => place switch

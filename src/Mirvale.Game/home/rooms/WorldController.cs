@@ -56,8 +56,6 @@ public sealed partial class WorldController : Component
         StartRoutine(ReplaceGuide());
     }
 
-    public void SummonCatForPrevRoom() => currentRoom.SummonCat();
-
     /// <summary>Downloads the bundle at a place of the table, with the progress panel.</summary>
     public void StartDownload(int index)
     {

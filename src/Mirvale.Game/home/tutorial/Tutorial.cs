@@ -80,12 +80,6 @@ public sealed class Tutorial : Component
         PauseSkip = false;
     }
 
-    public void ShowTutorialTaskList()
-    {
-        tasklistButton?.Active = true;
-        UIManagerMirvale.instance?.ShowHideTaskList(true);
-    }
-
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()

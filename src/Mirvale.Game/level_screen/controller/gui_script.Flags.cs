@@ -54,7 +54,6 @@ public sealed partial class gui_script
     public List<Vector2> boosterPositions { get; } = [];
 
     public int targetsInLevelForJamJump { get; set; }
-    public bool noTargetFoundForJam { get; set; }
 
     /// <summary>How many goal icons are in flight.</summary>
     public int collectionEffectCounter { get; set; }

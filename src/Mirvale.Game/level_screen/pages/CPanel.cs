@@ -58,11 +58,6 @@ public sealed class CPanel : Component
         StartRoutine(PlayClipRoutine(clip));
     }
 
-    public void PlayClip(string clip)
-    {
-        if (!isPlaying) Play(clip);
-    }
-
     protected override void OnEnable() => freez &= freezStrict;
 
     // A clip that is cut short must give its count back, or every later page would be refused.

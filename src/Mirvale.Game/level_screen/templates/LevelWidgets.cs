@@ -69,21 +69,14 @@ public static class LevelWidgets
     }
 
     /// <summary>Golden stars that fly outwards, in canvas units, whenever <see cref="Burst"/> is called.</summary>
-    private static RectNode Sparkle(float reach, int count) => new RectNode("Sparkle").With(
-        new ParticleEmitter(Sprite.Load("fx/star"), Sprite.Load("fx/spark"))
-        {
-            PlaysOnEnable = false,
-            UsesUnscaledTime = true,
-            Duration = 0.05f,
-            Bursts = [new Burst(count)],
-            Lifetime = (0.45f, 0.7f),
-            Speed = (reach * 2.5f, reach * 4.5f),
-            Drag = 4,
-            Size = (30, 30 + reach / 8),
-            Spin = (-240, 240),
-            SizeOverLife = [0.6f, 1, 0.8f, 0.2f],
-            StartColors = [Theme.Gold.Light, Theme.Gold.Base, Color.White],
-        });
+    private static RectNode Sparkle(float reach, int count)
+    {
+        var sparkle = RewardTemplates.Sparkle(reach, count, smallest: 30, longestLife: 0.7f);
+        var emitter = sparkle.Require<ParticleEmitter>();
+        emitter.PlaysOnEnable = false;
+        emitter.UsesUnscaledTime = true;
+        return sparkle;
+    }
 
     private static void Burst(Node node) => node.GetBelow<ParticleEmitter>()?.Play();
 

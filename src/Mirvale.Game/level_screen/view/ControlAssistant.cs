@@ -45,8 +45,6 @@ public sealed class ControlAssistant : SingletonAssistant<ControlAssistant>
         if (Input.PointerPressed && !IsOverUI() && Picking.At(Point) is { } hit) onClick.Invoke(hit.Node.Get<Slot>());
     }
 
-    public Slot? GetSlotFromTouch() => Input.PointerHeld ? Picking.At(Point)?.Node.Get<Slot>() : null;
-
     public void ChangeMode(ControlMode mode) => currentMode = mode;
 
     public ControlMode GetMode() => currentMode;

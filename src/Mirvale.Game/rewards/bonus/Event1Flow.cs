@@ -8,11 +8,8 @@ public sealed class Event1Flow : Component
 {
     public const string HideStoryKey = "hideStory1event01";
     public const string BedPurchasedKey = "bedPurchased_event01";
-    public const string PopOutClip = "popout_buy_button";
-    public const string PopInClip = "popin_buy_button";
 
     private const float ShowUIDelay = 1;
-    private const float HiddenScale = 0.1f;
 
     public required Node story1 { get; init; }
     public required SceneObject bed { get; init; }
@@ -53,15 +50,6 @@ public sealed class Event1Flow : Component
     public void ShowBottomUI() => UIManager.instance?.ShowMainPanel();
 
     public void ShowEventStats() => eventStats.Active = true;
-
-    /// <summary>Pops a price button out when it is in, and back in when it is out.</summary>
-    public void ShowHideButtonPop(Node pop)
-    {
-        AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.BUYFURNITURE);
-        var isIn = pop.LocalScale.X < HiddenScale;
-        pop.Active = true;
-        pop.Require<ClipPlayer>().Play(isIn ? PopOutClip : PopInClip);
-    }
 
     protected override void OnStart()
     {

@@ -44,20 +44,6 @@ public sealed partial class EventRewardSystem
         }
     }
 
-    /// <summary>Shows the reward of a checkpoint that the last level won has just reached, and pays it.</summary>
-    public void PopLastCompletedLevel()
-    {
-        rewardAvailable = false;
-        for (var j = 0; j < checkpointLevelNums.Count; j++)
-        {
-            if (checkpointLevelNums[j] != lastCompletedLevel) continue;
-            rewardAvailable = true;
-            mainPanel.Active = true;
-            checkPops[j].Node.Active = true;
-            CollectReward(checkpointLevelNums[j]);
-        }
-    }
-
     public void HideGemsReceived()
     {
         gemsReceivedPop.Active = false;

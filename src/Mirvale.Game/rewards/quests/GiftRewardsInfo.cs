@@ -28,8 +28,6 @@ public sealed class GiftRewardsInfo : Component
     public RewardH.AllRewards curType { get; private set; }
     public bool usePlusHere { get; private set; }
 
-    public static string IconOf(RewardH.AllRewards kind) => Icons[kind];
-
     public void UpdateGift(RewardH.AllRewards kind, int amount, bool plus)
     {
         (curType, rewardAmountThis, usePlusHere) = (kind, amount, plus);

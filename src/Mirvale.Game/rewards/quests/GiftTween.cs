@@ -14,12 +14,6 @@ public sealed class GiftTween : Component
     public float tweenTimeX { get; init; } = 0.2f;
     public float tweenTimeY { get; init; } = 0.2f;
 
-    /// <summary>Lets the gift's own animation run, or holds it.</summary>
-    public void ToggleAnimator(bool on)
-    {
-        if (Node.Get<Animator>() is { } animator) animator.Enabled = on;
-    }
-
     protected override void OnEnable() => Wobble();
 
     protected override void OnDisable() => Rest();

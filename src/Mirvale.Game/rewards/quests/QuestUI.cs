@@ -103,8 +103,6 @@ public sealed partial class QuestUI : Component
 
     public void ShowLoadingScreen() => StartRoutine(CoverWhileLoading());
 
-    public void ShowHideLoadingScreen(bool show) => loadingScreen.Active = show;
-
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()

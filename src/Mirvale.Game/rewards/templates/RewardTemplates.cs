@@ -24,15 +24,15 @@ public static class RewardTemplates
     }
 
     /// <summary>Golden stars that fly outwards once, whenever the node is switched on.</summary>
-    public static RectNode Sparkle(float reach, int count) => new RectNode("Sparkle").With(
-        new ParticleEmitter(Sprite.Load("fx/star"), Sprite.Load("fx/spark"))
+    public static RectNode Sparkle(float reach, int count, float smallest = 34, float longestLife = 0.8f) =>
+        new RectNode("Sparkle").With(new ParticleEmitter(Sprite.Load("fx/star"), Sprite.Load("fx/spark"))
         {
             Duration = 0.05f,
             Bursts = [new Burst(count)],
-            Lifetime = (0.45f, 0.8f),
+            Lifetime = (0.45f, longestLife),
             Speed = (reach * 2.5f, reach * 4.5f),
             Drag = 4,
-            Size = (34, 34 + reach / 8),
+            Size = (smallest, smallest + reach / 8),
             Spin = (-240, 240),
             SizeOverLife = [0.6f, 1, 0.8f, 0.2f],
             StartColors = [Theme.Gold.Light, Theme.Gold.Base, Color.White],

@@ -16,8 +16,6 @@ public partial class MatchChainRule
 
     private MeshRenderer line_renderer => field ??= line.Node.Require<MeshRenderer>();
 
-    public ItemColor GetStackColor() => stackColor;
-
     public bool IsFillingStack() => filling;
 
     public bool CanIWait() => GetMode() == PlayingMode.Wait && SessionInfo.CurrentOrNull is { isPlaying: true };

@@ -7,8 +7,6 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
     public bool save_sessions { get; set; } = true;
 
     public List<IChip> chipPrefabs => field ??= Content.GetPrefabList<IChip>();
-    public List<IBlock> blockPrefabs => field ??= Content.GetPrefabList<IBlock>();
-    public List<ISlotModifier> modifierPrefabs => field ??= Content.GetPrefabList<ISlotModifier>();
     public List<LevelRule> rules => field ??= Content.GetPrefabList<LevelRule>();
 
     public void StartSession(LevelDesign design) => StartSession(new SessionInfo(design));
@@ -41,11 +39,6 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
     }
 
     public void Continue() => UIAssistant.main.ShowPage(PageNames.Field);
-
-    public void PlayNextLevel()
-    {
-        if (CPanel.uiAnimation <= 0 && LevelDesign.selected is { } last) StartRoutine(OpenLevel(last.number + 1));
-    }
 
     public void RestartLevel()
     {

@@ -66,8 +66,6 @@ public sealed partial class SessionInfo
 
     private int TopDeepIndex => _design.area.height - _design.height;
 
-    public bool IsBaked() => baked;
-
     public void SetDesign(LevelDesign design)
     {
         if (!baked) _design = design;

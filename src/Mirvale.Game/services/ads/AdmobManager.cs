@@ -25,9 +25,6 @@ public sealed class AdmobManager : Component
         });
     }
 
-    /// <summary>Forgets the player's answer, so that the next start asks again.</summary>
-    public void UMPReset() => AdConsent.Forget();
-
     public void RequestRewardedAd()
     {
         if (!isInitialized || rewardedAdLoadingInProcess || adMobRewardedAdLoaded) return;

@@ -23,11 +23,6 @@ public sealed class AdsManager : Lasting<AdsManager>
     /// <summary>False while the game itself has sent the player away, to a video or a page.</summary>
     public bool canShowOpenAds { get; set; } = true;
 
-    /// <summary>What the screens last asked for. No banner is ever shown.</summary>
-    public bool showBanner { get; private set; }
-
-    public void ShowBanner(bool show) => showBanner = show;
-
     /// <summary>Whether a video can be shown now. When none can, one is asked for.</summary>
     public bool CheckIfRewardedAdIsLoaded()
     {

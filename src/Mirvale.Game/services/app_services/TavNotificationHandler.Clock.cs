@@ -28,9 +28,6 @@ public sealed partial class TavNotificationHandler
 
     public void DisableInternetTime() => Clock.Stop();
 
-    /// <summary>Starts the fetch; its answer is kept as the scheduler's time.</summary>
-    public void GetInternetTime() => EnableInternetTime();
-
     private Routine TakeTime()
     {
         var fetched = Clock.currentDateTime;

@@ -26,7 +26,6 @@ public sealed class SettingsMirvale : Component
     /// <summary>The postcard on the share page.</summary>
     public required RectNode shareImage { get; init; }
 
-    public bool settingActive => settingsPanel.Active;
     public bool feedbackActive => feedbackNote.Active;
     public bool rateActive => rateNote.Active;
 

@@ -26,12 +26,6 @@ public sealed class FacebookData
 
     [JsonIgnore]
     public string DateTime { get => dateTime; set => dateTime = value; }
-
-    [JsonIgnore]
-    public string FacebookID { get => facebookID; set => facebookID = value; }
-
-    [JsonIgnore]
-    public string FacebookName { get => facebookName; set => facebookName = value; }
 }
 
 /// <summary>The form of the times in the social files and the picture cache, which is the same in every region.</summary>

@@ -117,10 +117,6 @@ public sealed class FacebookFriendPanel : Component
         foreach (var row in facebookFriendElements.Where(row => row.Selected).ToList()) row.OnSucessfullRequest();
     }
 
-    public void OnClickInviteButton()
-    {
-    }
-
     public void OnFacebookLogin(string id)
     {
     }

@@ -19,26 +19,13 @@ public sealed class FacebookManager : Component
     public static event FacebookLogout? OnFacebookLogout { add => s_logout += value; remove => s_logout -= value; }
 
     public ScriptHandler? scriptHandler { get; private set; }
-    public string playerName { get; set; } = "PLAYER";
 
     /// <summary>What a login would ask the network for.</summary>
     public IReadOnlyList<string> permissions { get; private set; } = [];
 
     public void OnInitialise(ScriptHandler root) => scriptHandler = root;
 
-    public void InitCallback()
-    {
-    }
-
     public void OnClickFacebookLogin() => permissions = ["public_profile", "email"];
-
-    public void OnClickFacebookLogout()
-    {
-    }
-
-    public void FacebookPlayerName()
-    {
-    }
 
     public void FacebookPlayerFriends()
     {
@@ -52,11 +39,4 @@ public sealed class FacebookManager : Component
     public void Request(string ids)
     {
     }
-
-    public void InviteFacebookPlayerFriends()
-    {
-    }
-
-    /// <summary>The network's overlay hides the game while it is up, and the game stands still meanwhile.</summary>
-    public void OnVisibilityChanged(bool isGameShown) => Time.Scale = isGameShown ? 1 : 0;
 }

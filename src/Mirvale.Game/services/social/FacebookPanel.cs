@@ -121,10 +121,6 @@ public sealed class FacebookPanel : Component
     {
     }
 
-    public void SetPlayerName(string name)
-    {
-    }
-
     protected override void OnEnable()
     {
         if (dailybonusRectElement is not null && GameConstants.Level >= DailyBonusFromLevel)

@@ -14,9 +14,4 @@ public sealed class LeaderboardManager : Lasting<LeaderboardManager>
     public bool IsAuthenticated() => ServicesHelper.IsAuthenticated;
 
     public void AuthenticateUser() => ServicesHelper.SignIn();
-
-    /// <summary>The platform would be told the level reached; there is no platform to tell.</summary>
-    public void ReportScoreWithGlobalID(string leaderboardId)
-    {
-    }
 }

@@ -26,10 +26,6 @@ public sealed partial class Online : SingletonAssistant<Online>
     /// <summary>The profile, then the rivals.</summary>
     public List<User> players { get; } = [];
 
-    public static DateTime ServerTimeParse(long milliseconds) => DateTime.UnixEpoch.AddMilliseconds(milliseconds);
-
-    public bool IsOnline() => mode == FacebookMode.Online;
-
     public void Save()
     {
         CurrentUser.main.lastSave = TrueTime.Now;

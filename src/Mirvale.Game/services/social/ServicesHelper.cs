@@ -9,17 +9,11 @@ namespace Mirvale.Services;
 public static class ServicesHelper
 {
     private const string ScheduledIdPrefix = "not_";
-    private const string SharedImageFile = "MyImage.png";
-
-    private static readonly List<string> m_scheduledNotificationIDList = [];
 
     /// <summary>Whether there is a store page; without one, the buttons that would open it are hidden.</summary>
     public static bool HasStorePage => GameSettings.Current.StorePageLink != "";
 
     public static bool IsAuthenticated => false;
-
-    /// <summary>The ids of notifications scheduled through here, of which there are none in this edition.</summary>
-    public static IReadOnlyList<string> ScheduledNotificationIds => m_scheduledNotificationIDList;
 
     /// <summary>
     /// Offers the game's store page. False when there is none: then nothing opens, and a caller that would wait for
@@ -35,35 +29,10 @@ public static class ServicesHelper
     /// <summary>Any app id leads to the game's own page.</summary>
     public static bool OpenStoreLink(string appId) => OpenStoreForReview();
 
-    /// <summary>A desktop grants at once what a phone would ask for.</summary>
-    public static bool CheckPermission(string permission) => true;
-
-    public static void RequestPermission(string permission)
-    {
-    }
-
     /// <summary>The platform's id under which a notification was scheduled; empty when none was.</summary>
     public static string GetNotificationID(string id) => Prefs.GetString(ScheduledIdPrefix + id);
 
-    /// <summary>Schedules nothing and answers no id.</summary>
-    public static string ScheduleNotification(long time, string title, string subtitle, string id) => "";
-
-    public static void CancelAllNotifications()
-    {
-        m_scheduledNotificationIDList.Clear();
-        Log.Info("Scheduled notifications are invalidated");
-    }
-
-    public static void ClearNotificationsFromSystem() => Log.Info("Cleared notifications from notification bar.");
-
-    /// <summary>The shared picture's file, within the data folder.</summary>
-    public static string GetImageFullPath() => SharedImageFile;
-
     public static void SignIn()
-    {
-    }
-
-    public static void SignOut()
     {
     }
 
@@ -72,22 +41,6 @@ public static class ServicesHelper
     }
 
     public static void ShowLeaderboard()
-    {
-    }
-
-    public static void ReportLeaderboard(string board, long score)
-    {
-    }
-
-    public static void RegisterForNotification()
-    {
-    }
-
-    public static void EnableNotificatonTypes()
-    {
-    }
-
-    public static void CancelLocalNotificationNow(string id)
     {
     }
 }

@@ -3,6 +3,4 @@ namespace Mirvale.Services;
 /// <summary>The two colours of an element that can be on or off.</summary>
 public sealed class UIToggleColor : Component
 {
-    public Color color1 { get; set; } = Color.White;
-    public Color color2 { get; set; } = Color.White;
 }

@@ -6,8 +6,6 @@ public sealed class UITweenAlwaysRotate : Component
     /// <summary>Degrees a second; below zero is clockwise.</summary>
     public float speed { get; set; } = -450;
 
-    public bool objectActive => IsRunning;
-
     public void ToggleSpinner(bool on) => Node.Active = on;
 
     protected override void OnUpdate()

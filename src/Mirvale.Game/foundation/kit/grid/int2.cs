@@ -38,8 +38,6 @@ public readonly partial record struct int2(int x, int y)
 
     public int EightSideDistanceTo(int2 other) => Math.Max(Math.Abs(x - other.x), Math.Abs(y - other.y));
 
-    public int2 XtoY() => new(y, x);
-
     public Vector3 ToVector(Asix2 plane = Asix2.XY, bool inverse = false) => ((Vector2)this).To3D(0, plane, inverse);
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({x}, {y})");

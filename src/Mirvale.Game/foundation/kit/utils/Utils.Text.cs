@@ -7,8 +7,6 @@ namespace Kestrane.GameCore;
 /// <summary>The kit's helpers for text, sides, vectors, collections, random picks, types and the scene tree.</summary>
 public static partial class Utils
 {
-    private const string KeyCharacters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ1234567890";
-
     public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
 
     public static string FormatText(this string text, params object?[] values) =>
@@ -41,10 +39,6 @@ public static partial class Utils
     /// <summary>The <see cref="CheckSum"/> in the form in which it is stored and compared.</summary>
     public static string CheckSumText(this string text) =>
         text.CheckSum().ToString("G15", CultureInfo.InvariantCulture);
-
-    /// <summary>A random text of letters and digits. It is no secret: do not guard anything with it.</summary>
-    public static string GenerateKey(int length) => string.Concat(
-        Enumerable.Range(0, length).Select(_ => KeyCharacters[Rng.Looks.Range(0, KeyCharacters.Length)]));
 
     [GeneratedRegex("(?<=.)(?=[A-Z])")]
     private static partial Regex BeforeCapitals();

@@ -7,18 +7,6 @@ public static partial class Utils
 
     public static bool DistanceIsLessThen(this Vector2 vector, float limit) => !vector.DistanceIsMoreThen(limit);
 
-    public static Vector2 To2D(this Vector3 vector, Asix2 plane = Asix2.XY, bool inverse = false)
-    {
-        var (a, b) = plane switch
-        {
-            Asix2.XY => (vector.X, vector.Y),
-            Asix2.XZ => (vector.X, vector.Z),
-            Asix2.YZ => (vector.Y, vector.Z),
-            _ => (0, 0),
-        };
-        return inverse ? new Vector2(b, a) : new Vector2(a, b);
-    }
-
     public static Vector3 To3D(this Vector2 vector, float depth = 0, Asix2 plane = Asix2.XY, bool inverse = false)
     {
         var (a, b) = inverse ? (vector.Y, vector.X) : (vector.X, vector.Y);

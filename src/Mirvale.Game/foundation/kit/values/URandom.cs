@@ -20,9 +20,6 @@ public sealed class URandom(long seed, long last)
 
     public static URandom main => field ??= new URandom();
 
-    /// <summary>A source that gives the same sequence in every run.</summary>
-    public static URandom staticMain => field ??= new URandom(12);
-
     public long seed { get; } = seed;
 
     /// <summary>The state of the unkeyed sequence.</summary>
@@ -39,8 +36,6 @@ public sealed class URandom(long seed, long last)
         key is null ? last = Step(current) : Step(seed * GetCode(key));
 
     public long Seed(string? key = null) => Evaluate(last, key);
-
-    public URandom NewRandom(string? key = null) => new(Seed(key));
 
     /// <summary>A number from 0 to 1. Rounding can make it exactly 1.</summary>
     public float Value(string? key = null) => MathF.Abs((float)Seed(key) / m);
@@ -72,8 +67,6 @@ public sealed class URandom(long seed, long last)
         [var only] => only.info,
         _ => ValueByWeight(events, static each => each.probability, key) is { } chosen ? chosen.info : default,
     };
-
-    public void InvokeCase(Case choice, string? key = null) => ValueByProbability(choice.events, key)?.Invoke();
 
     public T? ValueByWeight<T>(IReadOnlyCollection<T> collection, Func<T, float> getWeight, string? key = null)
     {

@@ -13,9 +13,6 @@ public sealed partial class TrueTime
     private static readonly TimeSpan NtpTimeout = TimeSpan.FromSeconds(3);
     private static readonly DateTime NtpEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static IReadOnlyList<string> ntpServers =>
-        [GameSettings.Current.PrimaryTimeServer, GameSettings.Current.SecondaryTimeServer];
-
     /// <summary>
     /// A server's time in UTC, or null on any failure. The game stands still for up to three seconds.
     /// </summary>

@@ -1,15 +1,5 @@
 namespace Mirvale.Home;
 
-/// <summary>A chapter room among the game's own content, with its pictures under art/.</summary>
-public sealed class ShippedChapterRoom(int chapter, int level) : IRoomSource
-{
-    public string Name { get; } = Chapters.RoomFile(chapter, level);
-
-    public string? ReadFile() => Assets.ReadText(Name);
-
-    public Sprite? Picture(string name) => Sprite.Exists(name) ? Sprite.Load(name) : null;
-}
-
 /// <summary>A chapter room read from its bundle: its file and its pictures, and nothing from anywhere else.</summary>
 public sealed class BundledChapterRoom(Bundle bundle, int chapter, int level) : IRoomSource
 {

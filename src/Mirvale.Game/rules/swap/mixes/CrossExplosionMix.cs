@@ -1,7 +1,7 @@
 namespace Mirvale.Rules;
 
 /// <summary>Sweeps lines or bands from its cell to the edges of the board.</summary>
-public sealed class CrossExplosionMix : IChipMix
+public sealed class CrossExplosionMix : IChipMix, ILineSides
 {
     private const float StepSeconds = 0.06f;
     private const int QuarterTurn = 2;
@@ -21,18 +21,6 @@ public sealed class CrossExplosionMix : IChipMix
     public bool left { get; init; }
     public bool topLeft { get; init; }
 
-    public IEnumerable<Side> Sides()
-    {
-        if (top) yield return Side.Top;
-        if (topRight) yield return Side.TopRight;
-        if (right) yield return Side.Right;
-        if (bottomRight) yield return Side.BottomRight;
-        if (bottom) yield return Side.Bottom;
-        if (bottomLeft) yield return Side.BottomLeft;
-        if (left) yield return Side.Left;
-        if (topLeft) yield return Side.TopLeft;
-    }
-
     public override void Prepare(IChip first, IChip second)
     {
         position = second.slot!.position;
@@ -42,7 +30,7 @@ public sealed class CrossExplosionMix : IChipMix
     public override void OnCreateDestroyingEffect(IEffect effect)
     {
         if (effect is not LineExplosionEffect rays) return;
-        rays.SetSides([.. Sides()]);
+        rays.SetSides([.. this.Sides()]);
         rays.Repaint(color);
     }
 
@@ -66,7 +54,7 @@ public sealed class CrossExplosionMix : IChipMix
     private List<int2> Front(int step)
     {
         List<int2> front = [];
-        foreach (var side in Sides().Order())
+        foreach (var side in this.Sides().Order())
         {
             var head = position + side.ToInt2() * step;
             if (!SessionInfo.current.activeArea.IsItInclude(head)) continue;
