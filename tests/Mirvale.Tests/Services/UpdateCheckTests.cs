@@ -63,7 +63,9 @@ public sealed class UpdateCheckTests : IDisposable
 
         _game.RunFor(1.5f);
         Assert.True(Check.IsChecked);
-        _game.RunUntil(() => !_network.IsBusy);
+        // The request ends on the network's own thread once it notices that it was given up.
+        while (_network.IsBusy) _network.AwaitNews();
+        _game.Step();
         Assert.False(IsOffered);
         Assert.Equal(1, _server.Requests);
     }
