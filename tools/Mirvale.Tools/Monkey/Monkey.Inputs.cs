@@ -8,11 +8,16 @@ public sealed partial class Monkey
     private const int LongestPauseFrames = 20;
     private const float LongestAbsenceHours = 80;
 
-    // Window shapes from 9:21 to 3:4, and some that no phone has.
+    // Longer than any of the game's own animations and notices, which end by themselves.
+    private const float LongWaitSeconds = 15;
+
+    // Window shapes from 9:21 to 3:4, and some that no phone has. Smaller than this, nothing can be hit.
+    private const int SmallestSide = 100;
+
     private static readonly (int Width, int Height)[] Shapes =
     [
         (450, 1050), (480, 1040), (540, 960), (600, 900), (720, 960), (1080, 1920),
-        (960, 540), (800, 800), (1600, 400), (300, 1000), (120, 200), (2, 2),
+        (960, 540), (800, 800), (1600, 400), (300, 1000), (120, 200), (SmallestSide, SmallestSide),
     ];
 
     private static readonly string[] Typing =
@@ -30,28 +35,29 @@ public sealed partial class Monkey
         if (!_screens.HasWayOut(sight.Screen) && _random.Chance(0.3f))
         {
             if (!_screens.EscapeTried(sight.Screen)) return Escape();
-            if (!_screens.WaitTried(sight.Screen)) return Wait();
+            if (!_screens.WaitTried(sight.Screen)) return WaitLong();
         }
 
         var roll = _random.Value();
-        if ((roll -= 0.42f) < 0) PressTarget(sight);
-        else if ((roll -= 0.14f) < 0) MovePiece(sight);
-        else if ((roll -= 0.07f) < 0) TapAnywhere();
+        if ((roll -= 0.42f) < 0) return PressTarget(sight);
+        if ((roll -= 0.07f) < 0) return TapAnywhere();
+        if ((roll -= 0.06f) < 0) return Escape();
+        if ((roll -= 0.11f) < 0) return Pause();
+
+        if ((roll -= 0.14f) < 0) MovePiece(sight);
         else if ((roll -= 0.06f) < 0) DragAnywhere();
-        else if ((roll -= 0.06f) < 0) return Escape();
         else if ((roll -= 0.05f) < 0) TypeSomething();
         else if ((roll -= 0.03f) < 0) game.PressKey(_random.Pick(Keys));
         else if ((roll -= 0.02f) < 0) game.Wheel(RandomWorldPoint(), _random.Range(-3f, 3f));
         else if ((roll -= 0.02f) < 0) Resize();
         else if ((roll -= 0.015f) < 0) GoAway();
-        else if ((roll -= 0.007f) < 0) game.KillAndRestart();
-        else return Wait();
+        else game.KillAndRestart();
 
         game.Step(_random.Range(1, LongestPauseFrames));
         return InputKind.Other;
     }
 
-    private void PressTarget(Sight sight)
+    private InputKind PressTarget(Sight sight)
     {
         for (var tries = 0; tries < MostTriesToFindATarget && sight.Targets.Count > 0; tries++)
         {
@@ -61,9 +67,10 @@ public sealed partial class Monkey
             var at = GameDriver.CenterOf(node);
             if (_random.Chance(0.8f)) game.ClickAt(at);
             else game.Drag(at, at + _random.InsideUnitCircle() * 400, _random.Range(0.05f, 0.6f));
-            return;
+            game.Step(_random.Range(1, LongestPauseFrames));
+            return InputKind.Other;
         }
-        TapAnywhere();
+        return TapAnywhere();
     }
 
     /// <summary>Swaps a piece with a neighbour, or taps it, as on a board that takes taps.</summary>
@@ -75,6 +82,7 @@ public sealed partial class Monkey
             return;
         }
 
+
         var from = _random.Pick(sight.Cells);
         if (_random.Chance(0.2f))
         {
@@ -85,13 +93,14 @@ public sealed partial class Monkey
         game.Drag(from, from + _random.Pick(sides) * Project.main.slot_offset, _random.Range(0.03f, 0.3f));
     }
 
-    private void TapAnywhere()
+    private InputKind TapAnywhere()
     {
         var point = RandomWindowPoint();
         game.App.Input.PressPointer(point);
         game.Step(_random.Range(1, 4));
         game.App.Input.ReleasePointer(point);
-        game.Step();
+        game.Step(_random.Range(1, LongestPauseFrames));
+        return InputKind.Tap;
     }
 
     private void DragAnywhere() =>
@@ -114,7 +123,7 @@ public sealed partial class Monkey
     {
         var (width, height) = _random.Chance(0.7f)
             ? _random.Pick(Shapes)
-            : (_random.Range(2, 2000), _random.Range(2, 2000));
+            : (_random.Range(SmallestSide, 2000), _random.Range(SmallestSide, 2000));
         game.Resize(width, height);
     }
 
@@ -133,10 +142,16 @@ public sealed partial class Monkey
             throw new InvalidOperationException($"The reminder \"{left.Title}\" is still to come after the return.");
     }
 
-    private InputKind Wait()
+    private InputKind Pause()
     {
         game.RunFor(_random.Range(0.3f, 4f));
-        return InputKind.Wait;
+        return InputKind.Pause;
+    }
+
+    private InputKind WaitLong()
+    {
+        game.RunFor(LongWaitSeconds);
+        return InputKind.LongWait;
     }
 
     private Vector2 RandomWindowPoint() =>

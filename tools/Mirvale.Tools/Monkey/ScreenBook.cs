@@ -1,16 +1,21 @@
 namespace Mirvale.Tools;
 
-/// <summary>What an input was, as far as leaving a screen goes: the back key, no input at all, or anything else.</summary>
+/// <summary>
+/// What an input was, as far as leaving a screen goes: the back key, a tap wherever it fell, a moment without input,
+/// a wait long enough for any animation on the screen to end, or anything else.
+/// </summary>
 public enum InputKind
 {
     Escape,
-    Wait,
+    Tap,
+    Pause,
+    LongWait,
     Other,
 }
 
 /// <summary>
 /// Every screen the monkey has seen, and whether it has shown a way on that a player who presses only what is offered
-/// could take: an enabled button, a back key that changes something, or an end that comes by itself.
+/// could take: an enabled button, a back key that changes something, a tap anywhere, or an end that comes by itself.
 /// </summary>
 public sealed class ScreenBook
 {
@@ -30,10 +35,11 @@ public sealed class ScreenBook
     {
         var visits = Of(before);
         visits.EscapeTried |= input == InputKind.Escape;
-        visits.WaitTried |= input == InputKind.Wait;
+        visits.WaitTried |= input == InputKind.LongWait;
         if (before == after) return;
         visits.LeftByEscape |= input == InputKind.Escape;
-        visits.LeftByItself |= input == InputKind.Wait;
+        visits.LeftByItself |= input is InputKind.Pause or InputKind.LongWait;
+        visits.LeftByTap |= input == InputKind.Tap;
     }
 
     public bool HasWayOut(string screen) => _screens.TryGetValue(screen, out var visits) && visits.HasWayOut;
@@ -64,6 +70,10 @@ public sealed class ScreenBook
         public bool WaitTried { get; set; }
         public bool LeftByEscape { get; set; }
         public bool LeftByItself { get; set; }
-        public bool HasWayOut => HasButton || LeftByEscape || LeftByItself;
+
+        // A screen that goes on from a tap on no button asks for one anywhere, as a timing game or "tap to go on" does.
+        public bool LeftByTap { get; set; }
+
+        public bool HasWayOut => HasButton || LeftByEscape || LeftByItself || LeftByTap;
     }
 }

@@ -54,6 +54,7 @@ public sealed class Sight
         }
     }
 
-    private static bool TakesThePointer(Component part) =>
-        part.Enabled && part is IClickHandler or IPressHandler or IDragHandler or IWheelHandler or Collider;
+    // A blocker takes every press only to keep it from what lies behind: it is no way on.
+    private static bool TakesThePointer(Component part) => part.Enabled && part is not Blocker
+        && part is IClickHandler or IPressHandler or IDragHandler or IWheelHandler or Collider;
 }
