@@ -12,6 +12,12 @@ const string usage = """
           A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
       journey [--rooms N] [--seed S]
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
+      monkey [--seed S] [--seeds N] [--minutes M] [--start fresh|midgame|both]
+          Random taps, drags, typing, back keys, resizes, absences and kills for M minutes of the game's clock, on
+          seeds S to S+N-1 (over all cores when there are several; with both starts, odd seeds start fresh and even
+          ones on a save well into the game). Prints one line of JSON for each: the result, "ok" or the first thing
+          that broke, the errors logged or thrown, and the names of the screens it saw, each as its scenes, a
+          level's page and the pop-ups that were open, so that a fault can be looked for where it happened.
       fuzz [--games N] [--seed S]
           A bot plays N random levels with random boosters, on all cores, and prints those that broke.
       levels tune [--from A --to B] [--runs R]
@@ -32,6 +38,7 @@ try
         ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
+        ["monkey", .. var rest] => MonkeyVerb.Run(new VerbOptions(rest, "seed", "seeds", "minutes", "start")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
         ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),

@@ -121,6 +121,25 @@ public sealed class ChapterRoomTests
     }
 
     [Fact]
+    public void TheBackKeyLeavesARepairGameHalfwayAndTheNextTryStartsOver()
+    {
+        using var game = Enter(ChapterRoomFixture.Player.Having(("Coins", 100)));
+        game.BuyObject("Pans_fixture").Click("TapToFix");
+        game.RunUntil(() => RepairSteps.OpenRepair is not null);
+        game.TapSlider();
+
+        game.PressKey(Key.Escape);
+        game.RunUntil(() => !Scenes.IsLoaded(SceneNames.DigADrain) && Screen.mainPanel.Active);
+        var pans = ChapterSteps.Piece("Pans_fixture");
+        Assert.Same(pans.crappyImage, pans.myImage.Sprite);
+        Assert.Equal((0, "0/6"), (Prefs.GetInt("DrainDug"), Screen.objectsRemainingToUnlock.Text));
+
+        game.TapObject("Pans_fixture").Click("TapToFix");
+        game.RunUntil(() => RepairSteps.OpenRepair is not null);
+        Assert.Equal(0, RepairSteps.OpenRepair!.pipeCounter);
+    }
+
+    [Fact]
     public void ALevelStartedInAChapterRoomReturnsToIt()
     {
         using var game = Enter(ChapterRoomFixture.Player);

@@ -47,6 +47,12 @@ public abstract class RepairGame : Component
         else ArmSlider(autoSliders[pipeCounter]);
     }
 
+    /// <summary>Closes a game that is not done yet. Nothing of it is kept, and the next visit starts over.</summary>
+    public void Leave()
+    {
+        if (!IsDone) Scenes.Unload(SceneName);
+    }
+
     protected abstract void ShowStepDone(int step);
 
     protected override void OnCreate()

@@ -12,6 +12,9 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
 
         On(Scenes.Find<SelectLanguage>, screen => screen.Exit()),
 
+        // A repair game has no button of its own to leave by, and covers its whole screen.
+        On(Scenes.Find<RepairGame>, repair => !repair.IsDone, repair => repair.Leave()),
+
         // Over a room or the map, so that the key does not act on what they hide.
         On(() => EditName.instance, dialog => dialog.Exit()),
         On(() => Emporium.instance, shop => !shop.isRenaming, shop => shop.Exit()),
