@@ -25,6 +25,9 @@ public sealed class Rng(long seed)
     /// <summary>One of the items, or the default when there are none.</summary>
     public T? Pick<T>(IReadOnlyList<T> items) => items.Count == 0 ? default : items[Range(0, items.Count)];
 
+    /// <summary>A point spread evenly over the disc of radius one.</summary>
+    public Vector2 InsideUnitCircle() => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value());
+
     private ulong Next() => Scramble(_state += 0x9E3779B97F4A7C15);
 
     internal static ulong Scramble(ulong bits)
