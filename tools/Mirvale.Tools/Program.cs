@@ -14,6 +14,9 @@ const string usage = """
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
       fuzz [--games N] [--seed S]
           A bot plays N random levels with random boosters, on all cores, and prints those that broke.
+      kills [--times N] [--seed S] [--game Mirvale.dll] [--data EMPTY-DIR]
+          Starts the built desktop game on one data folder, lets it play by itself and kills it at N random moments;
+          checks what each start loads against what the killed run had, and prints one line of JSON.
       levels tune [--from A --to B] [--runs R]
           Plans the levels that the table lacks and tunes their moves and stars from the bot's play, on all cores.
       levels verify [--from A --to B] [--sample N]
@@ -33,6 +36,7 @@ try
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
+        ["kills", .. var rest] => KillsVerb.Run(new VerbOptions(rest, "times", "seed", "game", "data")),
         ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),
     };

@@ -23,6 +23,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 10x10", 2, "from 270x480")]
     [InlineData("--size 540x99999999999", 2, "to 8192x8192")]
     [InlineData("--level 3", 2, "need --dev")]
+    [InlineData("--errands", 2, "need --dev")]
     [InlineData("--dev --level 0", 2, "--level takes a number from 1")]
     [InlineData("--renderer crayon", 2, "cpu or gl")]
     public void TheCommandLineIsAnsweredWithoutAWindow(string commandLine, int exitCode, string answer) =>
