@@ -90,6 +90,20 @@ public sealed class LaunchTests : IDisposable
         Assert.EndsWith("run 29 line 28\n", File.ReadAllText(Path.Combine(_folder, "mirvale.log")));
     }
 
+    [Fact]
+    public void ALineCutShortByAKillStaysApartFromTheNextRun()
+    {
+        var path = Path.Combine(_folder, "mirvale.log");
+        File.WriteAllText(path, "2026-01-01 10:00:00.000 [Info] Balan");
+        using (var log = new LogFile(_folder)) log.Info("next run");
+        using (var log = new LogFile(_folder)) log.Info("and the one after");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("[Info] next run", lines[1]);
+        Assert.EndsWith("[Info] and the one after", lines[2]);
+    }
+
     private static void AssertAnswer(string[] arguments, int exitCode, string answer)
     {
         var (output, errors) = (new StringWriter(), new StringWriter());
