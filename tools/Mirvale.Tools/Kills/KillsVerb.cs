@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Mirvale.Tools;
@@ -11,9 +12,12 @@ public static class KillsVerb
 {
     private const string DefaultGame = "artifacts/bin/Mirvale.Desktop/release/Mirvale.dll";
     private const double ShortestLifeSeconds = 0.2;
-    private const double LongestLifeSeconds = 12;
+    private const double LongestLifeSeconds = 16;
     private static readonly TimeSpan LoadingSeconds = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+
+    // The game that runs now, which must not outlive this verb when it is stopped.
+    private static Process? s_running;
 
     public static int Run(VerbOptions options)
     {
@@ -30,6 +34,8 @@ public static class KillsVerb
         Directory.CreateDirectory(folder);
         try
         {
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => StopRunning());
+            using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => StopRunning());
             var random = new Random(seed);
             var log = new LogReader(Path.Combine(folder, "mirvale.log"));
             List<Life> lives = [];
@@ -75,6 +81,18 @@ public static class KillsVerb
         finally
         {
             if (kept is null) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void StopRunning()
+    {
+        try
+        {
+            if (s_running is { HasExited: false } running) running.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended just now.
         }
     }
 
@@ -133,7 +151,7 @@ public static class KillsVerb
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
-        var process = Process.Start(start)!;
+        var process = s_running = Process.Start(start)!;
 
         // The console gets every log line in development; nobody reads it, but a full pipe would stall the game.
         process.OutputDataReceived += (_, _) => { };
