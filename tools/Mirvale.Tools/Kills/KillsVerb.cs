@@ -133,6 +133,7 @@ public static class KillsVerb
         var life = Life.Read(lines);
         life.KilledAt = DateTime.Now;
         if (process.ExitCode != 0) life.Problems.Add($"The last start ended with status {process.ExitCode}.");
+        if (life.Loaded is null) life.Problems.Add($"The last start had not loaded after {StartPatience.TotalSeconds} s.");
         return life;
     }
 
