@@ -8,10 +8,17 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
     /// <summary>Long enough for the mixer to fade out, so that closing the device makes no click.</summary>
     private static readonly TimeSpan SoundFadeOut = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>A killed game keeps its log up to this long before the end.</summary>
+    private static readonly TimeSpan LogFlushInterval = TimeSpan.FromSeconds(1);
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly WindowEvents _events = new(app, window);
     private SoundOutput? _sound;
+    private TimeSpan _logFlushedAt;
+
+    /// <summary>Plays on by itself; its log lines reach the disk with every frame.</summary>
+    public Board.Errands? Errands { get; init; }
 
     private bool IsOver => _events.CloseRequested || app.QuitRequested;
 
@@ -42,8 +49,9 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
         while (app.HasFocus && !IsOver)
         {
             var steps = _pacer.TakeDueSteps(_clock.Elapsed);
-            for (var i = 0; i < steps && !IsOver; i++) app.Step();
+            for (var i = 0; i < steps && !IsOver; i++) Step();
             if (steps > 0) window.Draw(app);
+            if (Errands is not null || _clock.Elapsed - _logFlushedAt >= LogFlushInterval) FlushLog();
             window.AcceptsText = app.Input.TextReceiver is not null;
 
             SDL_DelayNS((ulong)_pacer.TimeToWait(_clock.Elapsed).TotalNanoseconds);
@@ -51,9 +59,21 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
         }
     }
 
-    private void RestInBackground()
+    private void Step()
+    {
+        app.Step();
+        Errands?.AfterStep();
+    }
+
+    private void FlushLog()
     {
         log.Flush();
+        _logFlushedAt = _clock.Elapsed;
+    }
+
+    private void RestInBackground()
+    {
+        FlushLog();
         var silenceAt = _clock.Elapsed + SoundFadeOut;
         while (!app.HasFocus && !IsOver)
         {

@@ -25,6 +25,7 @@ internal sealed record Options
           --dev               turn on the development keys and cheats, and print the log
           --level N           with --dev: make level N your current level and start it at once
           --autoplay          with --dev: have the automatic player play the first level that starts
+          --errands           with --dev: play on unattended, every level and what lies between them
           --help              show this text
           --version           show the version
         """;
@@ -35,6 +36,7 @@ internal sealed record Options
     public bool IsDevMode { get; init; }
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    public bool Errands { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -53,13 +55,14 @@ internal sealed record Options
                 "--dev" => options with { IsDevMode = true },
                 "--level" => options with { Level = ParseLevel(TakeValue(option, rest)) },
                 "--autoplay" => options with { Autoplay = true },
+                "--errands" => options with { Errands = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--version" => options with { ShowVersion = true },
                 _ => throw new UsageException($"\"{option}\" is not an option."),
             };
         }
-        return options is { IsDevMode: false } and ({ Level: not null } or { Autoplay: true })
-            ? throw new UsageException("--level and --autoplay need --dev.")
+        return options is { IsDevMode: false } and ({ Level: not null } or { Autoplay: true } or { Errands: true })
+            ? throw new UsageException("--level, --autoplay and --errands need --dev.")
             : options;
     }
 

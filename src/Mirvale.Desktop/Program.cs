@@ -32,7 +32,7 @@ internal static class Program
     {
         using var folder = DataFolder.Open(options.DataPath ?? DataFolder.DefaultPath);
         var content = FolderFileStore.ShippedContent();
-        var launch = new Board.TestLaunch(options.Level, options.Autoplay);
+        var launch = new Board.TestLaunch(options.Level, options.Autoplay, options.Errands);
         var game = MirvaleGame.Definition(SettingsFile.Load(content, folder.Files), launch);
         using var log = new LogFile(folder.Root, echo: options.IsDevMode ? console : null);
         try
@@ -48,7 +48,8 @@ internal static class Program
             using (var app = new App(host, game, window.PixelSize.Width, window.PixelSize.Height))
             {
                 using (var picture = icon.Result) window.Show(picture);
-                using var loop = new GameLoop(app, window, log);
+                var errands = options.Errands ? new Board.Errands(app) : null;
+                using var loop = new GameLoop(app, window, log) { Errands = errands };
                 loop.Run();
             }
             log.Info("Mirvale has closed.");

@@ -20,6 +20,9 @@ const string usage = """
           level's page and the pop-ups that were open, so that a fault can be looked for where it happened.
       fuzz [--games N] [--seed S]
           A bot plays N random levels with random boosters, on all cores, and prints those that broke.
+      kills [--times N] [--seed S] [--game Mirvale.dll] [--data EMPTY-DIR]
+          Starts the built desktop game on one data folder, lets it play by itself and kills it at N random moments;
+          checks what each start loads against what the killed run had, and prints one line of JSON.
       levels tune [--from A --to B] [--runs R]
           Plans the levels that the table lacks and tunes their moves and stars from the bot's play, on all cores.
       levels verify [--from A --to B] [--sample N]
@@ -40,6 +43,7 @@ try
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new VerbOptions(rest, "seed", "seeds", "minutes", "start")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
+        ["kills", .. var rest] => KillsVerb.Run(new VerbOptions(rest, "times", "seed", "game", "data")),
         ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),
     };

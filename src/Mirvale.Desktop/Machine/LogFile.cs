@@ -13,6 +13,7 @@ internal sealed class LogFile(string folder, TextWriter? echo = null, int limitB
 
     private readonly Lock _gate = new();
     private readonly MemoryStream _pending = new();
+    private bool _hasAppended;
 
     public string FilePath { get; } = Path.Combine(folder, "mirvale.log");
 
@@ -56,6 +57,18 @@ internal sealed class LogFile(string folder, TextWriter? echo = null, int limitB
     {
         if (new FileInfo(FilePath) is { Exists: true } file && file.Length + lines.Length > limitBytes)
             file.MoveTo(Path.ChangeExtension(FilePath, "old.log"), overwrite: true);
+        if (!_hasAppended && EndsMidLine()) File.AppendAllBytes(FilePath, "\n"u8);
         File.AppendAllBytes(FilePath, lines);
+        _hasAppended = true;
+    }
+
+    /// <summary>A run that was killed as it wrote can leave its last line cut short, and the next one starts below it.</summary>
+    private bool EndsMidLine()
+    {
+        if (!File.Exists(FilePath)) return false;
+        using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (file.Length == 0) return false;
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 }

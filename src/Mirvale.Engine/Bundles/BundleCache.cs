@@ -97,7 +97,6 @@ internal sealed class BundleStore(IFileStore files)
         catch (Exception failure) when (failure.IsFileFailure())
         {
             Log.Warning($"The bundle {entry} cannot be kept: {failure.Message}");
-            files.Delete(entry + ".new");
             _checked.Remove(entry);
             return false;
         }

@@ -30,11 +30,35 @@ public static class FileStoreExtensions
     public static string? ReadText(this IFileStore files, string path) =>
         files.Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
-    /// <summary>Writes so that the file is always whole: the old one or the new one.</summary>
+    /// <summary>
+    /// Writes so that the file is always whole: the old one or the new one. When the disk refuses, the half-written
+    /// copy is cleared away if the disk allows, and the failure is thrown.
+    /// </summary>
     public static void Replace(this IFileStore files, string path, ReadOnlySpan<byte> bytes)
     {
-        files.Write(path + ".new", bytes);
-        files.Move(path + ".new", path);
+        var fresh = path + ".new";
+        try
+        {
+            files.Write(fresh, bytes);
+            files.Move(fresh, path);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            TryDelete(files, fresh);
+            throw;
+        }
+    }
+
+    private static void TryDelete(IFileStore files, string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            // A copy that the next write replaces anyway; the first failure is the one to tell.
+        }
     }
 
     /// <summary>The first of STEM-1.EXT, STEM-2.EXT and so on that is not taken.</summary>

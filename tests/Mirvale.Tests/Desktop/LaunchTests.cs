@@ -23,6 +23,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 10x10", 2, "from 270x480")]
     [InlineData("--size 540x99999999999", 2, "to 8192x8192")]
     [InlineData("--level 3", 2, "need --dev")]
+    [InlineData("--errands", 2, "need --dev")]
     [InlineData("--dev --level 0", 2, "--level takes a number from 1")]
     [InlineData("--renderer crayon", 2, "cpu or gl")]
     public void TheCommandLineIsAnsweredWithoutAWindow(string commandLine, int exitCode, string answer) =>
@@ -87,6 +88,20 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal(["mirvale.log", "mirvale.old.log"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
         Assert.EndsWith("run 29 line 28\n", File.ReadAllText(Path.Combine(_folder, "mirvale.log")));
+    }
+
+    [Fact]
+    public void ALineCutShortByAKillStaysApartFromTheNextRun()
+    {
+        var path = Path.Combine(_folder, "mirvale.log");
+        File.WriteAllText(path, "2026-01-01 10:00:00.000 [Info] Balan");
+        using (var log = new LogFile(_folder)) log.Info("next run");
+        using (var log = new LogFile(_folder)) log.Info("and the one after");
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("[Info] next run", lines[1]);
+        Assert.EndsWith("[Info] and the one after", lines[2]);
     }
 
     private static void AssertAnswer(string[] arguments, int exitCode, string answer)

@@ -1,11 +1,20 @@
 namespace Mirvale.Tools;
 
-/// <summary>A disk that fails once it has done a given number of changes. A failing write leaves half a file.</summary>
+/// <summary>
+/// A disk that fails once it has done a given number of changes: for good, or only the once. A failing write leaves
+/// half a file.
+/// </summary>
 public sealed class FlakyFiles : IFileStore
 {
     private readonly MemoryFileStore _files = new();
 
     public int StepsLeft { get; set; } = int.MaxValue;
+
+    /// <summary>When false, the step that fails is the only one: the disk works again at once.</summary>
+    public bool FailsForGood { get; set; } = true;
+
+    /// <summary>Whether a step has failed since this was last cleared.</summary>
+    public bool HasFailed { get; set; }
 
     public bool Exists(string path) => _files.Exists(path);
 
@@ -34,7 +43,12 @@ public sealed class FlakyFiles : IFileStore
 
     private void TakeStep()
     {
-        if (StepsLeft == 0) throw new IOException("No space left on device");
+        if (StepsLeft == 0)
+        {
+            HasFailed = true;
+            if (!FailsForGood) StepsLeft = int.MaxValue;
+            throw new IOException("No space left on device");
+        }
         StepsLeft--;
     }
 }

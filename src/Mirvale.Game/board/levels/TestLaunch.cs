@@ -1,7 +1,10 @@
 namespace Mirvale.Board;
 
-/// <summary>A developer's wish to start straight in a level, or to have the next level played by itself.</summary>
-public sealed record TestLaunch(int? Level = null, bool Autoplay = false)
+/// <summary>
+/// A developer's wish to start straight in a level, or to have the next level played by itself. With errands, every
+/// level is played by itself, and <see cref="Errands"/> plays on between them.
+/// </summary>
+public sealed record TestLaunch(int? Level = null, bool Autoplay = false, bool RunsErrands = false)
 {
     // The level list's test hooks delete these, so each wish is granted once.
     public const string LevelKey = "TestLevel";
@@ -12,7 +15,7 @@ public sealed record TestLaunch(int? Level = null, bool Autoplay = false)
 
     public static int? WantedLevel => Prefs.Has(LevelKey) ? Current?.Level : null;
 
-    public static bool WantsAutoplay => Current is { Autoplay: true } && Prefs.Has(AutoplayKey);
+    public static bool WantsAutoplay => Current is { RunsErrands: true } || Current is { Autoplay: true } && Prefs.Has(AutoplayKey);
 
     /// <summary>Sets the wishes up, and answers whether they lead straight to the level scene.</summary>
     public bool Prepare()

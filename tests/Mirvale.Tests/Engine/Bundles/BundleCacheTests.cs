@@ -78,6 +78,40 @@ public sealed class BundleCacheTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Whichever_step_of_keeping_an_entry_fails_the_request_ends_and_the_entry_is_whole_or_absent(bool forGood)
+    {
+        var archive = Archive(("rooms/room3.json", "{}"));
+        var hash = BundleCache.HashOf(archive);
+        var content = new MemoryFileStore();
+        content.Write("bundles/Room3.zip", archive);
+        for (var steps = 0; ; steps++)
+        {
+            var disk = new FlakyFiles { StepsLeft = steps, FailsForGood = forGood };
+            using var game = TestGame.Empty(new HeadlessHost { Content = content, Data = disk });
+            var request = BundleCache.Request("bundles/Room3.zip", 1, hash);
+            game.Step();
+
+            Assert.True(request.IsDone);
+            Assert.Equal(disk.HasFailed ? "the disk would not keep it" : null, request.Error);
+            Assert.All(disk.List("bundles").Where(path => path.EndsWith(".zip", StringComparison.Ordinal)),
+                path => Assert.Equal(archive, disk.Read(path)));
+            request.Bundle?.Unload();
+            if (!disk.HasFailed) break;
+
+            if (!forGood)
+            {
+                var again = BundleCache.Request("bundles/Room3.zip", 1, hash);
+                game.Step();
+                Assert.Null(again.Error);
+                Assert.True(BundleCache.IsCached("bundles/Room3.zip", 1, hash));
+                again.Bundle!.Unload();
+            }
+        }
+    }
+
     internal static byte[] Archive(params (string Path, string Text)[] files)
     {
         using var buffer = new MemoryStream();
