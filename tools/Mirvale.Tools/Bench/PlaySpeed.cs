@@ -16,7 +16,7 @@ public static class PlaySpeed
 
     public const string Name = "play-speed";
 
-    public sealed record Result(double GameSeconds, double StepSeconds, double ProcessSeconds)
+    public sealed record Result(double GameSeconds, double StepSeconds, double ProcessSeconds, long BytesAllocated)
     {
         public string Scenario => Name;
 
@@ -25,6 +25,9 @@ public static class PlaySpeed
 
         /// <summary>All that the process did meanwhile, the bot's search and the collector included.</summary>
         public double TimesRealTimeWithBot => Math.Round(GameSeconds / ProcessSeconds);
+
+        /// <summary>What the thread allocated for a second of play, the bot's share included.</summary>
+        public long KilobytesPerGameSecond => (long)(BytesAllocated / 1024 / GameSeconds);
 
         public bool WithinBudget => TimesRealTime >= LeastTimesRealTime;
 
@@ -35,30 +38,33 @@ public static class PlaySpeed
     public static Result Measure()
     {
         Play(Levels[0]);
-        var (frames, steps, process) = (0L, TimeSpan.Zero, TimeSpan.Zero);
+        var (frames, steps, process, bytes) = (0L, TimeSpan.Zero, TimeSpan.Zero, 0L);
         foreach (var played in Levels.Select(Play))
         {
             frames += played.Frames;
             steps += played.Steps;
             process += played.Process;
+            bytes += played.Bytes;
         }
         return new Result(
             Math.Round((double)frames / Time.FramesPerSecond, 1), Math.Round(steps.TotalSeconds, 3),
-            Math.Round(process.TotalSeconds, 3));
+            Math.Round(process.TotalSeconds, 3), bytes);
     }
 
-    private static (long Frames, TimeSpan Steps, TimeSpan Process) Play(int level)
+    private static (long Frames, TimeSpan Steps, TimeSpan Process, long Bytes) Play(int level)
     {
         using var game = new GameSetup().InLevel(level).Boot();
         game.OpenLevelScene().Click("StartLevel");
         game.RunUntil(() => SessionInfo.CurrentOrNull is { isPlaying: true });
 
         var (framesBefore, stepsBefore) = (game.Frames, game.StepTime);
-        var processBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var (processBefore, bytesBefore) =
+            (Process.GetCurrentProcess().TotalProcessorTime, GC.GetAllocatedBytesForCurrentThread());
         var bot = new LevelBot(game, seed: level);
         if (bot.Play() is not (PlayResult.Won or PlayResult.Lost))
             throw new InvalidOperationException($"The bot could not finish level {level}: {bot.Trouble}");
         return (game.Frames - framesBefore, game.StepTime - stepsBefore,
-            Process.GetCurrentProcess().TotalProcessorTime - processBefore);
+            Process.GetCurrentProcess().TotalProcessorTime - processBefore,
+            GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
     }
 }
