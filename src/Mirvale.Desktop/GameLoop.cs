@@ -11,6 +11,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly WindowEvents _events = new(app, window);
+    private readonly SceneTimes _times = new(log);
     private SoundOutput? _sound;
 
     private bool IsOver => _events.CloseRequested || app.QuitRequested;
@@ -20,6 +21,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
     {
         using var signals = new QuitSignals();
         window.Draw(app);
+        _times.FirstPictureShown();
 
         // A sound server can be slow to answer, so the first picture does not wait for it.
         _sound = SoundOutput.Open(app.Audio);
@@ -41,9 +43,14 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
         _pacer.Restart(_clock.Elapsed);
         while (app.HasFocus && !IsOver)
         {
-            var steps = _pacer.TakeDueSteps(_clock.Elapsed);
+            var stepsBegan = _clock.Elapsed;
+            var steps = _pacer.TakeDueSteps(stepsBegan);
             for (var i = 0; i < steps && !IsOver; i++) app.Step();
-            if (steps > 0) window.Draw(app);
+            if (steps > 0)
+            {
+                window.Draw(app);
+                _times.PictureShown(app, steps, stepsBegan, _clock.Elapsed);
+            }
             window.AcceptsText = app.Input.TextReceiver is not null;
 
             SDL_DelayNS((ulong)_pacer.TimeToWait(_clock.Elapsed).TotalNanoseconds);
@@ -53,6 +60,8 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
 
     private void RestInBackground()
     {
+        _times.Forget();
+        log.Info("The window is in the background, and the game rests.");
         log.Flush();
         var silenceAt = _clock.Elapsed + SoundFadeOut;
         while (!app.HasFocus && !IsOver)
@@ -62,6 +71,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
             _events.WaitAndHandle(fadeLeft > TimeSpan.Zero ? fadeLeft : Timeout.InfiniteTimeSpan);
             if (_events.TakeRedrawRequest()) window.Draw(app);
         }
+        if (!IsOver) log.Info("The window is in front again.");
     }
 
     /// <summary>A device that is merely paused goes on waking up to play silence.</summary>
