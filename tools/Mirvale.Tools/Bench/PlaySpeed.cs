@@ -16,6 +16,8 @@ public static class PlaySpeed
 
     public const string Name = "play-speed";
 
+    private const int CountedRounds = 3;
+
     public sealed record Result(double GameSeconds, double StepSeconds, double ProcessSeconds, long BytesAllocated)
     {
         public string Scenario => Name;
@@ -34,10 +36,19 @@ public static class PlaySpeed
         public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
     }
 
-    /// <summary>The first level is played once before, so that the code is compiled when the count begins.</summary>
+    /// <summary>
+    /// One round of the levels compiles and optimises the code as it runs, which makes it several times slower than a
+    /// game that has been going for a while; on a busy machine that takes longer still. So it is not counted, and of
+    /// the rounds after it the fastest is: the one that other programs disturbed least.
+    /// </summary>
     public static Result Measure()
     {
-        Play(Levels[0]);
+        Round();
+        return Enumerable.Range(0, CountedRounds).Select(_ => Round()).MinBy(round => round.StepSeconds)!;
+    }
+
+    private static Result Round()
+    {
         var (frames, steps, process, bytes) = (0L, TimeSpan.Zero, TimeSpan.Zero, 0L);
         foreach (var played in Levels.Select(Play))
         {
