@@ -14,6 +14,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new();
     private readonly WindowEvents _events = new(app, window);
+    private readonly SceneTimes _times = new(log);
     private SoundOutput? _sound;
     private TimeSpan _logFlushedAt;
 
@@ -27,6 +28,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
     {
         using var signals = new QuitSignals();
         window.Draw(app);
+        _times.FirstPictureShown();
 
         // A sound server can be slow to answer, so the first picture does not wait for it.
         _sound = SoundOutput.Open(app.Audio);
@@ -48,9 +50,14 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
         _pacer.Restart(_clock.Elapsed);
         while (app.HasFocus && !IsOver)
         {
-            var steps = _pacer.TakeDueSteps(_clock.Elapsed);
+            var stepsBegan = _clock.Elapsed;
+            var steps = _pacer.TakeDueSteps(stepsBegan);
             for (var i = 0; i < steps && !IsOver; i++) Step();
-            if (steps > 0) window.Draw(app);
+            if (steps > 0)
+            {
+                window.Draw(app);
+                _times.PictureShown(app, steps, stepsBegan, _clock.Elapsed);
+            }
             if (Errands is not null || _clock.Elapsed - _logFlushedAt >= LogFlushInterval) FlushLog();
             window.AcceptsText = app.Input.TextReceiver is not null;
 
@@ -73,6 +80,8 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
 
     private void RestInBackground()
     {
+        _times.Forget();
+        log.Info("The window is in the background, and the game rests.");
         FlushLog();
         var silenceAt = _clock.Elapsed + SoundFadeOut;
         while (!app.HasFocus && !IsOver)
@@ -82,6 +91,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
             _events.WaitAndHandle(fadeLeft > TimeSpan.Zero ? fadeLeft : Timeout.InfiniteTimeSpan);
             if (_events.TakeRedrawRequest()) window.Draw(app);
         }
+        if (!IsOver) log.Info("The window is in front again.");
     }
 
     /// <summary>A device that is merely paused goes on waking up to play silence.</summary>

@@ -53,6 +53,12 @@ public sealed partial class App : IDisposable
     public AudioMixer Audio { get; }
     public Viewport Viewport { get; private set; }
 
+    /// <summary>The name of the scene in front, below those loaded over it.</summary>
+    public string SceneName => Foreground.Scenes.Active.Name;
+
+    /// <summary>Whether a scene has been asked for in place of the one in front and is not built yet.</summary>
+    public bool IsChangingScene => Foreground.Scenes.IsChanging;
+
     /// <summary>Set when the game has asked to close; the host then disposes of the app.</summary>
     public bool QuitRequested { get; internal set; }
 

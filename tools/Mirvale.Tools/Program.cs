@@ -6,8 +6,9 @@ const string usage = """
       shots --out DIR [--size WxH] [--language NAME] [--only TEXT] [--overflows fail|report]
           A picture of every screen and pop-up, and a contact sheet. Labels whose text does not fit are named on
           standard error and fail the run, unless only a report is asked for.
-      bench [--size WxH] [--only TEXT]
-          The cost of a frame in each scenario, as one line of JSON each.
+      bench [--size WxH] [--only TEXT] [--pictures DIR]
+          The cost of a frame in each scenario, and the speed of play without drawing, as one line of JSON each,
+          with whether each kept to its budget; fails when one did not. The pictures show the last frame of each.
       play (--level N | --file LEVEL.xml | --file SOURCE.level) [--seed S] [--runs R]
           A bot plays the level on the seeds from S up, and prints one line of JSON for each run.
       journey [--rooms N] [--seed S]
@@ -38,7 +39,7 @@ try
     return args switch
     {
         ["shots", .. var rest] => ShotsVerb.Run(new VerbOptions(rest, "out", "size", "language", "only", "overflows")),
-        ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only")),
+        ["bench", .. var rest] => BenchVerb.Run(new VerbOptions(rest, "size", "only", "pictures")),
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         ["monkey", .. var rest] => MonkeyVerb.Run(new VerbOptions(rest, "seed", "seeds", "minutes", "start")),

@@ -9,7 +9,17 @@ internal sealed class Pose(Node root)
 
     public void Mix(Clip clip, float time, float weight)
     {
-        if (!_slotsByClip.TryGetValue(clip, out var slots)) _slotsByClip[clip] = slots = [.. clip.Tracks.Select(Bind)];
+        if (!_slotsByClip.TryGetValue(clip, out var slots))
+        {
+            // Pieces are made all the time, and most play one clip. Grown track by track, the tables of a new pose
+            // would be copied again and again; later clips mostly move what the first one did.
+            if (_slots.Count == 0)
+            {
+                _slotByProperty.EnsureCapacity(clip.Tracks.Length);
+                _slots.EnsureCapacity(clip.Tracks.Length);
+            }
+            _slotsByClip[clip] = slots = [.. clip.Tracks.Select(Bind)];
+        }
         for (var i = 0; i < slots.Length; i++) slots[i]?.Mix(clip.Tracks[i], time, weight);
     }
 

@@ -14,6 +14,10 @@ public sealed class Sprite
     private ConcurrentDictionary<string, Sprite>? _variants;
     private AlphaMap? _alpha;
 
+    // A recolouring leaves every shape where it was, so its parts cover what the parts of the first drawing do, and
+    // need not be drawn to be measured. That is most of what a coat of a cat costs.
+    private Sprite? _sameShapes;
+
     private Sprite(string name, Func<Artwork> open) =>
         (Name, _artwork) = (name, new Lazy<Artwork>(open, LazyThreadSafetyMode.PublicationOnly));
 
@@ -64,7 +68,8 @@ public sealed class Sprite
         PixelArtwork.Decode(bytes) is { } artwork ? new Sprite(name, () => artwork) : null;
 
     /// <summary>Only the group with that id, even a hidden one, cropped to what it covers.</summary>
-    public Sprite Part(string id) => SvgVariant($"#{id}", svg => svg.Part(id));
+    public Sprite Part(string id) =>
+        SvgVariant($"#{id}", svg => svg.Part(id, _sameShapes?.Part(id).Artwork as CroppedArtwork));
 
     /// <summary>
     /// Only the group with that id, in the frame of the whole, so that layers stack without being placed.
@@ -74,8 +79,13 @@ public sealed class Sprite
     /// <summary>
     /// The drawing with colours exchanged, each written as 0xRRGGBB. Recolour first, then take parts.
     /// </summary>
-    public Sprite Recolored(params (int From, int To)[] colors) => SvgVariant(
-        string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
+    public Sprite Recolored(params (int From, int To)[] colors)
+    {
+        var recolored = SvgVariant(
+            string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
+        recolored._sameShapes ??= _sameShapes ?? this;
+        return recolored;
+    }
 
     /// <summary>
     /// The drawing with every group of that id or data-mark shown, also one drawn with opacity 0. Then take parts.

@@ -6,6 +6,7 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
     private readonly Dictionary<string, SceneDefinition> _catalogue = catalogue.ToDictionary(scene => scene.Name);
     private readonly Queue<Action> _changes = [];
     private SceneLoad? _backgroundLoad;
+    private int _waitingLoadsAlone;
 
     /// <summary>Holds the nodes that outlive scenes.</summary>
     public Scene Lasting { get; } = new("Lasting", world);
@@ -15,13 +16,21 @@ internal sealed class SceneStack(World world, IEnumerable<SceneDefinition> catal
     public double LoadedAt { get; private set; }
     public Signal<Scene> Opened { get; } = new();
 
+    /// <summary>From the moment another scene is asked for in place of all, until it has been built.</summary>
+    public bool IsChanging => _waitingLoadsAlone > 0 || _backgroundLoad is not null;
+
     /// <summary>Whether a scene of the game, or of a loaded bundle, has that name.</summary>
     public bool Knows(string name) => _catalogue.ContainsKey(name) || Bundle.FindScene(name) is not null;
 
     public void Load(string name, bool alone)
     {
         var definition = Request(name);
-        _changes.Enqueue(() => Open(definition, alone));
+        if (alone) _waitingLoadsAlone++;
+        _changes.Enqueue(() =>
+        {
+            if (alone) _waitingLoadsAlone--;
+            Open(definition, alone);
+        });
     }
 
     public SceneLoad LoadInBackground(string name) => _backgroundLoad = new SceneLoad(Request(name));

@@ -2,6 +2,10 @@ namespace Mirvale.Engine;
 
 public partial class Node
 {
+    // Waking a tree lists its components, and pieces come and go all the time, so the lists are kept for the next
+    // time. A hook may wake another tree while a list is in use, hence more than one.
+    private static readonly Stack<List<Component>> s_spareChangeLists = [];
+
     private bool _destroyRequested;
 
     /// <summary>True once this node or an ancestor is waiting for the end of the frame to be destroyed.</summary>
@@ -23,8 +27,16 @@ public partial class Node
         foreach (var root in roots) root.PropagateActivity(ref changed);
         if (changed is null) return;
 
-        foreach (var component in changed) component.Create();
-        foreach (var component in changed) component.RefreshActivity();
+        try
+        {
+            foreach (var component in changed) component.Create();
+            foreach (var component in changed) component.RefreshActivity();
+        }
+        finally
+        {
+            changed.Clear();
+            s_spareChangeLists.Push(changed);
+        }
     }
 
     internal void DestroyNow()
@@ -46,7 +58,7 @@ public partial class Node
         foreach (var component in _components)
         {
             if (!active) component.StopRoutines();
-            (changed ??= []).Add(component);
+            (changed ??= s_spareChangeLists.TryPop(out var spare) ? spare : []).Add(component);
         }
         foreach (var child in _children) child.PropagateActivity(ref changed);
     }

@@ -48,21 +48,31 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void Scenes_load_on_top_and_in_the_background_with_activation_held()
+    public void Scenes_load_on_top_and_in_the_background_with_activation_held_and_a_change_shows_until_done()
     {
         using var game =
             new TestGame(new([new("Home", () => []), new("Popup", () => []), new("Level", () => [Probed("a")])]));
         Scenes.LoadOnTop("Popup");
+        game.Step();
+        Assert.False(game.App.IsChangingScene);
+
         var load = Scenes.LoadInBackground("Level");
         game.RunFor(2);
         Assert.Equal(["Home", "Popup"], Scenes.Loaded.Select(scene => scene.Name));
         Assert.Equal(SceneLoad.Ready, load.Progress);
         Assert.Empty(_heard);
+        Assert.True(game.App.IsChangingScene);
 
         load.AllowActivation = true;
         game.Step();
         Assert.True(load.IsDone);
         Assert.Equal("Level", Assert.Single(Scenes.Loaded).Name);
+        Assert.Equal(("Level", false), (game.App.SceneName, game.App.IsChangingScene));
+
+        Scenes.Load("Home");
+        Assert.True(game.App.IsChangingScene);
+        game.Step();
+        Assert.Equal(("Home", false), (game.App.SceneName, game.App.IsChangingScene));
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 namespace Mirvale.Tools;
 
-/// <summary>The scenarios whose frames are held to the budget.</summary>
+/// <summary>The scenarios whose frames are held to the budget, and the speed of play without drawing.</summary>
 public static class BenchVerb
 {
+    /// <summary>A frame of a waiting board may allocate less than this.</summary>
+    private const long MostBytesWhileWaiting = 1024;
+
     private static IEnumerable<BenchScenario> Scenarios =>
     [
         new("menu", (width, height) => Menu(width, height)),
@@ -13,17 +16,26 @@ public static class BenchVerb
             return game;
         }),
         MapScenario.Scrolling,
-        LevelScenarios.Waiting,
+        LevelScenarios.Waiting with { MostBytesPerFrame = MostBytesWhileWaiting },
         LevelScenarios.Mix,
-        new("room", (width, height) =>
-            new GameSetup { Width = width, Height = height }.Completed(1).Boot().EnterRoom(1)),
+        .. HomeScenarios.All,
     ];
 
+    /// <summary>Answers 1 when something missed its budget.</summary>
     public static int Run(VerbOptions options)
     {
         var (width, height) = options.Size;
-        new Benchmark(width, height).Run(Scenarios.Where(scenario => options.Wants(scenario.Name)), Console.Out);
-        return 0;
+        var bench = new Benchmark(width, height) { PictureFolder = options.Text("pictures") };
+        if (bench.PictureFolder is not null) Directory.CreateDirectory(bench.PictureFolder);
+        var allWithin = bench.Run(Scenarios.Where(scenario => options.Wants(scenario.Name)), Console.Out);
+
+        if (options.Wants(PlaySpeed.Name))
+        {
+            var speed = PlaySpeed.Measure();
+            Console.WriteLine(speed.ToJson());
+            allWithin &= speed.WithinBudget;
+        }
+        return allWithin ? 0 : 1;
     }
 
     private static GameDriver Menu(int width, int height) =>

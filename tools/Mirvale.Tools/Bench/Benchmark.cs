@@ -10,10 +10,24 @@ public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start
 {
     /// <summary>How many times the usual number of frames is measured, for something that recurs seldom.</summary>
     public int Rounds { get; init; } = 1;
+
+    /// <summary>The allocation that a frame must stay under, where the scenario has a budget for it.</summary>
+    public long? MostBytesPerFrame { get; init; }
 }
 
-public sealed record BenchResult(string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame)
+public sealed record BenchResult(
+    string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame, long? MostBytesPerFrame)
 {
+    /// <summary>The budget of every scenario: a frame's median and 99th percentile against the floor.</summary>
+    public const double MostMedianFloors = 2, MostP99Floors = 4;
+
+    public double MedianFloors => Math.Round(MedianMs / FloorMs, 2);
+
+    public double P99Floors => Math.Round(P99Ms / FloorMs, 2);
+
+    public bool WithinBudget => MedianFloors <= MostMedianFloors && P99Floors <= MostP99Floors
+        && (MostBytesPerFrame is not { } most || BytesPerFrame < most);
+
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }
 
@@ -26,10 +40,20 @@ public sealed class Benchmark(int width, int height)
     public int WarmUpFrames { get; init; } = 120;
     public int Frames { get; init; } = 600;
 
-    /// <summary>Prints one line of JSON for each scenario.</summary>
-    public void Run(IEnumerable<BenchScenario> scenarios, TextWriter output)
+    /// <summary>Where the last frame of each scenario is saved, to show what was measured.</summary>
+    public string? PictureFolder { get; init; }
+
+    /// <summary>Prints one line of JSON for each scenario, and answers whether all kept to their budget.</summary>
+    public bool Run(IEnumerable<BenchScenario> scenarios, TextWriter output)
     {
-        foreach (var scenario in scenarios) output.WriteLine(Measure(scenario).ToJson());
+        var allWithin = true;
+        foreach (var scenario in scenarios)
+        {
+            var result = Measure(scenario);
+            output.WriteLine(result.ToJson());
+            allWithin &= result.WithinBudget;
+        }
+        return allWithin;
     }
 
     /// <summary>What the scenario's own action costs, in time and in bytes, is not counted.</summary>
@@ -55,9 +79,10 @@ public sealed class Benchmark(int width, int height)
             frames.Add(elapsed.TotalMilliseconds);
             if (frame % FramesPerFloor == 0) floors.Add(floor.Time(canvas).TotalMilliseconds);
         }
+        if (PictureFolder is not null) game.SavePicture(Path.Combine(PictureFolder, $"{scenario.Name}.png"));
         return new BenchResult(
             scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50),
-            bytes / frames.Count);
+            bytes / frames.Count, scenario.MostBytesPerFrame);
     }
 
     private static double Percentile(List<double> times, int percent) =>

@@ -25,13 +25,18 @@ public partial class GameDriver : IDisposable
     /// <summary>The frames run so far, over all restarts.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>The processor time that the game's own steps have taken, without what drives them.</summary>
+    public TimeSpan StepTime { get; private set; }
+
     /// <summary>Runs frames; the device's clock moves along with them.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Host.Now += FrameLength;
+            var start = WorkClock.Now;
             App.Step();
+            StepTime += WorkClock.Now - start;
             Frames++;
         }
     }

@@ -78,6 +78,9 @@ internal sealed class CroppedArtwork : Artwork
             Math.Max(0, whole.Slice.Bottom - (whole.Size.Y - area.Bottom)));
     }
 
+    /// <summary>The rectangle of the whole that is kept, in its art units from its top left.</summary>
+    public SKRect Area => _area;
+
     public override string? Problem => _whole.Problem;
 
     public override void Parse() => _whole.Parse();

@@ -51,11 +51,13 @@ internal sealed partial class SvgArtwork : Artwork
 
     public Artwork Layer(string id) => Isolate(id, out _);
 
-    public Artwork Part(string id)
+    /// <param name="sameShape">The same part of a drawing whose shapes lie where these do, to be cropped alike.</param>
+    public Artwork Part(string id, CroppedArtwork? sameShape = null)
     {
         var layer = Isolate(id, out var joint);
         if (layer.Problem is not null) return layer;
-        return new CroppedArtwork(layer, new AlphaMap(layer, BoundsMapSide).Bounds(), joint);
+        var area = sameShape is { Problem: null } ? sameShape.Area : new AlphaMap(layer, BoundsMapSide).Bounds();
+        return new CroppedArtwork(layer, area, joint);
     }
 
     public Artwork Recolored((int From, int To)[] colors)

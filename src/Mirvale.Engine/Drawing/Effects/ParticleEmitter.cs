@@ -6,7 +6,16 @@ namespace Mirvale.Engine;
 /// </summary>
 public sealed partial class ParticleEmitter(params Sprite[] sprites) : Renderer
 {
+    // Emitters are made by the dozen for every blast, so they share their defaults. The arrays are only ever read.
+    private static readonly Color[] White = [Color.White];
+    private static readonly float[] Whole = [1];
+    private static readonly float[] FadingAtTheEnd = [1, 1, 1, 0];
+
     private readonly List<(double Time, Matrix3x2 ToWorld)> _path = [];
+
+    // The points of the path before this one are too old for any living particle. They are cut off in one go once
+    // they are half of it, since taking the first point off every frame moves the whole path each time.
+    private int _pathStart;
     private double _time;
     private double _emitsUntil;
     private int _seed;
@@ -60,16 +69,19 @@ public sealed partial class ParticleEmitter(params Sprite[] sprites) : Renderer
     public float Drag { get; set; }
 
     /// <summary>Each particle has one of these, times <see cref="Renderer.Color"/>.</summary>
-    public Color[] StartColors { get; set; } = [Color.White];
+    public Color[] StartColors { get; set; } = White;
 
     /// <summary>Factors spread evenly from birth to death, with straight lines between them.</summary>
-    public float[] SizeOverLife { get; set; } = [1];
+    public float[] SizeOverLife { get; set; } = Whole;
 
     /// <inheritdoc cref="SizeOverLife"/>
-    public float[] AlphaOverLife { get; set; } = [1, 1, 1, 0];
+    public float[] AlphaOverLife { get; set; } = FadingAtTheEnd;
 
     /// <summary>True from <see cref="Play"/> until the last particle can have died.</summary>
     public bool IsPlaying { get; private set; }
+
+    /// <summary>A moving node's path holds a point a frame for as long as a particle lives, and one before.</summary>
+    private int PathPointsOfOneLife => (int)MathF.Ceiling(Lifetime.Max * Time.FramesPerSecond) + 2;
 
     /// <summary>Starts from the beginning.</summary>
     public void Play()
@@ -78,6 +90,8 @@ public sealed partial class ParticleEmitter(params Sprite[] sprites) : Renderer
         _time = Loops && Prewarms ? Lifetime.Max : 0;
         _emitsUntil = Loops ? double.PositiveInfinity : Duration;
         _path.Clear();
+        _pathStart = 0;
+        if (InWorldSpace) _path.EnsureCapacity(PathPointsOfOneLife);
         IsPlaying = true;
     }
 
@@ -112,15 +126,28 @@ public sealed partial class ParticleEmitter(params Sprite[] sprites) : Renderer
     private void RecordPath()
     {
         if (_path is [.., var last] && last.Time == _time) return;
-        if (_path is [_, var second, ..] && second.Time < _time - Lifetime.Max) _path.RemoveAt(0);
-        _path.Add((_time, Node.ToWorld));
+        var place = Node.ToWorld;
+
+        // While the node stands still, the last point moves on in time instead of a new one being added.
+        if (_path is [.., var before, var latest] && before.ToWorld == place && latest.ToWorld == place)
+        {
+            _path[^1] = (_time, place);
+            return;
+        }
+        while (_pathStart + 1 < _path.Count && _path[_pathStart + 1].Time < _time - Lifetime.Max) _pathStart++;
+        if (_pathStart * 2 >= _path.Count)
+        {
+            _path.RemoveRange(0, _pathStart);
+            _pathStart = 0;
+        }
+        _path.Add((_time, place));
     }
 
     /// <summary>Where the node was at a moment of this play.</summary>
     private Matrix3x2 PlaceAt(double time)
     {
         if (_path.Count == 0) return Node.ToWorld;
-        var (before, after) = (0, _path.Count - 1);
+        var (before, after) = (_pathStart, _path.Count - 1);
         while (after - before > 1)
         {
             var middle = (before + after) / 2;

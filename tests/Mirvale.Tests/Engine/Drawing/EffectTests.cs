@@ -62,6 +62,28 @@ public class EffectTests
     }
 
     [Fact]
+    public void ALoopInWorldSpaceLeavesItsParticlesAlongThePathLongAfterItBegan()
+    {
+        using var game = TestGame.Empty();
+        var emitter = TestGame.Spawn(new ParticleEmitter(Square())
+        {
+            Loops = true,
+            Rate = 60,
+            Speed = 0,
+            Lifetime = 1,
+            AlphaOverLife = [1],
+            InWorldSpace = true,
+        });
+
+        // Four lifetimes at a unit a second: the node ends near x = 1, its particles of the last second behind it.
+        using var picture = game.Film(240, frame => emitter.Node.Position = new Vector2(-3 + frame / 60f, 0));
+
+        Assert.Equal(
+            [White, White, White, Black],
+            [picture.At(95, 0), picture.At(50, 0), picture.At(8, 0), picture.At(-50, 0)]);
+    }
+
+    [Fact]
     public void ATrailFollowsItsNodeAndThenFadesAway()
     {
         using var game = TestGame.Empty();
