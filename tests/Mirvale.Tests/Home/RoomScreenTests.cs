@@ -59,6 +59,12 @@ public sealed class RoomScreenTests
         Assert.NotSame(window.crappyImage, window.myImage.Sprite);
         Assert.Equal(window.positions[0], window.parentTransform.AnchoredPosition);
         Assert.True(game.CanClick("Tasks"));
+
+        // The guide remarks on the mended thing a moment later, in words and not in an empty bubble.
+        var guide = CatAgent.instance!;
+        game.RunUntil(() => guide.dialogBox.Active && guide.finishedTyping());
+        Assert.NotEqual("", guide.dialog);
+        Assert.Equal(guide.dialog, guide.speechText.Text);
     }
 
     [Fact]

@@ -66,15 +66,17 @@ public sealed class CatAgent : CatSpeaker
         if (!IsRunning) return;
         Prepare(line);
         CancelCall(ShowMessageBox);
-        CallAfter(0, StartTyping);
 
-        // A repair is left a moment to be admired.
+        // A repair is left a moment to be admired. Its line is written once the bubble is up: a writer asleep in a
+        // hidden bubble would wake to an empty label and leave it so.
         if (WorldController.instance?.currentSelectedObject is { noOptions: true })
         {
             dialogBox.Active = false;
-            CallAfter(RepairDelay, ShowMessageBox);
+            CallAfter(RepairDelay, ShowAndType);
+            return;
         }
-        else ShowMessageBox();
+        ShowMessageBox();
+        CallAfter(0, StartTyping);
     }
 
     private void HideMark()

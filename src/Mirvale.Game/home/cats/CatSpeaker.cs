@@ -25,6 +25,7 @@ public abstract class CatSpeaker : Component
     public void HideDialog()
     {
         CancelCall(ShowMessageBox);
+        CancelCall(ShowAndType);
         if (dialogBox.Active && dialogAnime.CurrentState != CatBubble.Close) dialogAnime.Play(CatBubble.Close);
         CallAfter(CloseSeconds, Disable);
     }
@@ -32,6 +33,7 @@ public abstract class CatSpeaker : Component
     public void HideDialogForcefull()
     {
         CancelCall(ShowMessageBox);
+        CancelCall(ShowAndType);
         Disable();
     }
 
@@ -52,6 +54,7 @@ public abstract class CatSpeaker : Component
     {
         CancelCall(Disable);
         CancelCall(StartTyping);
+        CancelCall(ShowAndType);
         dialog = line;
         Bubble.FitAround(line);
     }
@@ -60,6 +63,13 @@ public abstract class CatSpeaker : Component
     {
         dialogBox.Active = true;
         dialogAnime.Play(CatBubble.Open);
+    }
+
+    /// <summary>Opens the bubble and writes the line in it at once, for a line that waited with its bubble hidden.</summary>
+    protected void ShowAndType()
+    {
+        ShowMessageBox();
+        StartTyping();
     }
 
     protected void StartTyping()
