@@ -14,6 +14,10 @@ const string usage = """
           A bot plays from the first start until N rooms have their cats, and prints one line of JSON.
       fuzz [--games N] [--seed S]
           A bot plays N random levels with random boosters, on all cores, and prints those that broke.
+      mutate [--kind store|profile|session|level|script|phrases|settings|bundle|all] [--count N] [--seed S]
+          Damages N copies of each kind of file that the game reads, from seed S on, starts the game on each, on all
+          cores, and prints one line of JSON for each kind: inputs, rejected with a message, accepted, failures.
+          Each failure is named on standard error with the seed that makes it again.
       levels tune [--from A --to B] [--runs R]
           Plans the levels that the table lacks and tunes their moves and stars from the bot's play, on all cores.
       levels verify [--from A --to B] [--sample N]
@@ -33,6 +37,7 @@ try
         ["play", .. var rest] => PlayVerb.Run(new VerbOptions(rest, "level", "file", "seed", "runs")),
         ["journey", .. var rest] => JourneyVerb.Run(new VerbOptions(rest, "rooms", "seed")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
+        ["mutate", .. var rest] => MutateVerb.Run(new VerbOptions(rest, "kind", "count", "seed")),
         ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),
     };
