@@ -1,0 +1,54 @@
+namespace Mirvale.Tests;
+
+/// <summary>
+/// Damaged copies of every kind of file that the game reads, each started in the real game: none may crash it, hang
+/// it, or be lost without a copy kept aside. The verb runs the same cases by the ten thousand.
+/// </summary>
+public class MutationTests
+{
+    public static TheoryData<string, int> Kinds => new()
+    {
+        { "store", 60 }, { "profile", 60 }, { "session", 60 }, { "level", 150 },
+        { "script", 150 }, { "phrases", 60 }, { "settings", 150 }, { "bundle", 60 },
+    };
+
+    /// <summary>Cases that once failed, by kind and seed, with what was wrong.</summary>
+    public static TheoryData<string, int> Found => new()
+    {
+        { "session", 32 },  // a big object whose shape reached past the board's cells was only caught while building
+        { "script", 5 },    // a cell number too big for an int escaped the source's mistakes as an overflow
+        { "level", 53 },    // a control character in a source came out of the compiler as an XML writer's error
+        { "bundle", 1 },    // a room file that could not be read threw while its scene was being built
+        { "bundle", 11 },
+        { "bundle", 41 },   // an object with a design too many
+        { "bundle", 54 },   // a palette entry that is not a colour
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Damaged_files_are_read_or_turned_down_with_a_message(string kind, int count) =>
+        AssertNoneFail(InputKind.Named(kind), Enumerable.Range(1, count));
+
+    [Theory]
+    [MemberData(nameof(Found))]
+    public void Damage_that_once_broke_the_game_is_now_turned_down(string kind, int seed)
+    {
+        var done = InputKind.Named(kind).Try(seed);
+        Assert.True(done.Verdict == Verdict.Rejected, $"{done}");
+    }
+
+    [Fact]
+    public void A_damaged_file_is_the_same_for_the_same_seed_and_differs_between_seeds()
+    {
+        var good = "{\"a\": [1, 2, {\"b\": \"text\"}], \"c\": 3}"u8.ToArray();
+        byte[] Damage(int seed) => new Mutator(seed).Mutate(good, FileShape.Json);
+        Assert.Equal(Damage(4), Damage(4));
+        Assert.True(Enumerable.Range(1, 20).Select(seed => Convert.ToBase64String(Damage(seed))).Distinct().Count() > 15);
+    }
+
+    private static void AssertNoneFail(InputKind kind, IEnumerable<int> seeds)
+    {
+        var failed = seeds.Select(kind.Try).Where(done => done.Verdict == Verdict.Failed).ToList();
+        Assert.True(failed.Count == 0, string.Join("\n\n", failed.Take(3)));
+    }
+}
