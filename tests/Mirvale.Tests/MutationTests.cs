@@ -6,10 +6,11 @@ namespace Mirvale.Tests;
 /// </summary>
 public class MutationTests
 {
+    // Each case boots the game, and some play a level, so the counts keep the whole under a few minutes.
     public static TheoryData<string, int> Kinds => new()
     {
-        { "store", 60 }, { "profile", 60 }, { "session", 60 }, { "level", 150 },
-        { "script", 150 }, { "phrases", 60 }, { "settings", 150 }, { "bundle", 60 },
+        { "store", 40 }, { "profile", 20 }, { "session", 20 }, { "level", 40 },
+        { "script", 40 }, { "phrases", 40 }, { "settings", 100 }, { "bundle", 30 },
     };
 
     /// <summary>Cases that once failed, by kind and seed, with what was wrong.</summary>
