@@ -89,6 +89,8 @@ internal static class JsonNodes
 /// <summary>Changes to an XML file that leave it XML: elements doubled, dropped or nested deep, attributes out of range.</summary>
 internal static class XmlNodes
 {
+    private const int MostDepth = 2000;
+
     public static byte[]? Change(byte[] bytes, Rng random, Mutator mutator)
     {
         XElement root;
@@ -101,6 +103,8 @@ internal static class XmlNodes
             return null;
         }
 
+        // Copying an element recurses once a level, so a tree that an earlier change nested deep is left to the bytes.
+        if (Depth(root) > MostDepth) return null;
         var elements = root.DescendantsAndSelf().ToList();
         var element = random.Pick(elements)!;
         var attributes = element.Attributes().ToList();
@@ -119,7 +123,7 @@ internal static class XmlNodes
                 mutator.Named("attribute out of range", random.Pick(attributes)!).Value = mutator.WrongAttribute();
                 break;
             case 4:
-                element.Add(mutator.Named("deep nesting", Nested(mutator.Depth())));
+                element.Add(mutator.Named("deep nesting", Nested(Math.Min(mutator.Depth(), MostDepth))));
                 break;
             case 5 when attributes.Count > 0:
                 mutator.Named("long attribute", random.Pick(attributes)!).Value = mutator.LongText();
@@ -131,7 +135,16 @@ internal static class XmlNodes
         return Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));
     }
 
-    // Built from the inside out, since a deep tree would overflow a recursive builder.
+    private static int Depth(XElement root)
+    {
+        var depths = new Dictionary<XElement, int> { [root] = 0 };
+        var deepest = 0;
+        foreach (var element in root.Descendants())
+            deepest = Math.Max(deepest, depths[element] = depths[element.Parent!] + 1);
+        return deepest;
+    }
+
+    // Built from the text, since a deep tree would overflow a recursive builder.
     private static XElement Nested(int depth)
     {
         var text = new StringBuilder();
