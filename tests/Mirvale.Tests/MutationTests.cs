@@ -19,10 +19,12 @@ public class MutationTests
         { "session", 32 },  // a big object whose shape reached past the board's cells was only caught while building
         { "script", 5 },    // a cell number too big for an int escaped the source's mistakes as an overflow
         { "level", 53 },    // a control character in a source came out of the compiler as an XML writer's error
+        { "level", 596 },   // a generator's case that was not XML threw while the board was being built
         { "bundle", 1 },    // a room file that could not be read threw while its scene was being built
         { "bundle", 11 },
         { "bundle", 41 },   // an object with a design too many
         { "bundle", 54 },   // a palette entry that is not a colour
+        { "bundle", 983 },  // a room without a record in the table: its door did nothing, and said nothing
     };
 
     [Theory]

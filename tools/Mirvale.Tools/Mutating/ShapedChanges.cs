@@ -129,7 +129,7 @@ internal static class XmlNodes
                 mutator.Named("long attribute", random.Pick(attributes)!).Value = mutator.LongText();
                 break;
             default:
-                element.Name = mutator.Named("element renamed", element.Name.LocalName + "x");
+                element.Name = element.Name.Namespace + mutator.Named("element renamed", element.Name.LocalName + "x");
                 break;
         }
         return Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));

@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Mirvale.Board;
@@ -19,10 +20,24 @@ public sealed class SlotGeneratorExtended : GeneratorModifier
     {
         cases =
         [
-            .. info.parameters.Select(parameter => SlotContent.Deserialize(XElement.Parse(parameter.Text)))
+            .. info.parameters.Select(parameter => CaseOf(parameter.Text)).OfType<SlotContent>()
                 .Select(record => new Case(record, record[weight_parameter].Float)),
         ];
         if (cases.Count > 0) StartPolling(delay);
+    }
+
+    /// <summary>The content that a case's text holds; a case that is not XML is left out, and the log tells.</summary>
+    private static SlotContent? CaseOf(string text)
+    {
+        try
+        {
+            return SlotContent.Deserialize(XElement.Parse(text));
+        }
+        catch (XmlException damage)
+        {
+            Log.Warning($"A generator's case cannot be read and is left out: {damage.Message}");
+            return null;
+        }
     }
 
     public override void Serialize(XElement xContent)
