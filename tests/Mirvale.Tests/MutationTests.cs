@@ -20,6 +20,8 @@ public class MutationTests
         { "script", 5 },    // a cell number too big for an int escaped the source's mistakes as an overflow
         { "level", 53 },    // a control character in a source came out of the compiler as an XML writer's error
         { "level", 596 },   // a generator's case that was not XML threw while the board was being built
+        { "level", 5136 },  // and one whose number was "INF"
+        { "level", 6570 },  // a colour number that names no colour failed when its piece was painted
         { "bundle", 1 },    // a room file that could not be read threw while its scene was being built
         { "bundle", 11 },
         { "bundle", 41 },   // an object with a design too many

@@ -33,7 +33,7 @@ public sealed class SlotGeneratorExtended : GeneratorModifier
         {
             return SlotContent.Deserialize(XElement.Parse(text));
         }
-        catch (XmlException damage)
+        catch (Exception damage) when (damage is XmlException or FormatException or OverflowException)
         {
             Log.Warning($"A generator's case cannot be read and is left out: {damage.Message}");
             return null;
