@@ -17,6 +17,8 @@ public class MutationTests
     public static TheoryData<string, int> Found => new()
     {
         { "session", 32 },  // a big object whose shape reached past the board's cells was only caught while building
+        { "session", 1635 },  // a saved generator's case with a weight that is no number threw on the board
+        { "session", 7457 },  // and one that names no content threw when it came to fill its cell
         { "script", 5 },    // a cell number too big for an int escaped the source's mistakes as an overflow
         { "level", 53 },    // a control character in a source came out of the compiler as an XML writer's error
         { "level", 596 },   // a generator's case that was not XML threw while the board was being built

@@ -26,12 +26,18 @@ public sealed class SlotGeneratorExtended : GeneratorModifier
         if (cases.Count > 0) StartPolling(delay);
     }
 
-    /// <summary>The content that a case's text holds; a case that is not XML is left out, and the log tells.</summary>
+    /// <summary>
+    /// The content that a case's text holds. A case that cannot be read, or names no content, is left out, and the log
+    /// tells.
+    /// </summary>
     private static SlotContent? CaseOf(string text)
     {
         try
         {
-            return SlotContent.Deserialize(XElement.Parse(text));
+            var record = SlotContent.Deserialize(XElement.Parse(text));
+            return Content.GetPrefab<ISlotContent>(record.name) is not null
+                ? record
+                : throw new FormatException($"there is no content \"{record.name}\".");
         }
         catch (Exception damage) when (damage is XmlException or FormatException or OverflowException)
         {
