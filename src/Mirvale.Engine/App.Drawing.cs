@@ -57,6 +57,15 @@ public sealed partial class App
         _painter.Paint(_drawList, View.Of(world));
     }
 
+    /// <summary>
+    /// A head start on art is only of use to a host that draws. One that has not drawn for a while, such as a bot
+    /// without a window, would otherwise keep every request, and with them the art of every scene it went through.
+    /// </summary>
+    private void ForgetArtNobodyDraws()
+    {
+        if (Foreground.Clock.Frame - (_lastDrawnFrame ?? 0) > StepsBetweenStills) ArtLoader.Forget();
+    }
+
     private void ReleaseDrawing()
     {
         ArtLoader.Dispose();

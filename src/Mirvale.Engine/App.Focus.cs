@@ -25,6 +25,8 @@ public sealed partial class App
 
     internal bool IsOutsideOpen => _suspended.Count > 0;
 
+    internal int SuspendedCount => _suspended.Count;
+
     internal void OpenOutside(SceneDefinition scene, Action? onReturn) => _switches.Enqueue(() =>
     {
         TellForeground(hasFocus: false);

@@ -39,6 +39,9 @@ internal sealed class World
     public LayoutRunner Layouts { get; } = new();
     public PointerRouter Pointer { get; }
 
+    /// <summary>The components that have a per-frame or a late hook.</summary>
+    public int UpdateCount => _updates.Count + _lateUpdates.Count;
+
     public void Step()
     {
         Clock.Advance();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 
 namespace Mirvale.Pack;
 
@@ -67,6 +68,8 @@ public sealed class LevelSource
             var words = line.Split('#')[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             try
             {
+                // The document is XML, which has no room for control characters.
+                if (!IsXmlText(line)) throw new FormatException("It holds a control character, which a level cannot hold.");
                 if (words is ["board"]) inBoard = true;
                 else if (words.Length > 0 && inBoard) source.AddRow(words);
                 else if (words is ["script", ..] || words.Length > 0 && source.Script.Count > 0)
@@ -79,6 +82,19 @@ public sealed class LevelSource
             }
         }
         return source.Rows.Count > 0 ? source : throw new LevelSourceException(lines.Length, "The level has no board.");
+    }
+
+    private static bool IsXmlText(string line)
+    {
+        try
+        {
+            XmlConvert.VerifyXmlChars(line);
+            return true;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Reads "name=1.5", "name=(2,3)", "color=2" or "name='text'".</summary>

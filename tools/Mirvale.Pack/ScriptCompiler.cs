@@ -15,6 +15,8 @@ public sealed partial class ScriptCompiler(Func<Cell, string?> place)
     private static readonly string[] Loops = ["loop", "back", "round"];
     private static readonly string[] Options = ["no-boosters", "no-hints", "lasting"];
 
+    private const int FarthestCell = 999;
+
     private readonly XElement _script = new("actions");
 
     /// <summary>The coat and the pose of the cat in each corner.</summary>
@@ -154,12 +156,17 @@ public sealed partial class ScriptCompiler(Func<Cell, string?> place)
         ? ("slots", string.Join(';', words.SelectMany(CellsOf)))
         : throw new FormatException("This line names no cell.");
 
+    /// <summary>A row or column number; one far beyond any board would make a range without end.</summary>
+    private static int Coordinate(string digits) => int.TryParse(digits, out var number) && number <= FarthestCell
+        ? number
+        : throw new FormatException($"{digits} lies beyond any board.");
+
     private List<string> CellsOf(string word)
     {
         if (CellOrRange().Match(word) is not { Success: true } match)
             throw new FormatException($"\"{word}\" should be a cell such as (1,2) or a range such as (1,2)-(3,2).");
 
-        int[] ends = [.. match.Groups.Values.Skip(1).Where(end => end.Success).Select(end => int.Parse(end.Value))];
+        int[] ends = [.. match.Groups.Values.Skip(1).Where(end => end.Success).Select(end => Coordinate(end.Value))];
         var cells = Span(ends[1], ends[^1]).SelectMany(y => Span(ends[0], ends[^2]).Select(x => place((x, y))))
             .OfType<string>().ToList();
         return cells.Count > 0 ? cells : throw new FormatException($"The board has no cell at {word}.");

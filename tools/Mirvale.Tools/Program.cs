@@ -24,6 +24,14 @@ const string usage = """
       kills [--times N] [--seed S] [--game Mirvale.dll] [--data EMPTY-DIR]
           Starts the built desktop game on one data folder, lets it play by itself and kills it at N random moments;
           checks what each start loads against what the killed run had, and prints one line of JSON.
+      mutate [--kind store|profile|session|level|script|phrases|settings|bundle|all] [--count N] [--seed S]
+          Damages N copies of each kind of file that the game reads, from seed S on, starts the game on each, on all
+          cores, and prints one line of JSON for each kind: inputs, rejected with a message, accepted, failures.
+          Each failure is named on standard error with the seed that makes it again.
+      soak [--rounds N]
+          Goes N times from the home map to a room, a level and the first chapter's map and back, and prints what the
+          game holds after the first ten rounds and after the last: the heap, live nodes, components, routines,
+          animations, listeners and caches.
       levels tune [--from A --to B] [--runs R]
           Plans the levels that the table lacks and tunes their moves and stars from the bot's play, on all cores.
       levels verify [--from A --to B] [--sample N]
@@ -45,6 +53,8 @@ try
         ["monkey", .. var rest] => MonkeyVerb.Run(new VerbOptions(rest, "seed", "seeds", "minutes", "start")),
         ["fuzz", .. var rest] => FuzzVerb.Run(new VerbOptions(rest, "games", "seed")),
         ["kills", .. var rest] => KillsVerb.Run(new VerbOptions(rest, "times", "seed", "game", "data")),
+        ["mutate", .. var rest] => MutateVerb.Run(new VerbOptions(rest, "kind", "count", "seed")),
+        ["soak", .. var rest] => SoakVerb.Run(new VerbOptions(rest, "rounds")),
         ["levels", .. var rest] => LevelsVerb.Run(rest),
         _ => throw new UsageException(usage),
     };

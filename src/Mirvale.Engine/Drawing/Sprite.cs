@@ -23,6 +23,9 @@ public sealed class Sprite
 
     public string Name { get; }
 
+    /// <summary>The sprites kept by their names.</summary>
+    internal static int LoadedCount => Loaded.Count;
+
     /// <summary>The size in art units, which are units of the reference canvas.</summary>
     public Vector2 Size => Checked.Size;
 

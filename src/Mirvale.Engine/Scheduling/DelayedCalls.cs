@@ -5,6 +5,8 @@ internal sealed class DelayedCalls(FrameClock clock)
 {
     private readonly List<Call> _pending = [];
 
+    public int Count => _pending.Count(call => !call.IsOver);
+
     public void Add(Component owner, Action operation, float delay, float? interval) =>
         _pending.Add(new Call(owner, operation, interval) { Due = clock.Now + delay, MadeInFrame = clock.Frame });
 

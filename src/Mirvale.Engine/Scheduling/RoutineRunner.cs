@@ -5,6 +5,8 @@ internal sealed class RoutineRunner(FrameClock clock)
 {
     private readonly List<RoutineHandle> _running = [];
 
+    public int Count => _running.Count;
+
     public RoutineHandle Start(Component owner, Routine routine)
     {
         var handle = new RoutineHandle(owner, routine, clock);

@@ -6,6 +6,16 @@ internal sealed class UpdateList(Hook hook)
     private readonly List<Component?> _members = [];
     private bool _hasGaps;
 
+    public int Count
+    {
+        get
+        {
+            var count = 0;
+            foreach (var member in _members) count += member is null ? 0 : 1;
+            return count;
+        }
+    }
+
     public void Add(Component component)
     {
         SlotOf(component) = _members.Count;

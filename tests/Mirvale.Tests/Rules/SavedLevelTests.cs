@@ -50,6 +50,8 @@ public sealed class SavedLevelTests
         ComeBackToTheStartPanel(game, damaged, damaged.CheckSumText());
 
         Assert.False(Prefs.Has(SessionInfo.SavedLevelKey) || Prefs.Has(SessionInfo.ChecksumKey));
+        var kept = System.Text.Json.JsonDocument.Parse(game.Host.Data.ReadText("session.damaged-1.json")!);
+        Assert.Equal(damaged, kept.RootElement.GetProperty(SessionInfo.SavedLevelKey).GetString());
         Assert.Empty(ILiveContent.all);
         game.StartLevel();
     }

@@ -23,6 +23,14 @@ internal sealed class ArtLoader : IDisposable
 
     public void Request(IEnumerable<Sprite> sprites) => _sprites.UnionWith(sprites);
 
+    /// <summary>Lets go of what was asked for and not started, which only a host that has stopped drawing has.</summary>
+    public void Forget()
+    {
+        _names.Clear();
+        _keys.Clear();
+        _sprites.Clear();
+    }
+
     /// <summary>Starts what was asked for and hands over what is finished.</summary>
     public void Pump(RasterCache rasters)
     {

@@ -17,6 +17,8 @@ internal sealed class RasterCache : IDisposable
     public long Budget { get; set; } = 64 << 20;
     public long Bytes { get; private set; }
 
+    public int Count => _rasters.Count;
+
     /// <summary>How many rasters drawing has had to wait for.</summary>
     public int MadeCount { get; private set; }
 

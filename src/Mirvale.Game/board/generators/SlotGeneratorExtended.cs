@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Mirvale.Board;
@@ -19,10 +20,30 @@ public sealed class SlotGeneratorExtended : GeneratorModifier
     {
         cases =
         [
-            .. info.parameters.Select(parameter => SlotContent.Deserialize(XElement.Parse(parameter.Text)))
+            .. info.parameters.Select(parameter => CaseOf(parameter.Text)).OfType<SlotContent>()
                 .Select(record => new Case(record, record[weight_parameter].Float)),
         ];
         if (cases.Count > 0) StartPolling(delay);
+    }
+
+    /// <summary>
+    /// The content that a case's text holds. A case that cannot be read, or names no content, is left out, and the log
+    /// tells.
+    /// </summary>
+    private static SlotContent? CaseOf(string text)
+    {
+        try
+        {
+            var record = SlotContent.Deserialize(XElement.Parse(text));
+            return Content.GetPrefab<ISlotContent>(record.name) is not null
+                ? record
+                : throw new FormatException($"there is no content \"{record.name}\".");
+        }
+        catch (Exception damage) when (damage is XmlException or FormatException or OverflowException)
+        {
+            Log.Warning($"A generator's case cannot be read and is left out: {damage.Message}");
+            return null;
+        }
     }
 
     public override void Serialize(XElement xContent)

@@ -67,10 +67,15 @@ public sealed partial class LevelDesign : ParameterRecord
             : deep && deepHeight < height ? "Its window is taller than its board."
             : cells.Count == 0 ? "It has no cells."
             : cells.Count < slots.Count ? "It lists a cell twice."
-            : bigObjects.Exists(big => !cells.Contains(big.position)) ? "A big object stands outside its cells."
+            : bigObjects.Exists(big => !Covers(cells, big)) ? "A big object stands outside its cells."
             : null;
         if (flaw is not null) throw new FormatException(flaw);
     }
+
+    /// <summary>Whether every cell of the object's shape is a cell of the board.</summary>
+    private static bool Covers(HashSet<int2> cells, BigObjectSettings big) =>
+        cells.Contains(big.position) && (Content.GetPrefab<IBigObject>(big.content.name)?.Shape() ?? [])
+            .All(offset => cells.Contains(big.position + offset));
 
     /// <summary>A copy with cells, goals and extensions of its own. The other lists stay shared.</summary>
     public LevelDesign Clone()

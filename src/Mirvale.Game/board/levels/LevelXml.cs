@@ -20,5 +20,9 @@ public static class LevelXml
     public static int2 RequiredCell(this XElement element, string attribute) =>
         int2.Parse(element.RequiredText(attribute));
 
-    public static ItemColor ParseColor(string number) => (ItemColor)int.Parse(number, CultureInfo.InvariantCulture);
+    /// <exception cref="FormatException">The number names none of the colours, so nothing could paint it.</exception>
+    public static ItemColor ParseColor(string number) =>
+        Enum.IsDefined((ItemColor)int.Parse(number, CultureInfo.InvariantCulture))
+            ? (ItemColor)int.Parse(number, CultureInfo.InvariantCulture)
+            : throw new FormatException($"{number} is not a colour.");
 }

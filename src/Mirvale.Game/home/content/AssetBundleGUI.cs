@@ -96,7 +96,15 @@ public sealed partial class AssetBundleGUI : Lasting<AssetBundleGUI>
         }
         var record = GetAssetBundleInfoByName(curRoomToDownload);
         if (record is { isAssetBundleDownloaded: true, IsCached: true } && Scenes.CanLoad(record.levelToLoad)) return;
-        if (record is not null) Manager.StartDownload(record.url, record.version, curRoomToDownload, loadSceneImmedietly: true);
+        if (record is null)
+        {
+            // A table that lost the room's record: the door must not simply do nothing.
+            Log.Warning($"{curRoomToDownload} has no record in {BundleRecords.TableName}.");
+            Show(downloadFailedPopup);
+            ReturnToWorkingScreen();
+            return;
+        }
+        Manager.StartDownload(record.url, record.version, curRoomToDownload, loadSceneImmedietly: true);
     }
 
     /// <summary>Opens the selected room's scene behind the loading overlay.</summary>

@@ -106,7 +106,7 @@ public sealed partial class AssetBundleManager
 
     /// <summary>The room object "RoomN Container" of a bundle, or null when the bundle does not hold that room.</summary>
     private static Template? Container(Bundle? bundle, int number) =>
-        bundle?.Read($"rooms/room{number}.json") is null
+        bundle?.Read($"rooms/room{number}.json") is null || !BundledRoom.IsReadable(bundle, number)
             ? null
             : new Template($"{Room.NameOf(number)} Container",
                 () => RoomBuilder.Build(new BundledRoom(bundle, number), placeInWorld: number - 1));

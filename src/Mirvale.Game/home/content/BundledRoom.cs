@@ -19,14 +19,40 @@ public sealed class BundledRoom(Bundle bundle, int number) : IRoomSource
     /// <summary>Every picture that the room has asked for so far.</summary>
     public IEnumerable<Sprite> Pictures => _pictures.Values.OfType<Sprite>();
 
-    /// <summary>Offers the room scene of every room file in the bundle, a chapter's rooms included.</summary>
+    /// <summary>
+    /// Offers the room scene of every room file in the bundle, a chapter's rooms included. A room whose file cannot
+    /// be read is left out, with the reason in the log, so that its door tells the player that the room failed.
+    /// </summary>
     public static void OfferScenes(Bundle bundle)
     {
         foreach (var path in bundle.Paths)
             if (path.StartsWith("rooms/room") && path.EndsWith(".json")
                 && int.TryParse(path["rooms/room".Length..^".json".Length], out var number))
-                bundle.AddScene(RoomScene.FromBundle(bundle, number));
-            else if (BundledChapterRoom.RoomOf(path) is var (chapter, level))
+            {
+                if (IsReadable(bundle, number)) bundle.AddScene(RoomScene.FromBundle(bundle, number));
+            }
+            else if (BundledChapterRoom.RoomOf(path) is var (chapter, level)
+                     && Readable(() => ChapterRoomReader.Read(new BundledChapterRoom(bundle, chapter, level))))
+            {
                 bundle.AddScene(ChapterRoomScene.FromBundle(bundle, chapter, level));
+            }
+    }
+
+    /// <summary>Whether a room of the house can be built from the bundle; the log says why not.</summary>
+    public static bool IsReadable(Bundle bundle, int number) =>
+        Readable(() => RoomReader.Read(new BundledRoom(bundle, number)));
+
+    private static bool Readable(Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (InvalidDataException refusal)
+        {
+            Log.Warning($"{refusal.Message} The room is left out.");
+            return false;
+        }
     }
 }

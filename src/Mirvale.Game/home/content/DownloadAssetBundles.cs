@@ -23,7 +23,8 @@ public sealed class DownloadAssetBundles : Component
         var bundle = request.Bundle!;
         BundledRoom.OfferScenes(bundle);
         if (bundle.Paths.Where(path => path.StartsWith("rooms/room")).Order().FirstOrDefault() is { } first
-            && int.TryParse(first["rooms/room".Length..^".json".Length], out var number))
+            && int.TryParse(first["rooms/room".Length..^".json".Length], out var number)
+            && Scenes.CanLoad(Room.NameOf(number)))
             Scenes.Load(Room.NameOf(number));
         bundle.Unload();
     }

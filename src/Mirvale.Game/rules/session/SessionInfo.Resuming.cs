@@ -4,16 +4,23 @@ namespace Mirvale.Rules;
 
 public sealed partial class SessionInfo
 {
-    /// <summary>The saved level, ready to start, or null. One that is of no use is removed.</summary>
+    /// <summary>
+    /// The saved level, ready to start, or null. One that is of no use is kept aside as a file of the data folder and
+    /// removed from the store.
+    /// </summary>
     public static SessionInfo? Load()
     {
         var text = Prefs.GetString(SavedLevelKey);
         if (!SessionAssistant.main.save_sessions || text == "") return null;
+        if (Prefs.GetString(ChecksumKey) != text.CheckSumText())
+        {
+            Drop(text, "does not match its checksum");
+            return null;
+        }
 
         var liveBefore = ILiveContent.all.ToList();
         try
         {
-            if (Prefs.GetString(ChecksumKey) != text.CheckSumText()) return null;
             var session = FromXml(text);
             LevelDesign.selected = session.design;
             return session;
@@ -21,11 +28,18 @@ public sealed partial class SessionInfo
         catch (Exception reason)
         {
             // Every kind of content reads its own fragment, so there is no telling what a bad one throws.
-            Log.Warning($"The saved level cannot be rebuilt and is dropped: {reason.Message}");
             ILiveContent.all.Except(liveBefore).ToList().ForEach(halfMade => halfMade.Kill());
-            RemoveSavedSession();
+            Drop(text, $"cannot be rebuilt ({reason.Message.TrimEnd('.')})");
             return null;
         }
+    }
+
+    private static void Drop(string text, string why)
+    {
+        var entries = Json.Serialize(
+            new Dictionary<string, string> { [SavedLevelKey] = text, [ChecksumKey] = Prefs.GetString(ChecksumKey) });
+        Log.Warning($"The saved level {why} and is dropped. It was kept {DamagedCopies.KeepAside("session.damaged", entries)}.");
+        RemoveSavedSession();
     }
 
     /// <summary>Rebuilds a session from a saved level, and throws when that cannot be done.</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -28,7 +27,8 @@ public static class UserUtils
         var (text, checkSum) = (Prefs.GetString(ProfileKey), Prefs.GetString(CheckSumKey));
         if (checkSum == text.CheckSumText() && Parse(text) is { } profile) return profile;
 
-        KeepAside(Json.Serialize(new Dictionary<string, string> { [ProfileKey] = text, [CheckSumKey] = checkSum }));
+        var entries = Json.Serialize(new Dictionary<string, string> { [ProfileKey] = text, [CheckSumKey] = checkSum });
+        Log.Warning($"The profile is damaged. It was kept {DamagedCopies.KeepAside("profile.damaged", entries)}.");
         return new CurrentUser();
     }
 
@@ -49,26 +49,4 @@ public static class UserUtils
             return null;
         }
     }
-
-    private static void KeepAside(string entries)
-    {
-        try
-        {
-            var file = PlaceFor(entries, Device.Files.ReadText);
-            if (!Device.Files.Exists(file)) Device.Files.Replace(file, Encoding.UTF8.GetBytes(entries));
-            Log.Warning($"The profile is damaged. It was kept as {file}.");
-        }
-        catch (IOException error)
-        {
-            // In the store, the copy reaches the disk no later than the profile that replaces it.
-            var key = PlaceFor(entries, name => Prefs.Has(name) ? Prefs.GetString(name) : null);
-            Prefs.SetString(key, entries);
-            Log.Warning($"The profile is damaged. It was kept under the key {key}. {error.Message}");
-        }
-    }
-
-    /// <summary>The first name that is free or already holds this very copy.</summary>
-    private static string PlaceFor(string entries, Func<string, string?> read) => Enumerable.InfiniteSequence(1, 1)
-        .Select(number => $"profile.damaged-{number}.json")
-        .First(name => (read(name) ?? entries) == entries);
 }
