@@ -11,6 +11,7 @@ public sealed partial class App
     private readonly Painter _painter = new();
     private readonly SideBars _sideBars = new();
     private long? _lastDrawnFrame;
+    private int _stepsSinceDrawn;
 
     /// <summary>The sprites whose faults have been logged.</summary>
     internal HashSet<Sprite> FaultyArt { get; } = [];
@@ -34,6 +35,7 @@ public sealed partial class App
     /// <summary>Draws the viewport alone, with its top left at the origin of the canvas.</summary>
     internal void DrawScreen(SKCanvas canvas, bool isStill)
     {
+        _stepsSinceDrawn = 0;
         ArtLoader.Pump(Rasters);
         canvas.ClipRect(SKRect.Create(Viewport.Width, Viewport.Height));
         _painter.BeginFrame(canvas, new Vector2(Viewport.Width, Viewport.Height), isStill);
@@ -55,6 +57,13 @@ public sealed partial class App
     {
         _drawList.Build(world);
         _painter.Paint(_drawList, View.Of(world));
+    }
+
+    // A host that does not draw would only have requests pile up, and the drawings they name held.
+    private void EndDrawingStep()
+    {
+        if (++_stepsSinceDrawn > StepsBetweenStills) ArtLoader.Forget();
+        ArtMemory.EndFrame(workersIdle: ArtLoader.Work.IsCompleted);
     }
 
     private void ReleaseDrawing()

@@ -82,6 +82,7 @@ public sealed partial class App : IDisposable
         SwitchWorlds();
         Audio.Update(Foreground);
         Preferences.Commit();
+        EndDrawingStep();
     }
 
     public void Resize(int windowWidth, int windowHeight)

@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Mirvale.Engine;
 
 /// <summary>
-/// Parses and rasterises art on worker threads before it is needed. Requests only pile up until the host draws, and
-/// nothing waits for them: art that is not ready in time is made when it is drawn, as any other.
+/// Parses and rasterises art on worker threads before it is needed. Requests wait for the host to draw, and are
+/// forgotten by one that does not; nothing waits for them: art that is not ready in time is made when it is drawn.
 /// </summary>
 internal sealed class ArtLoader : IDisposable
 {
@@ -30,6 +30,14 @@ internal sealed class ArtLoader : IDisposable
         if (_names.Count > 0 || _keys.Count > 0 || _sprites.Count > 0) Start(rasters);
     }
 
+    /// <summary>Lets go of what was asked for and not started.</summary>
+    public void Forget()
+    {
+        _names.Clear();
+        _keys.Clear();
+        _sprites.Clear();
+    }
+
     public void Dispose() => _closing.Cancel();
 
     private static IEnumerable<Sprite> SpritesOf(string nameOrFolder)
@@ -51,9 +59,7 @@ internal sealed class ArtLoader : IDisposable
             sprite.ReportProblem();
             jobs.Add(sprite.Artwork.Parse);
         }
-        _names.Clear();
-        _keys.Clear();
-        _sprites.Clear();
+        Forget();
 
         var options = new ParallelOptions
         {
