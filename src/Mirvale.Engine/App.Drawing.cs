@@ -11,6 +11,7 @@ public sealed partial class App
     private readonly Painter _painter = new();
     private readonly SideBars _sideBars = new();
     private long? _lastDrawnFrame;
+    private int _stepsSinceDrawn;
 
     /// <summary>The sprites whose faults have been logged.</summary>
     internal HashSet<Sprite> FaultyArt { get; } = [];
@@ -34,6 +35,7 @@ public sealed partial class App
     /// <summary>Draws the viewport alone, with its top left at the origin of the canvas.</summary>
     internal void DrawScreen(SKCanvas canvas, bool isStill)
     {
+        _stepsSinceDrawn = 0;
         ArtLoader.Pump(Rasters);
         canvas.ClipRect(SKRect.Create(Viewport.Width, Viewport.Height));
         _painter.BeginFrame(canvas, new Vector2(Viewport.Width, Viewport.Height), isStill);
@@ -60,10 +62,12 @@ public sealed partial class App
     /// <summary>
     /// A head start on art is only of use to a host that draws. One that has not drawn for a while, such as a bot
     /// without a window, would otherwise keep every request, and with them the art of every scene it went through.
+    /// Parsed drawings are kept within their budget either way.
     /// </summary>
-    private void ForgetArtNobodyDraws()
+    private void EndDrawingStep()
     {
-        if (Foreground.Clock.Frame - (_lastDrawnFrame ?? 0) > StepsBetweenStills) ArtLoader.Forget();
+        if (++_stepsSinceDrawn > StepsBetweenStills) ArtLoader.Forget();
+        ArtMemory.EndFrame(workersIdle: ArtLoader.Work.IsCompleted);
     }
 
     private void ReleaseDrawing()

@@ -82,7 +82,7 @@ public sealed partial class App : IDisposable
         SwitchWorlds();
         Audio.Update(Foreground);
         Preferences.Commit();
-        ForgetArtNobodyDraws();
+        EndDrawingStep();
     }
 
     public void Resize(int windowWidth, int windowHeight)

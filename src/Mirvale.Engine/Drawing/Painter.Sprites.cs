@@ -65,7 +65,7 @@ public sealed partial class Painter
     private bool Shows(Sprite sprite, Rect rect, Color tint, in SpriteStyle style)
     {
         sprite.ReportProblem();
-        return sprite.Artwork.Problem is null && style.Fill is not { Amount: <= 0 } && Shows(rect, tint);
+        return sprite.Problem is null && style.Fill is not { Amount: <= 0 } && Shows(rect, tint);
     }
 
     private void Draw(Raster raster, Rect rect, Color tint, in SpriteStyle style)

@@ -10,7 +10,11 @@ public sealed class Sprite
 
     private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
 
-    private readonly Lazy<Artwork> _artwork;
+    private readonly Func<Sprite, Artwork> _open;
+    private readonly bool _reopens;
+    private Artwork? _artwork;
+    private Shape? _shape;
+    private string? _droppedProblem;
     private ConcurrentDictionary<string, Sprite>? _variants;
     private AlphaMap? _alpha;
 
@@ -18,8 +22,8 @@ public sealed class Sprite
     // need not be drawn to be measured. That is most of what a coat of a cat costs.
     private Sprite? _sameShapes;
 
-    private Sprite(string name, Func<Artwork> open) =>
-        (Name, _artwork) = (name, new Lazy<Artwork>(open, LazyThreadSafetyMode.PublicationOnly));
+    private Sprite(string name, Func<Sprite, Artwork> open, bool reopens = true) =>
+        (Name, _open, _reopens) = (name, open, reopens);
 
     public string Name { get; }
 
@@ -45,39 +49,60 @@ public sealed class Sprite
     /// </summary>
     public Vector2 Pivot => (Joint - Place.Min) / Place.Size;
 
-    internal Artwork Artwork => _artwork.Value;
-
-    private Artwork Checked
+    /// <summary>Opened again when it was dropped. Any thread may ask for it.</summary>
+    internal Artwork Artwork
     {
         get
         {
+            LastUsed = ArtMemory.Frame;
+            return Volatile.Read(ref _artwork) ?? Open();
+        }
+    }
+
+    /// <summary>Why nothing can be drawn, if that is known, without opening the drawing again.</summary>
+    internal string? Problem => Volatile.Read(ref _artwork)?.Problem ?? _droppedProblem;
+
+    /// <summary>The step of <see cref="ArtMemory"/> in which the drawing was last used.</summary>
+    internal long LastUsed { get; private set; }
+
+    /// <summary>What the parsed drawing and the alpha map hold, roughly.</summary>
+    internal long Bytes => (Volatile.Read(ref _artwork)?.Bytes ?? 0) + (_alpha?.Bytes ?? 0);
+
+    // What is measured once stays, so that a drawing opened again is cut and placed as before without being drawn.
+    private SKRect? CropArea => (_shape ?? ShapeOf(Artwork)).Area;
+
+    private Shape Checked
+    {
+        get
+        {
+            var shape = _shape ?? ShapeOf(Artwork);
             ReportProblem();
-            return Artwork;
+            return shape;
         }
     }
 
     /// <summary>The drawing at content/art/NAME.svg. One that is missing logs an error and draws nothing.</summary>
-    public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name, () =>
+    public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name, _ =>
         Assets.ReadText($"art/{name}.svg") is { } text
             ? SvgArtwork.Open(text)
             : new MissingArtwork("there is no such file")));
 
     public static bool Exists(string name) => Assets.Files.Exists($"art/{name}.svg");
 
-    public static Sprite FromSvg(string name, string text) => new(name, () => SvgArtwork.Open(text));
+    public static Sprite FromSvg(string name, string text) => new(name, _ => SvgArtwork.Open(text));
 
     /// <summary>A sprite of one art unit a pixel, or null when the bytes are not a whole picture.</summary>
     public static Sprite? FromPng(string name, byte[] bytes) =>
-        PixelArtwork.Decode(bytes) is { } artwork ? new Sprite(name, () => artwork) : null;
+        PixelArtwork.Decode(bytes) is { } artwork ? new Sprite(name, _ => artwork, reopens: false) : null;
 
     /// <summary>Only the group with that id, even a hidden one, cropped to what it covers.</summary>
     public Sprite Part(string id) =>
-        SvgVariant($"#{id}", svg => svg.Part(id, _sameShapes?.Part(id).Artwork as CroppedArtwork));
+        SvgVariant($"#{id}", (part, svg) => svg.Part(id, part._shape?.Area ?? _sameShapes?.Part(id).CropArea));
 
     /// <summary>
     /// Only the group with that id, in the frame of the whole, so that layers stack without being placed.
     /// </summary>
-    public Sprite Layer(string id) => SvgVariant($"/#{id}", svg => svg.Layer(id));
+    public Sprite Layer(string id) => SvgVariant($"/#{id}", (_, svg) => svg.Layer(id));
 
     /// <summary>
     /// The drawing with colours exchanged, each written as 0xRRGGBB. Recolour first, then take parts.
@@ -85,7 +110,7 @@ public sealed class Sprite
     public Sprite Recolored(params (int From, int To)[] colors)
     {
         var recolored = SvgVariant(
-            string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), svg => svg.Recolored(colors));
+            string.Concat(colors.Select(pair => $" {pair.From:X6}>{pair.To:X6}")), (_, svg) => svg.Recolored(colors));
         recolored._sameShapes ??= _sameShapes ?? this;
         return recolored;
     }
@@ -93,36 +118,66 @@ public sealed class Sprite
     /// <summary>
     /// The drawing with every group of that id or data-mark shown, also one drawn with opacity 0. Then take parts.
     /// </summary>
-    public Sprite Showing(string name) => SvgVariant($"+{name}", svg => svg.Toggled(name, shown: true));
+    public Sprite Showing(string name) => SvgVariant($"+{name}", (_, svg) => svg.Toggled(name, shown: true));
 
     /// <summary>The drawing with every group of that id or data-mark hidden. Then take parts.</summary>
-    public Sprite Hiding(string name) => SvgVariant($"-{name}", svg => svg.Toggled(name, shown: false));
+    public Sprite Hiding(string name) => SvgVariant($"-{name}", (_, svg) => svg.Toggled(name, shown: false));
 
     /// <summary>A rectangle of an atlas, given from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Sprite Region(Rect area) => Variant(
         $"[{area.X} {area.Y} {area.Width} {area.Height}]",
-        whole => new CroppedArtwork(whole, SKRect.Create(
+        (_, whole) => new CroppedArtwork(whole, SKRect.Create(
             area.X * whole.Size.X, (1 - area.Top) * whole.Size.Y,
             area.Width * whole.Size.X, area.Height * whole.Size.Y)));
 
     /// <summary>
     /// The alpha, from 0 to 1, at a point given from (0, 0) at the bottom left to (1, 1) at the top right.
     /// </summary>
-    public float AlphaAt(Vector2 point) => (_alpha ??= new AlphaMap(Checked, AlphaMapSide)).At(point);
+    public float AlphaAt(Vector2 point)
+    {
+        ReportProblem();
+        LastUsed = ArtMemory.Frame;
+        return (_alpha ??= new AlphaMap(Artwork, AlphaMapSide)).At(point);
+    }
 
     public override string ToString() => Name;
 
     /// <summary>Logs what is wrong with the art, once a run.</summary>
     internal void ReportProblem()
     {
-        if (Artwork.Problem is { } problem && App.Current.FaultyArt.Add(this))
+        if (Problem is { } problem && App.Current.FaultyArt.Add(this))
             Log.Error($"The art \"{Name}\" cannot be drawn: {problem}.");
     }
 
-    private Sprite SvgVariant(string suffix, Func<SvgArtwork, Artwork> make) => Variant(suffix, whole =>
-        whole is SvgArtwork svg ? make(svg) : new MissingArtwork(whole.Problem ?? "it is not a whole SVG drawing"));
+    /// <summary>Lets go of the parsed drawing, which the caller frees once no thread can be drawing it.</summary>
+    internal Artwork? Drop()
+    {
+        if (Interlocked.Exchange(ref _artwork, null) is not { } artwork) return null;
+        _droppedProblem ??= artwork.Problem;
+        _alpha = null;
+        return artwork;
+    }
 
-    private Sprite Variant(string suffix, Func<Artwork, Artwork> make) =>
+    private static Shape ShapeOf(Artwork artwork) => new(
+        artwork.Size, artwork.Slice, artwork.Place, artwork.Joint, (artwork as CroppedArtwork)?.Area);
+
+    private Artwork Open()
+    {
+        var opened = _open(this);
+        if (Interlocked.CompareExchange(ref _artwork, opened, null) is { } other) return other;
+        _shape ??= ShapeOf(opened);
+        if (_reopens && opened.Bytes > 0) ArtMemory.Hold(this);
+        return opened;
+    }
+
+    private Sprite SvgVariant(string suffix, Func<Sprite, SvgArtwork, Artwork> make) => Variant(suffix, (self, whole) =>
+        whole is SvgArtwork svg
+            ? make(self, svg)
+            : new MissingArtwork(whole.Problem ?? "it is not a whole SVG drawing"));
+
+    private Sprite Variant(string suffix, Func<Sprite, Artwork, Artwork> make) =>
         LazyInitializer.EnsureInitialized(ref _variants)
-            .GetOrAdd(suffix, _ => new Sprite(Name + suffix, () => make(Artwork)));
+            .GetOrAdd(suffix, _ => new Sprite(Name + suffix, self => make(self, Artwork), _reopens));
+
+    private sealed record Shape(Vector2 Size, Insets Slice, Rect Place, Vector2 Joint, SKRect? Area);
 }

@@ -22,6 +22,8 @@ internal sealed class AlphaMap
         for (var i = 0; i < _alpha.Length; i++) _alpha[i] = pixels[4 * i + 3];
     }
 
+    public long Bytes => _alpha.Length;
+
     public float At(Vector2 point)
     {
         if (!new Rect(0, 0, 1, 1).Contains(point)) return 0;

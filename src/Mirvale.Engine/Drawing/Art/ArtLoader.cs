@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Mirvale.Engine;
 
 /// <summary>
-/// Parses and rasterises art on worker threads before it is needed. Requests only pile up until the host draws, and
-/// nothing waits for them: art that is not ready in time is made when it is drawn, as any other.
+/// Parses and rasterises art on worker threads before it is needed. Requests wait for the host to draw, and are
+/// forgotten by one that does not; nothing waits for them: art that is not ready in time is made when it is drawn.
 /// </summary>
 internal sealed class ArtLoader : IDisposable
 {
@@ -59,9 +59,7 @@ internal sealed class ArtLoader : IDisposable
             sprite.ReportProblem();
             jobs.Add(sprite.Artwork.Parse);
         }
-        _names.Clear();
-        _keys.Clear();
-        _sprites.Clear();
+        Forget();
 
         var options = new ParallelOptions
         {

@@ -13,6 +13,14 @@ internal abstract class Artwork(Vector2 size)
     /// <summary>Why nothing can be drawn, if that is so.</summary>
     public virtual string? Problem => null;
 
+    /// <summary>Roughly what this holds beyond its size: 0 for what is cheap to keep or not its own to drop.</summary>
+    public virtual long Bytes => 0;
+
+    /// <summary>Frees what it holds once nothing will draw it again.</summary>
+    public virtual void Release()
+    {
+    }
+
     /// <summary>Does the slow part of the first drawing ahead of time.</summary>
     public virtual void Parse()
     {
@@ -64,11 +72,13 @@ internal sealed class CroppedArtwork : Artwork
 {
     private readonly Artwork _whole;
     private readonly SKRect _area;
+    private readonly bool _ownsWhole;
 
-    public CroppedArtwork(Artwork whole, SKRect area, Vector2? joint = null)
+    /// <param name="ownsWhole">Whether the whole was made for this crop alone, and goes with it.</param>
+    public CroppedArtwork(Artwork whole, SKRect area, Vector2? joint = null, bool ownsWhole = false)
         : base(new Vector2(area.Width, area.Height))
     {
-        (_whole, _area) = (whole, area);
+        (_whole, _area, _ownsWhole) = (whole, area, ownsWhole);
         Place = new Rect(area.Left - whole.Size.X / 2, whole.Size.Y / 2 - area.Bottom, area.Width, area.Height);
         Joint = joint ?? Place.Center;
         Slice = new Insets(
@@ -82,6 +92,13 @@ internal sealed class CroppedArtwork : Artwork
     public SKRect Area => _area;
 
     public override string? Problem => _whole.Problem;
+
+    public override long Bytes => _ownsWhole ? _whole.Bytes : 0;
+
+    public override void Release()
+    {
+        if (_ownsWhole) _whole.Release();
+    }
 
     public override void Parse() => _whole.Parse();
 

@@ -73,7 +73,7 @@ internal sealed class Raster(RasterKey key, SKImage image) : IDisposable
     /// <summary>The pixels of a nine-slice sprite that stretch: always at least one each way.</summary>
     public static SKRectI Middle(Sprite sprite, SKImage image)
     {
-        var (slice, size) = (sprite.Artwork.Slice, sprite.Artwork.Size);
+        var (slice, size) = (sprite.Slice, sprite.Size);
         var (left, right) = Span(slice.Left / size.X, slice.Right / size.X, image.Width);
         var (top, bottom) = Span(slice.Top / size.Y, slice.Bottom / size.Y, image.Height);
         return new SKRectI(left, top, right, bottom);

@@ -51,13 +51,12 @@ internal sealed partial class SvgArtwork : Artwork
 
     public Artwork Layer(string id) => Isolate(id, out _);
 
-    /// <param name="sameShape">The same part of a drawing whose shapes lie where these do, to be cropped alike.</param>
-    public Artwork Part(string id, CroppedArtwork? sameShape = null)
+    /// <param name="area">What the part covers, when that has been measured before or on a drawing of the same shapes.</param>
+    public Artwork Part(string id, SKRect? area = null)
     {
         var layer = Isolate(id, out var joint);
         if (layer.Problem is not null) return layer;
-        var area = sameShape is { Problem: null } ? sameShape.Area : new AlphaMap(layer, BoundsMapSide).Bounds();
-        return new CroppedArtwork(layer, area, joint);
+        return new CroppedArtwork(layer, area ?? new AlphaMap(layer, BoundsMapSide).Bounds(), joint, ownsWhole: true);
     }
 
     public Artwork Recolored((int From, int To)[] colors)
@@ -85,6 +84,14 @@ internal sealed partial class SvgArtwork : Artwork
 
         static bool Names(XElement element, string name) =>
             (string?)element.Attribute("id") == name || (string?)element.Attribute("data-mark") == name;
+    }
+
+    public override long Bytes =>
+        2L * _text.Length + (_picture is { IsValueCreated: true, Value: { } picture } ? picture.ApproximateBytesUsed : 0);
+
+    public override void Release()
+    {
+        if (_picture.IsValueCreated) _picture.Value?.Dispose();
     }
 
     public override void Parse() => _ = _picture.Value;

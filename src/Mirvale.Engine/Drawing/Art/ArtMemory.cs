@@ -1,0 +1,79 @@
+namespace Mirvale.Engine;
+
+/// <summary>
+/// Keeps the parsed forms of drawings within a budget. Over it, those used longest ago are dropped; their sprites stay
+/// valid and parse again when they are next drawn. Parsing is slow, so what was used in the last second always stays.
+/// </summary>
+internal static class ArtMemory
+{
+    private const int StepsBetweenTrims = 60;
+    private const int RecentSteps = 60;
+
+    private static readonly Lock Gate = new();
+    private static readonly List<Sprite> Held = [];
+    private static readonly List<Artwork> Retired = [];
+
+    /// <summary>Counts the steps of every app, so that a sprite can tell when it was last used.</summary>
+    public static long Frame { get; private set; }
+
+    public static long Budget { get; set; } = 48 << 20;
+
+    /// <summary>What the parsed drawings held, as last counted.</summary>
+    public static long Bytes { get; private set; }
+
+    /// <summary>How many sprites hold a parsed drawing now.</summary>
+    public static int Count
+    {
+        get
+        {
+            lock (Gate) return Held.Count;
+        }
+    }
+
+    /// <summary>How many parsed drawings have been dropped in this run.</summary>
+    public static int DroppedCount { get; private set; }
+
+    public static void Hold(Sprite sprite)
+    {
+        lock (Gate) Held.Add(sprite);
+    }
+
+    /// <param name="workersIdle">Whether no other thread may be drawing, so that what was dropped can be freed.</param>
+    public static void EndFrame(bool workersIdle)
+    {
+        Frame++;
+        if (workersIdle) Free();
+        if (Frame % StepsBetweenTrims == 0) Trim();
+    }
+
+    public static void Trim()
+    {
+        lock (Gate)
+        {
+            Bytes = 0;
+            foreach (var sprite in Held) Bytes += sprite.Bytes;
+            if (Bytes <= Budget) return;
+
+            Held.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+            var dropped = 0;
+            for (; dropped < Held.Count && Bytes > Budget; dropped++)
+            {
+                var sprite = Held[dropped];
+                if (sprite.LastUsed > Frame - RecentSteps) break;
+                Bytes -= sprite.Bytes;
+                if (sprite.Drop() is { } artwork) Retired.Add(artwork);
+            }
+            Held.RemoveRange(0, dropped);
+            DroppedCount += dropped;
+        }
+    }
+
+    private static void Free()
+    {
+        lock (Gate)
+        {
+            foreach (var artwork in Retired) artwork.Release();
+            Retired.Clear();
+        }
+    }
+}
