@@ -18,7 +18,9 @@ public class SceneChangeTests
 
         Assert.Equal(first.Figures, last.Figures);
         Assert.InRange(last.Engine.NamedSprites, first.Engine.NamedSprites, first.Engine.NamedSprites + NewlyNamedArtSlack);
-        Assert.InRange(last.HeapBytes, 0, first.HeapBytes + HeapSlackBytes);
+        // Parsed drawings come and go within their own budget; beyond what they gained, the heap may not grow.
+        var parsedArtGrowth = Math.Max(0, last.Engine.ParsedArtBytes - first.Engine.ParsedArtBytes);
+        Assert.InRange(last.HeapBytes, 0, first.HeapBytes + HeapSlackBytes + parsedArtGrowth);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public sealed record LiveCounts
 
     public int NamedSprites { get; init; }
 
+    /// <summary>What the parsed drawings hold, which the drawing budget bounds.</summary>
+    public long ParsedArtBytes { get; init; }
+
     public static LiveCounts Now()
     {
         var app = App.Current;
@@ -61,6 +64,7 @@ public sealed record LiveCounts
                 + app.Log.Written.ListenerCount,
             Rasters = app.Rasters.Count,
             NamedSprites = Sprite.LoadedCount,
+            ParsedArtBytes = ArtMemory.Bytes,
         };
     }
 }

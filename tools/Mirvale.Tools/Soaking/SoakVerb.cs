@@ -40,5 +40,6 @@ public static class SoakVerb
         census.Figures,
         rasters = census.Engine.Rasters,
         namedSprites = census.Engine.NamedSprites,
+        parsedArtMegabytes = Math.Round(census.Engine.ParsedArtBytes / 1048576.0, 1),
     }));
 }
