@@ -16,7 +16,7 @@ internal static class ArtMemory
     /// <summary>Counts the steps of every app, so that a sprite can tell when it was last used.</summary>
     public static long Frame { get; private set; }
 
-    public static long Budget { get; set; } = 48 << 20;
+    public static long Budget { get; set; } = 24 << 20;
 
     /// <summary>What the parsed drawings held, as last counted.</summary>
     public static long Bytes { get; private set; }

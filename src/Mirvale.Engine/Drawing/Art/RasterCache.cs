@@ -14,7 +14,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Sprite, List<Raster>> _bySprite = [];
     private long _frame;
 
-    public long Budget { get; set; } = 64 << 20;
+    public long Budget { get; set; } = 32 << 20;
     public long Bytes { get; private set; }
 
     public int Count => _rasters.Count;
