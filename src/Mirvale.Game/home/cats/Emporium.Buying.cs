@@ -7,12 +7,18 @@ public sealed partial class Emporium
 {
     private static readonly Vector2 LeftHolder = new(-175, 10), RightHolder = new(175, 10), MiddleHolder = new(0, 10);
 
+    /// <summary>Where the buy button's word stands beside a price, and its height on the button.</summary>
+    private const float BuyTextPricedX = -70, BuyTextY = 10;
+
     public required Node buyButton { get; init; }
     public required Image buyButtonFace { get; init; }
     public required Label buyButtonText { get; init; }
     public required Sprite canBuySprite { get; init; }
     public required Sprite canNotBuySprite { get; init; }
     public required Label purchaseValueText { get; init; }
+
+    /// <summary>The coin beside the price, which goes with it while nothing is chosen.</summary>
+    public Node? purchaseCoin { get; init; }
     public required Node removeItemButton { get; init; }
 
     // The items picked in the store, each with its picture and price.
@@ -78,6 +84,12 @@ public sealed partial class Emporium
     {
         totalPurchaseCost = IsStore ? (currentButton?.matCost ?? 0) + (currentButtonEmoticons?.matCost ?? 0) : 0;
         purchaseValueText.Text = $"{totalPurchaseCost}";
+
+        // With nothing chosen there is no price to show: the button says only what it would do.
+        var priced = totalPurchaseCost > 0;
+        purchaseValueText.Node.Active = priced;
+        purchaseCoin?.Active = priced;
+        buyButtonText.RectNode.AnchoredPosition = new Vector2(priced ? BuyTextPricedX : 0, BuyTextY);
         var canBuy = totalPurchaseCost > 0 && GameConstants.Coins >= totalPurchaseCost;
         buyButtonFace.Sprite = canBuy ? canBuySprite : canNotBuySprite;
         buyButtonText.Style = purchaseValueText.Style = (canBuy ? ButtonTone.Primary : ButtonTone.Cream).Type(50);

@@ -73,6 +73,7 @@ public static class EmporiumScene
             canBuySprite = Sprite.Load(ButtonTone.Primary.Art),
             canNotBuySprite = Sprite.Load(ButtonTone.Cream.Art),
             purchaseValueText = till.Price,
+            purchaseCoin = till.PriceCoin,
             removeItemButton = till.Remove,
             skinsSelectedButton = chosen.Skin.Holder,
             skinSelectedImage = chosen.Skin.Picture,
@@ -107,7 +108,7 @@ public static class EmporiumScene
     private readonly record struct TabSet(Tab Store, Tab Wardrobe, Tab Skins, Tab Faces);
 
     private readonly record struct TillParts(
-        Label Balance, Node Buy, Image BuyFace, Label BuyText, Label Price, Node Remove);
+        Label Balance, Node Buy, Image BuyFace, Label BuyText, Label Price, Node PriceCoin, Node Remove);
 
     /// <summary>The cat on a cream card, its names above it, arrows at its sides and what it tries on beside it.</summary>
     private static RectNode Stage(Node cat, out Names names, out Arrows arrows, out Chosen chosen)
@@ -239,12 +240,13 @@ public static class EmporiumScene
         var balance = Counter("ui/coin", out var coins, 250);
         var buyText = Line(Term("emporium_buy"), ButtonTone.Primary.Type(50), 200).At(-70, 10);
         var price = Line("0", ButtonTone.Primary.Type(50), 90).At(150, 10);
-        var face = ButtonFace(ButtonTone.Primary, 450, 150).Holding(buyText, Picture("ui/coin", 70, 70).At(70, 12), price);
+        var coin = Picture("ui/coin", 70, 70).At(70, 12);
+        var face = ButtonFace(ButtonTone.Primary, 450, 150).Holding(buyText, coin, price);
         var buy = Pressable("BuyItem", face, () => Shop.BuyItem());
         var remove = TextButton(ButtonTone.Coral, Term("emporium_take_off"), () => Shop.RemoveItems(), 450, 150)
             .Named("RemoveItems");
         till = new TillParts(
-            coins, buy, face.Require<Image>(), buyText.Require<Label>(), price.Require<Label>(), remove);
+            coins, buy, face.Require<Image>(), buyText.Require<Label>(), price.Require<Label>(), coin, remove);
         return new RectNode("Till").Sized(Width, 150).Holding(
             balance.At(Anchor.Left, 125, 0), buy.At(Anchor.Right, -225, 0), remove.At(Anchor.Right, -225, 0));
     }
