@@ -37,6 +37,31 @@ public static class Scenes
         .SelectMany(root => root.SelfAndDescendants())
         .FirstOrDefault(node => node.IsActiveInScene && node.Name == name);
 
+    /// <summary>
+    /// The active nodes of a name, or whose path ends in one such as "Pause/Close". Switched-off branches are not
+    /// entered, which keeps a search that repeats every frame cheap.
+    /// </summary>
+    public static List<Node> FindActive(string nameOrPath)
+    {
+        List<Node> found = [];
+        var ownName = nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..];
+        foreach (var root in Stack.Roots()) Search(root);
+        return found;
+
+        void Search(Node node)
+        {
+            if (!node.IsActiveInScene) return;
+            if (node.Name == nameOrPath
+                || node.Name == ownName && $"/{node}".EndsWith($"/{nameOrPath}", StringComparison.Ordinal))
+                found.Add(node);
+            for (var i = 0; i < node.Children.Count; i++) Search(node.Children[i]);
+        }
+    }
+
+    /// <summary>The middle of what a node shows, in the world: its collider's centre, or its rectangle's.</summary>
+    public static Vector2 CenterOf(Node node) => node.LocalToWorld(
+        node.Get<Collider>()?.Offset ?? (node as RectNode)?.Rect.Center ?? Vector2.Zero);
+
     /// <summary>The first such component on an active node. This walks the tree: not for every frame.</summary>
     public static T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 

@@ -6,22 +6,7 @@ public partial class GameDriver
     private const float ClickPatience = 10;
 
     /// <summary>The active nodes of a name, or whose path ends in one such as "Pause/Close".</summary>
-    public static IEnumerable<Node> ActiveNodes(string name)
-    {
-        List<Node> found = [];
-        var ownName = name[(name.LastIndexOf('/') + 1)..];
-        foreach (var root in Scenes.Roots) Search(root);
-        return found;
-
-        // A waiting click searches every frame, and most of a scene is switched off.
-        void Search(Node node)
-        {
-            if (!node.IsActiveInScene) return;
-            if (node.Name == name || node.Name == ownName && $"/{node}".EndsWith($"/{name}", StringComparison.Ordinal))
-                found.Add(node);
-            for (var i = 0; i < node.Children.Count; i++) Search(node.Children[i]);
-        }
-    }
+    public static IEnumerable<Node> ActiveNodes(string name) => Scenes.FindActive(name);
 
     /// <summary>Whether a press at the node's centre would land on it or on something inside it.</summary>
     public bool CanClick(Node node) => node.IsActiveInScene && TopAtCenterOf(node)?.IsWithin(node) == true;
@@ -108,8 +93,7 @@ public partial class GameDriver
     }
 
     /// <summary>The middle of what the node shows, in the world.</summary>
-    public static Vector2 CenterOf(Node node) => node.LocalToWorld(
-        node.Get<Collider>()?.Offset ?? (node as RectNode)?.Rect.Center ?? Vector2.Zero);
+    public static Vector2 CenterOf(Node node) => Scenes.CenterOf(node);
 
     private void ClickOneOf(Func<IEnumerable<Node>> candidates, string name, float limitSeconds)
     {

@@ -100,7 +100,7 @@ public sealed class Errands
         DailyRewardHandler.instance?.tabButtons.FirstOrDefault(tab => tab.Interactable && CanPress(tab.Node))?.Node;
 
     private Node? AffordableTask() => Enumerable.Range(0, TaskSlots)
-        .SelectMany(slot => Active($"Task{slot}"))
+        .SelectMany(slot => Scenes.FindActive($"Task{slot}"))
         .FirstOrDefault(button => CanPress(button) && PriceOn(button) <= GameConstants.Coins);
 
     private static int PriceOn(Node button) =>
@@ -113,7 +113,7 @@ public sealed class Errands
         return true;
     }
 
-    private void Press(Node node) => PressAt(CenterOf(node));
+    private void Press(Node node) => PressAt(Scenes.CenterOf(node));
 
     private void PressAt(Vector2 worldPoint)
     {
@@ -122,28 +122,8 @@ public sealed class Errands
         _app.Input.ReleasePointer(point);
     }
 
-    private static Node? Clickable(string name) => Active(name).FirstOrDefault(CanPress);
+    private static Node? Clickable(string name) => Scenes.FindActive(name).FirstOrDefault(CanPress);
 
     private static bool CanPress(Node node) =>
-        node.IsActiveInScene && Pointer.TopAt(Screen.FromWorld(CenterOf(node)))?.IsWithin(node) == true;
-
-    private static Vector2 CenterOf(Node node) => node.LocalToWorld(
-        node.Get<Collider>()?.Offset ?? (node as RectNode)?.Rect.Center ?? Vector2.Zero);
-
-    /// <summary>The active nodes of a name, or whose path ends in one such as "Pause/Close".</summary>
-    private static List<Node> Active(string name)
-    {
-        List<Node> found = [];
-        var ownName = name[(name.LastIndexOf('/') + 1)..];
-        foreach (var root in Scenes.Roots) Search(root);
-        return found;
-
-        void Search(Node node)
-        {
-            if (!node.IsActiveInScene) return;
-            if (node.Name == name || node.Name == ownName && $"/{node}".EndsWith($"/{name}", StringComparison.Ordinal))
-                found.Add(node);
-            for (var i = 0; i < node.Children.Count; i++) Search(node.Children[i]);
-        }
-    }
+        node.IsActiveInScene && Pointer.TopAt(Screen.FromWorld(Scenes.CenterOf(node)))?.IsWithin(node) == true;
 }
