@@ -43,7 +43,7 @@ public static partial class EventTemplates
             SecondaryButton(Term("Events/later"), () => CloseStory(flow)).Named("StoryLater")).Hidden();
         var stats = Stats(out var wins, out var snowflakes);
         var statsButton = RoundButton("EventStatsButton", "events/event-icon",
-            () => ShowStats(flow, wins, snowflakes), StatsButtonSize).At(Anchor.TopLeft, 110, -330);
+            () => ShowStats(flow, wins, snowflakes), StatsButtonSize).At(Anchor.TopRight, -90, -450);
 
         buttons = Sheet("EventRoomButtons").Holding(buyBed, statsButton);
         var node = Sheet("EventRoomFlow").Holding(story, stats);
