@@ -54,6 +54,7 @@ public sealed class LevelDocumentTests
     [InlineData("</slots>", "", "slots")]
     [InlineData("MatchThreeSwapRule", "Patience", "rule")]
     [InlineData("ColorCollectionGoal", "NapGoal", "goal")]
+    [InlineData("name=\"count\" value=\"0\"", "name=\"count\" value=\"4\"", "colours")]
     public void AnUnreadableLevelIsReportedAndLeavesTheOthersInPlace(string text, string replacement, string reason)
     {
         var setup = new GameSetup().InLevel(LevelFixtures.Board, "moves 33", number: 3);

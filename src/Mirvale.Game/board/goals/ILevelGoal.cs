@@ -56,6 +56,9 @@ public abstract class ILevelGoal : ILiveContent
     {
     }
 
+    /// <summary>Called on the template: why a level's entry cannot be played, or null when it can.</summary>
+    public virtual string? CheckEntry(LevelGoalInfo info, LevelDesign design) => null;
+
     /// <summary>Shows what is left on a counter, or completes it.</summary>
     public abstract void ShowValue(TargetCounter counter);
 

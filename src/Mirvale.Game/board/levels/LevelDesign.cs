@@ -60,10 +60,12 @@ public sealed partial class LevelDesign : ParameterRecord
     {
         var cells = slots.Select(slot => slot.position).ToHashSet();
         var mostColors = ItemColorUtils.physiscalColors.Count;
+        var goalFlaw = goals.Select(goal => goal.prefab?.CheckEntry(goal, this)).FirstOrDefault(why => why is not null);
         var flaw =
             type is null ? "It names no known rule."
             : goals.Exists(goal => goal.prefab is null) ? "It names an unknown goal."
             : colorCount < 1 || colorCount > mostColors ? $"It cannot have {colorCount} colours."
+            : goalFlaw is not null ? goalFlaw
             : deep && deepHeight < height ? "Its window is taller than its board."
             : cells.Count == 0 ? "It has no cells."
             : cells.Count < slots.Count ? "It lists a cell twice."
