@@ -19,6 +19,10 @@ public abstract class ILevelGoal : ILiveContent
     public static string GetName(Type type) =>
         type.IsSubclassOf(typeof(ILevelGoal)) ? type.Name.NameFormat(null, postfix, true) : "";
 
+    /// <summary>The goal kind of that class name, or null.</summary>
+    public static Type? GetModeByName(string name) =>
+        Utils.FindInheritorTypes<ILevelGoal>().Find(kind => kind.Name == name);
+
     public override void Initialize()
     {
         base.Initialize();

@@ -3,6 +3,15 @@ namespace Mirvale.Board;
 /// <summary>The definition of one level. A session plays on a <see cref="Clone"/> of it.</summary>
 public sealed partial class LevelDesign : ParameterRecord
 {
+    /// <summary>The most cells a side of a board has. Reading a document does not hold it to this.</summary>
+    public const int maxSize = 12;
+
+    /// <summary>The fewest cells a side of a board has. Reading a document does not hold it to this.</summary>
+    public const int minSize = 4;
+
+    /// <summary>The most rows a deep level's whole board has. Reading a document does not hold it to this.</summary>
+    public const int maxDeepHeight = 50;
+
     /// <summary>The level that the next session plays.</summary>
     public static LevelDesign? selected { get; set; }
 
