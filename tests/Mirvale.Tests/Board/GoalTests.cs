@@ -1,3 +1,5 @@
+using Mirvale.Tests.Rules;
+
 namespace Mirvale.Tests.Board;
 
 public class GoalTests
@@ -100,6 +102,28 @@ public class GoalTests
         Assert.Equal(["1"], Shown());
         Resume(game);
         Assert.Equal(["1"], Shown());
+    }
+
+    [Fact]
+    public void The_stars_that_a_lost_level_still_needed_are_shown_on_its_page()
+    {
+        using var game = TestGame.InLevel(Board, Still + "moves 1\ngoal StarsGoal\nstars 1 2 9000");
+        ClearReds(game);
+        game.Answer(Question.Refuse);
+        game.Answer(Question.Refuse);
+        game.WaitForPage(PageNames.Lose);
+        Assert.Equal(["1"], Shown("GoalPreview"));
+    }
+
+    [Theory]
+    [InlineData("TimerGoal", typeof(TimerGoal), "Timer")]
+    [InlineData("ColorCollectionGoal", typeof(ColorCollectionGoal), "Color Collection")]
+    [InlineData("Timer", null, "")]
+    [InlineData("SessionInfo", null, "")]
+    public void A_goal_kind_is_found_by_its_class_name(string name, Type? kind, string shown)
+    {
+        Assert.Equal(kind, ILevelGoal.GetModeByName(name));
+        Assert.Equal(shown, kind is null ? "" : ILevelGoal.GetName(kind));
     }
 
     [Fact]

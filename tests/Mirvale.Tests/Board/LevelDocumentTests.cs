@@ -47,6 +47,33 @@ public sealed class LevelDocumentTests
         Assert.Equal(XElement.Parse(Document).ToString(), design.Serialize("level").ToString());
     }
 
+    [Fact]
+    public void TheCellsOfAnExtensionAreSearchedAsOfTheirLastRefresh()
+    {
+        using var game = TestGame.Boot(new GameSetup().InLevel(1)).OpenLevelScene();
+        var walls = LevelDesign.Deserialize(XElement.Parse(Document)).extensions[0];
+        Assert.True(walls.ContainsSlot(cell => cell["v"].Bool));
+
+        walls.slotParameters.Add(new SlotExtension(new int2(3, 3)));
+        Assert.NotNull(walls.GetSlot(new int2(3, 3)));
+        Assert.Null(walls.FindSlot(cell => cell.coord == new int2(3, 3)));
+        walls.Refresh();
+        Assert.NotNull(walls.FindSlot(cell => cell.coord == new int2(3, 3)));
+        Assert.False(walls.ContainsSlot(cell => cell.coord == new int2(9, 9)));
+    }
+
+    [Fact]
+    public void TheLimitsOfABoardAreLeftToWhoeverWritesIt()
+    {
+        var big = Document.Replace("(4, 5)", $"({LevelDesign.maxSize + 1}, {LevelDesign.minSize - 1})")
+            .Replace("deepHeight=\"20\"", $"deepHeight=\"{LevelDesign.maxDeepHeight + 1}\"");
+        using var game = TestGame.Boot(new GameSetup().InLevel(1)).OpenLevelScene();
+
+        var design = LevelDesign.Deserialize(XElement.Parse(big));
+        design.EnsurePlayable();
+        Assert.Equal(new int2(13, 51), design.area.size);
+    }
+
     [Theory]
     [InlineData("moves=\"7\"", "", "\"moves\"")]
     [InlineData("star2=\"20\"", "", "\"star2\"")]
@@ -54,6 +81,7 @@ public sealed class LevelDocumentTests
     [InlineData("</slots>", "", "slots")]
     [InlineData("MatchThreeSwapRule", "Patience", "rule")]
     [InlineData("ColorCollectionGoal", "NapGoal", "goal")]
+    [InlineData("name=\"count\" value=\"0\"", "name=\"count\" value=\"4\"", "colours")]
     public void AnUnreadableLevelIsReportedAndLeavesTheOthersInPlace(string text, string replacement, string reason)
     {
         var setup = new GameSetup().InLevel(LevelFixtures.Board, "moves 33", number: 3);

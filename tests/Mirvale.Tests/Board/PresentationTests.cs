@@ -61,6 +61,46 @@ public sealed class PresentationTests
     }
 
     [Fact]
+    public void CompleteAndPlay_waits_for_what_plays_and_then_plays_a_clip_by_its_own_name()
+    {
+        using var game = TestGame.Empty();
+        var hop = Clip("Hop").MoveX(5, 0.5f, Ease.Linear);
+        var animator = new ContentAnimator { clips = [new("Jump", hop), new("Wobble", Wobble())] };
+        new Node("Piece").With(new ClipPlayer(), animator).Spawn();
+        animator.Play("Jump");
+
+        animator.CompleteAndPlay("Wobble");
+        animator.CompleteAndPlay("Jump");
+        game.RunFor(0.3f);
+        Assert.True(animator.IsPlaying("Jump"));
+        game.RunFor(0.4f);
+        Assert.True(animator.IsPlaying("Wobble"));
+
+        // No clip goes by the short name "Jump", so the second call finds nothing to play once the wobble is over.
+        animator.Stop("Wobble");
+        game.RunFor(0.1f);
+        Assert.False(animator.IsPlaying());
+    }
+
+    [Fact]
+    public void A_clip_can_have_its_object_make_a_sound_and_destroy_itself()
+    {
+        using var game = TestGame.InLevel("R G R / B R B");
+        SessionInfo.current.isPlaying = false;
+        var heard = new List<string>();
+        game.App.Audio.Started.AddListener(clip => heard.Add(clip.Name));
+        var farewell = Clip("Farewell").Pause(0.1f).Call<ChipAnimationEvent>(events => events.SoundShot("UIButton"))
+            .Pause(0.1f).Call<ChipAnimationEvent>(events => events.DestroyIt());
+        var node = new Node("Piece").With(new ChipAnimationEvent(), ClipPlayer.Playing(farewell)).Spawn();
+
+        game.RunFor(0.15f);
+        Assert.Single(heard);
+        Assert.True(node.IsAlive());
+        game.RunFor(0.1f);
+        Assert.False(node.IsAlive());
+    }
+
+    [Fact]
     public void A_content_sound_is_heard_only_while_a_level_is_being_played()
     {
         using var game = TestGame.InLevel("R G R / B R B");

@@ -48,13 +48,14 @@ public class SlotContentTests
         var crate = TestGame.Spawn(new Crate { layer = 3 });
         crate.BigSetup(game.Cell(0, 0));
         var cell = game.Cell(1, 1);
-        Assert.Equal(ItemColor.Unknown, cell.color);
+        Assert.Equal((ItemColor.Unknown, typeof(Crate)), (cell.color, cell.GetCurrentType()));
 
         Assert.Equal([2, 2, 5, 0], [cell.Hit(), cell.Hit(), cell.Hit(), cell.Hit()]);
         game.RunUntil(() => !crate.IsAlive());
 
         Assert.Equal([2, 1], crate.ShownLayers);
         Assert.All(Slot.all.Values, slot => Assert.Null(slot.block));
+        Assert.Equal(typeof(SimpleChip), cell.GetCurrentType());
         Assert.Equal("R G R / B R B", game.Drawing());
         Assert.Throws<InvalidOperationException>(() => TestGame.Spawn(new Crate()).BigSetup(game.Cell(2, 0)));
     }

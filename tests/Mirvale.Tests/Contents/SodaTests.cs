@@ -16,7 +16,7 @@ public sealed class SodaTests
         game.MatchTheReds();
         game.WaitForMove();
         Assert.Equal("Top Top - - Bottom", Directions());
-        Assert.Equal(3 * Project.main.slot_offset, Flood.sodaLevel.Position.Y, 0.001);
+        Assert.Equal(new Vector2(GameCamera.main.Node.Position.X, 3 * Project.main.slot_offset), Flood.sodaLevel.Position);
         Assert.Equal(2, ILiveContent.Count<LifeBuoyChip>());
 
         game.KillAndResume();

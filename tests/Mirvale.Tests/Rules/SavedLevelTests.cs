@@ -57,6 +57,26 @@ public sealed class SavedLevelTests
     }
 
     [Fact]
+    public void ABakedSessionKeepsItsDesignAndItsColours()
+    {
+        using var game = TestGame.InLevel(LevelFixtures.Board);
+        var session = SessionInfo.current;
+        var (design, mask) = (session.design, session.colorMask);
+
+        session.SetDesign(new LevelDesign());
+        session.SetMask([]);
+        Assert.True(session.IsBaked());
+        Assert.Same(design, session.design);
+        Assert.Same(mask, session.colorMask);
+        Assert.False(new SessionInfo().IsBaked());
+
+        var assistant = SessionAssistant.main;
+        List<ISlotContent>[] kinds = [[.. assistant.chipPrefabs], [.. assistant.blockPrefabs], [.. assistant.modifierPrefabs]];
+        Assert.All(kinds, Assert.NotEmpty);
+        Assert.Equal(kinds.Sum(kind => kind.Count), kinds.SelectMany(kind => kind).Distinct().Count());
+    }
+
+    [Fact]
     public void ASaveThatWasTamperedWithIsIgnored()
     {
         using var game = TestGame.InLevel(LevelFixtures.Board);

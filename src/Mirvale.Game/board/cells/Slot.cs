@@ -64,6 +64,9 @@ public sealed partial class Slot : ILiveContent, IAnimated
     /// <summary>What lies on top: the block, or else the chip.</summary>
     public ISlotContent? GetCurrentContent() => (ISlotContent?)block ?? _chip;
 
+    /// <summary>The class of what lies on top, or null for a cell with neither block nor chip.</summary>
+    public Type? GetCurrentType() => GetCurrentContent()?.GetType();
+
     public ISlotModifier? GetModifier(Predicate<ISlotModifier> condition) => modifiers.Find(condition);
 
     public bool CheckModifier(Predicate<ISlotModifier> condition) => modifiers.Exists(condition);

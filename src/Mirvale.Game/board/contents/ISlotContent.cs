@@ -44,6 +44,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated
             painter.SetColor(color, false);
     }
 
+    public void SetShortName(string name) => shortName = name;
+
     public override void Initialize() => Perform("Awake");
 
     public override void OnKill()

@@ -14,6 +14,9 @@ public sealed class LineExplosionEffect : ParticleEffect
         base.Initialize();
     }
 
+    /// <summary>Its rays are parts of it, which go when it does.</summary>
+    public override bool IsComplete() => base.IsComplete() && effector.IsAlive();
+
     public void SetSides(IEnumerable<Side> sides)
     {
         if (effector is null) return;

@@ -21,6 +21,15 @@ public sealed class ColorCollectionGoal : ILevelGoal
         foreach (var (color, amount) in Amounts(info, session.colorMask)) colorTarget[color] = amount;
     }
 
+    /// <summary>Each colour that the goal asks for is one of those that the level plays.</summary>
+    public override string? CheckEntry(LevelGoalInfo info, LevelDesign design)
+    {
+        var colors = info.HasParameter(targetCount_parameter) ? info[targetCount_parameter].Int : 0;
+        return colors < 0 || colors > design.colorCount
+            ? $"Its colour goal asks for {colors} colours, but it plays {design.colorCount}."
+            : null;
+    }
+
     public override bool IsComplete()
     {
         foreach (var (_, left) in colorTarget)

@@ -80,8 +80,9 @@ public sealed class FloodGoal : ILevelGoal, IDeepLevelGoal, ISounded
 
     private static int RowsOf(LevelDesign design) => design.deep ? design.deepHeight : design.height;
 
+    /// <summary>The soda stands in the middle of the view, wherever the camera has put the board.</summary>
     private static Vector2 SurfaceAt(int level) =>
-        new Vector2(SessionInfo.current.activeArea.size.x / 2f, level) * Project.main.slot_offset;
+        new(GameCamera.main.Node.Position.X, level * Project.main.slot_offset);
 
     // A goal is set up before there are any cells, so this is the first chance to turn them.
     private void OnLevelStart()

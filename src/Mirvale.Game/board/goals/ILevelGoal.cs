@@ -19,6 +19,10 @@ public abstract class ILevelGoal : ILiveContent
     public static string GetName(Type type) =>
         type.IsSubclassOf(typeof(ILevelGoal)) ? type.Name.NameFormat(null, postfix, true) : "";
 
+    /// <summary>The goal kind of that class name, or null.</summary>
+    public static Type? GetModeByName(string name) =>
+        Utils.FindInheritorTypes<ILevelGoal>().Find(kind => kind.Name == name);
+
     public override void Initialize()
     {
         base.Initialize();
@@ -55,6 +59,9 @@ public abstract class ILevelGoal : ILiveContent
     public virtual void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
     }
+
+    /// <summary>Called on the template: why a level's entry cannot be played, or null when it can.</summary>
+    public virtual string? CheckEntry(LevelGoalInfo info, LevelDesign design) => null;
 
     /// <summary>Shows what is left on a counter, or completes it.</summary>
     public abstract void ShowValue(TargetCounter counter);

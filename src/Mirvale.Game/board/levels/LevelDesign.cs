@@ -3,6 +3,15 @@ namespace Mirvale.Board;
 /// <summary>The definition of one level. A session plays on a <see cref="Clone"/> of it.</summary>
 public sealed partial class LevelDesign : ParameterRecord
 {
+    /// <summary>The most cells a side of a board has. Reading a document does not hold it to this.</summary>
+    public const int maxSize = 12;
+
+    /// <summary>The fewest cells a side of a board has. Reading a document does not hold it to this.</summary>
+    public const int minSize = 4;
+
+    /// <summary>The most rows a deep level's whole board has. Reading a document does not hold it to this.</summary>
+    public const int maxDeepHeight = 50;
+
     /// <summary>The level that the next session plays.</summary>
     public static LevelDesign? selected { get; set; }
 
@@ -60,10 +69,12 @@ public sealed partial class LevelDesign : ParameterRecord
     {
         var cells = slots.Select(slot => slot.position).ToHashSet();
         var mostColors = ItemColorUtils.physiscalColors.Count;
+        var goalFlaw = goals.Select(goal => goal.prefab?.CheckEntry(goal, this)).FirstOrDefault(why => why is not null);
         var flaw =
             type is null ? "It names no known rule."
             : goals.Exists(goal => goal.prefab is null) ? "It names an unknown goal."
             : colorCount < 1 || colorCount > mostColors ? $"It cannot have {colorCount} colours."
+            : goalFlaw is not null ? goalFlaw
             : deep && deepHeight < height ? "Its window is taller than its board."
             : cells.Count == 0 ? "It has no cells."
             : cells.Count < slots.Count ? "It lists a cell twice."

@@ -64,7 +64,13 @@ public abstract partial class ILevelExtension
             return copy;
         }
 
+        /// <summary>Searches the list itself, so it also sees what was changed there without a refresh.</summary>
         public SlotExtension? GetSlot(int2 coord) => slotParameters.Find(slot => slot.coord == coord);
+
+        /// <summary>The first indexed record that meets the condition: one for each cell, as of the last refresh.</summary>
+        public SlotExtension? FindSlot(Func<SlotExtension, bool> condition) => Index.Values.FirstOrDefault(condition);
+
+        public bool ContainsSlot(Func<SlotExtension, bool> condition) => Index.Values.Any(condition);
 
         public void ClearSlots()
         {

@@ -11,4 +11,9 @@ public sealed class ChipAnimationEvent : Component
         if (Node.Get<ContentAnimator>()?[name]?.clip is { } clip) name = player.Add(clip).Name;
         player.CrossFade(name, CrossFadeTime);
     }
+
+    public void DestroyIt() => Node.Destroy();
+
+    /// <summary>Plays one of the game's named sounds, whether or not a level is being played.</summary>
+    public void SoundShot(string name) => AudioAssistant.Shot(name);
 }

@@ -61,6 +61,12 @@ public sealed class ContentAnimator(params IEnumerable<Engine.Clip> ownClips) : 
         if (IsPlaying(name)) StartRoutine(Completing(name, anim[this[name]!.clip!.Name]));
     }
 
+    /// <summary>
+    /// Once nothing plays any longer, plays the clip that goes by that very name itself, which need not be the short
+    /// name of an entry.
+    /// </summary>
+    public void CompleteAndPlay(string name) => StartRoutine(PlayingAfterOthers(name));
+
     public bool IsPlaying(string name) => this[name]?.clip is { } clip && anim.IsPlaying(clip.Name);
 
     public bool IsPlaying() => anim.IsPlaying();
@@ -77,6 +83,15 @@ public sealed class ContentAnimator(params IEnumerable<Engine.Clip> ownClips) : 
         state.Time = 0;
         yield return Wait.NextFrame;
         if (current_clip == name) Stop(name);
+    }
+
+    private Routine PlayingAfterOthers(string name)
+    {
+        while (anim.IsPlaying()) yield return Wait.NextFrame;
+
+        // The player holds the entries' clips under their own names.
+        if (clips.Find(entry => entry.clip?.Name == name)?.clip is { } own) anim.Add(own);
+        if (anim.Has(name)) anim.Play(name);
     }
 
     /// <summary>A clip under a short name. Entries of the same name are equal.</summary>

@@ -7,6 +7,8 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
     public bool save_sessions { get; set; } = true;
 
     public List<IChip> chipPrefabs => field ??= Content.GetPrefabList<IChip>();
+    public List<IBlock> blockPrefabs => field ??= Content.GetPrefabList<IBlock>();
+    public List<ISlotModifier> modifierPrefabs => field ??= Content.GetPrefabList<ISlotModifier>();
     public List<LevelRule> rules => field ??= Content.GetPrefabList<LevelRule>();
 
     public void StartSession(LevelDesign design) => StartSession(new SessionInfo(design));

@@ -78,6 +78,9 @@ public sealed partial class SessionInfo
         if (!baked) colorMask = mask;
     }
 
+    /// <summary>Once baked, the session keeps its design and its colours.</summary>
+    public bool IsBaked() => baked;
+
     /// <summary>Brings the rule and the goals to life.</summary>
     /// <param name="colorGeneration">Whether the pieces' colours are still those of the level's document.</param>
     public void Bake(bool colorGeneration)

@@ -102,7 +102,7 @@ public static partial class EffectTemplates
 
     /// <summary>Comets side by side, so many cells off the middle, flying right at a sweep's pace.</summary>
     private static Node Rays(params int[] lanes) =>
-        new Node("Rays").With(new AnimationEffect(), new ContentAnimator(Shooting)).Holding(
+        new Node("Rays").With(new AnimationEffect { killAfterLifetime = false }, new ContentAnimator(Shooting)).Holding(
             new Node("Heads").Holding(lanes.Select(lane => new Node("Head").At(0, lane * PieceLook.CellSize).Holding(
                 Picture("Tail", Ray, 3, 5).At(-1.15f, 0).Scaled(1, 1.7f).Tinted(),
                 Picture("Core", Ray, 2.2f, 6).At(-0.8f, 0).Scaled(1, 1.25f),
