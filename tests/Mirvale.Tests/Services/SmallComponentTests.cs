@@ -31,7 +31,7 @@ public sealed class SmallComponentTests : IDisposable
 
     [Theory]
     [InlineData("backgrounds/bg_yellow")]
-    [InlineData("backgrounds/snow", "snow")]
+    [InlineData("menu/sunset", "menu/sunset")]
     public void A_rolled_background_comes_from_the_list_or_is_the_yellow_one(string shown, params string[] names)
     {
         new RectNode("Back").With(new Image(), out var image).With(new UIRollBG { resourcePath = names }).Spawn();

@@ -9,7 +9,9 @@ public static class LoadingScene
     public static Node[] BuildLowEnd() =>
     [
         Overlay(
-            new RectNode("Ground").Sized(3740, 2520).With(new Image { Color = Theme.Cream.Base }),
+            new RectNode("Ground").Sized(3740, 2520).With(
+                new Image(),
+                new UIGradient { StartColor = Theme.Cream.Light, EndColor = Theme.Cream.Shade }),
             Picture("loading/room-1").With(new LoadingImages { images = MainMenuScene.RoomPictures })),
     ];
 

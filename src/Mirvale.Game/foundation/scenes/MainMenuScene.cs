@@ -8,8 +8,8 @@ public static class MainMenuScene
 
     private static readonly string[] Backgrounds = ["menu/morning", "menu/sunset", "menu/evening"];
 
-    private static readonly Clip Float = Clip("Float")
-        .MoveY(14, 1.8f, Ease.InOutSine).Then().MoveY(0, 1.8f, Ease.InOutSine).Looping();
+    /// <summary>The title floats up and down once in this time.</summary>
+    private const float FloatSeconds = 3.6f;
 
     private static readonly Clip Beckon = Clip("Beckon")
         .Pause(2.2f).Scale(1.05f, 0.25f).Then().Scale(1, 0.5f, Ease.OutBack).Looping();
@@ -37,7 +37,7 @@ public static class MainMenuScene
 
         var canvas = Canvas.Create("MainMenu", default).Holding(
             Backdrop(Backgrounds[0]).As(out var background).Holding(Garden()),
-            Logo().Playing(Float),
+            Logo().With(new LinearAnimatior { posY = true, posYampl = 7, posYfreq = MathF.Tau / FloatSeconds }),
             TextButton(ButtonTone.Primary, Term("play"), () => menu.GoToOneHome(), 640, 214, "ui/icon-play")
                 .At(0, -740).Playing(Beckon),
             RoundButton("Language", "ui/icon-language", () => Scenes.LoadOnTop(SceneNames.Language)).At(432, -748),
@@ -65,7 +65,7 @@ public static class MainMenuScene
             FirstRunNotice = notice,
         };
         updates = new UpdateCheck { dataURL = GameSettings.Current.VersionFile, updateAvailablePop = offer };
-        return [canvas.With(menu, updates)];
+        return [canvas.With(menu, updates, new ScreenResolutionAdjust())];
     }
 
     private static RectNode Logo() => Picture("menu/logo").At(0, 590);
@@ -77,7 +77,8 @@ public static class MainMenuScene
         Basket().At(340, -445),
         SittingCat.Tappable(Coat.Ginger, 0.68f).At(-10, -580),
         Picture("menu/yarn", 0.7f).At(235, -572),
-        new Node("Butterfly").At(-400, 40).Playing(Flutter).Holding(Picture("fx/butterfly", 0.6f).Playing(Flap)),
+        new Node("Butterfly").At(-400, 40).Playing(Flutter).With(new PlatformEnable { lowEndDisable = true })
+            .Holding(Picture("fx/butterfly", 0.6f).Playing(Flap)),
     ];
 
     private static RectNode Basket()

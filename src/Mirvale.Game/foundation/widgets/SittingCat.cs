@@ -26,14 +26,17 @@ public static class SittingCat
             .OnTrigger(Animator.AnyState, Cheer.Name, Cheer.Name, fade: 0.05f).AtEnd(Cheer.Name, Idle.Name));
 
     /// <summary>
-    /// A cat for a canvas, standing on the bottom of its rectangle, that cheers and meows when it is tapped.
+    /// A cat for a canvas, standing on the bottom of its rectangle, that springs back from a tap, cheers and meows.
     /// </summary>
     public static RectNode Tappable(Coat coat, float size)
     {
         var cat = Build(coat, size);
+        var spring = new UITweenButton { tweenScaleDown = 0.9f };
         return new RectNode($"{coat} cat").Pivoted(Anchor.Bottom).Sized(400 * size, 640 * size).Holding(cat)
+            .With(spring)
             .With(new Button(() =>
             {
+                spring.OnInteraction();
                 MakeHappy(cat);
                 AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.MEOW);
             }));

@@ -58,10 +58,19 @@ public static partial class Widgets
         return button;
     }
 
-    /// <summary>The looks of a switch, in one place over its name.</summary>
-    public static RectNode LabelledSwitch(string term, params IEnumerable<Node> looks) => Column(0,
+    /// <summary>
+    /// The looks of a switch, in one place over its name, which pales while the switch is off. With two looks the first
+    /// is the one for "on"; a single look is struck through for "off".
+    /// </summary>
+    public static RectNode LabelledSwitch(string term, params IReadOnlyList<Node> looks) => Column(0,
         new RectNode("Switch").Sized(SwitchSize, SwitchSize).Holding(looks),
-        Line(Term(term), Theme.Small, 220));
+        Line(Term(term), Theme.Small, 220).With(new UIToggleColor
+        {
+            color1 = Theme.Ink,
+            color2 = Theme.Wood.Shade,
+            onLook = looks.Count > 1 ? looks[0] : null,
+            offMark = looks.Count == 1 ? looks[0].Find("Face/icon-off") : null,
+        }));
 
     public static RectNode CloseButton(Action? onClick) => Pressable("Close", Picture("ui/button-close"), onClick);
 

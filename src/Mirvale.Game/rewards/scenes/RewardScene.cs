@@ -50,16 +50,20 @@ public static class RewardScene
     private static readonly Clip Leap = Clip("Leap")
         .FromOffset(0, -480).FromScale(0.1f).MoveY(0, 0.45f, Ease.OutBack).Scale(1, 0.4f, Ease.OutBack);
 
+    /// <summary>How far, as a share of a loop, each reward card is ahead of the one before it.</summary>
+    private const float PanelStep = 0.35f;
+
     private static RewardUI Controller => RewardUI.instance!;
 
     public static Node[] Build()
     {
-        RewardPanel[] panels =
+        (ERewardType Kind, string Term)[] kinds =
         [
-            Panel(ERewardType.InfiniteHeart, "unlimited_lives"), Panel(ERewardType.Fish, "reward_gems"),
-            Panel(ERewardType.Tornado, "reward_booster"), Panel(ERewardType.Glove, "reward_booster"),
-            Panel(ERewardType.Firework, "reward_booster"),
+            (ERewardType.InfiniteHeart, "unlimited_lives"), (ERewardType.Fish, "reward_gems"),
+            (ERewardType.Tornado, "reward_booster"), (ERewardType.Glove, "reward_booster"),
+            (ERewardType.Firework, "reward_booster"),
         ];
+        var panels = kinds.Select((entry, place) => Panel(entry.Kind, entry.Term, place)).ToArray();
         var open = new Button(() => Controller.TapToOpenChest());
         var canvas = Canvas.Create("Reward", new Sorting(Layers.Popups)).Holding(
             Sheet("Dusk").Playing(Dim).Holding(Scrim(), Scrim().Faded(0.8f)),
@@ -70,7 +74,8 @@ public static class RewardScene
                 Tinted("level/rays", 1500, Theme.Gold.Light).Playing(Turn)),
             Chest().At(0, Floor).As(out var chest),
             new RectNode("Chest").Sized(900, 1000).At(0, Floor + 240).With(open),
-            Line(Term("tap_to_open"), Theme.OnColor(72, Theme.Orange), 900).At(0, Floor - 150).Hidden().Playing(Pulse)
+            Line(Term("tap_to_open"), Theme.OnColor(72, Theme.Orange), 900).At(0, Floor - 150).Hidden()
+                .With(new UITweenInOut { tweenScaleUp = 1.07f, tweenTimeUp = 0.6f, tweenTimeDown = 0.6f })
                 .As(out var hint),
             new RectNode("Burst").At(0, Floor + 300).Hidden().As(out var burst)
                 .Holding(RewardTemplates.Confetti(), RewardTemplates.Sparkle(reach: 560, count: 26)),
@@ -128,13 +133,15 @@ public static class RewardScene
         }
     }
 
-    private static RewardPanel Panel(ERewardType kind, string nameTerm)
+    /// <param name="place">Neighbouring cards swell and turn out of step with each other.</param>
+    private static RewardPanel Panel(ERewardType kind, string nameTerm, int place)
     {
         const float width = 380, height = 420;
+        var step = new AnimationSpeed { offset = place * PanelStep % 1 };
         var amount = Line("", Theme.OnColor(58, Theme.Coral), 270).Named("Amount").At(0, 6);
         var face = Picture("ui/card", width, height).Playing(Leap).Holding(
-            Tinted("level/rays", 340, Theme.Gold.Base).At(0, 50).Playing(Turn),
-            Picture(kind.Icon, 230, 230).At(0, 55).Playing(Pulse),
+            Tinted("level/rays", 340, Theme.Gold.Base).At(0, 50).Playing(Turn).With(step),
+            Picture(kind.Icon, 230, 230).At(0, 55).Playing(Pulse).With(new AnimationSpeed { offset = step.offset }),
             Line(Term(nameTerm), Theme.Body, width - 50).At(0, -108),
             Picture("ui/tag", 310, 104).At(Anchor.Bottom, 0, 0).Holding(amount));
         return new RectNode(kind.ToString()).Sized(width, height).Hidden().Holding(face)

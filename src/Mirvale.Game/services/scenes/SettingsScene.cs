@@ -6,6 +6,8 @@ public static class SettingsScene
     private const float LinkWidth = 356;
     private const float LinkHeight = 124;
 
+    private static readonly string[] Thankers = ["characters/kim-happy", "characters/aaron-happy"];
+
     private static SettingsMirvale Controller => SettingsMirvale.instance!;
 
     public static Node[] Build()
@@ -36,8 +38,8 @@ public static class SettingsScene
             musicOffButton = musicOff,
             notificationOffObject = reminders.Find("Face/icon-off")!,
             settingsPanel = page,
-            feedbackNote = Note("FeedbackNote", "characters/kim-happy", "feedback_thanks"),
-            rateNote = Note("RateNote", "characters/aaron-happy", "rate_note"),
+            feedbackNote = Note("FeedbackNote", "feedback_thanks"),
+            rateNote = Note("RateNote", "rate_note"),
             sharePanel = SharePage(out var postcard),
             creditsPanel = Credits(),
             shareImage = postcard,
@@ -70,8 +72,13 @@ public static class SettingsScene
         return Column(16, buttons.Chunk(2).Select(pair => Row(18, pair)));
     }
 
-    private static RectNode Note(string name, string portrait, string term) => Popup(name, Term("rate_thanks"),
-        Picture(portrait, 0.66f),
+    /// <summary>A note of thanks, from either of the two who look after the cats.</summary>
+    private static RectNode Note(string name, string term) => Popup(name, Term("rate_thanks"),
+        Picture(Thankers[0], 0.66f).With(new SetRandomSprite
+        {
+            target = SetRandomSprite.Target.Image,
+            sprites = [.. Thankers.Select(Sprite.Load)],
+        }),
         Paragraph(Term(term)),
         PrimaryButton(Term("ok"), () => Controller.OnClickOkayButton())).Hidden();
 
@@ -94,8 +101,10 @@ public static class SettingsScene
 
     private static RectNode Credits()
     {
+        // The logo can be pushed about with a finger; its frame keeps its place in the column.
+        var logo = Picture("menu/logo", 0.6f).With(new TextMover());
         var page = Popup("Credits", Term("credits"),
-            Picture("menu/logo", 0.6f),
+            new RectNode("Logo").Sized(logo.Size.X, logo.Size.Y).Holding(logo),
             Tag(Term("credits_studio"), 460),
             Paragraph(Term("credits_text")),
             Card(Paragraph(Term("credits_type"), PopupContentWidth - 72, Theme.Small)),

@@ -12,6 +12,12 @@ public static class VideoScene
     // When the ball lands on the grey cat, on the ginger cat and in the basket, and when the black cat comes out.
     private const float FirstBonk = 0.8f, SecondBonk = 1.6f, Basketed = 2.4f, Surprise = 3.1f;
 
+    /// <summary>Turns the menu's pink butterfly blue, so that the clip has one of its own.</summary>
+    private const float ButterflyHue = 160;
+
+    /// <summary>The clip is played in the menu's garden, at any of its times of day.</summary>
+    private static readonly string[] Scenery = ["menu/morning", "menu/sunset", "menu/evening"];
+
     private static readonly Clip Bounces = Clip("Bounces")
         .Hop(0, FirstBonk, new(-325, -10), peak: 250)
         .Hop(FirstBonk, SecondBonk, new(-25, 30), peak: 330)
@@ -65,8 +71,8 @@ public static class VideoScene
     private static RectNode Stage() => new RectNode("Stage").Sized(StageWidth, StageHeight)
         .With(new Mask { CornerRadius = 52 })
         .Holding(
-            Picture("menu/morning", 1008, 1764).At(0, -40),
-            Picture("fx/butterfly", 0.6f).At(380, 250).Playing(Flit),
+            Picture("menu/morning", 1008, 1764).At(0, -40).With(new UIRollBG { resourcePath = Scenery }),
+            Picture("fx/butterfly", 0.6f).At(380, 250).Playing(Flit).With(new HSVSprite { hue = ButterflyHue }),
             Picture("menu/cushion", 0.7f).At(-320, Ground + 50),
             Cat(Coat.Grey, 0.52f, FirstBonk).At(-320, Ground + 58),
             Cat(Coat.Ginger, 0.7f, SecondBonk).At(-20, Ground - 30),

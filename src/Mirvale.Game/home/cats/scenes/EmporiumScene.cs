@@ -12,6 +12,9 @@ public static class EmporiumScene
     private const float TileWidth = 132, TileHeight = 176, TileGap = 17;
     private const float PanelHeight = 3 * TileHeight + 2 * 16;
 
+    /// <summary>The tiles of a panel turn in one after another, this many seconds apart.</summary>
+    private const float TileEntranceStep = 0.03f;
+
     // The tabs' widths as drawn, which a language whose names need more room gives up.
     private static readonly float[] TabWidths = [180, 250, 150, 150];
     private const float TabHeight = 104, TabGap = 6;
@@ -219,7 +222,8 @@ public static class EmporiumScene
         SelectMaterialButton button = null!;
         var face = new RectNode("Face").Sized(TileWidth, TileHeight).Holding(
             Picture("home/tile", TileWidth, TileHeight), chosen, picture, status, price);
-        var tile = Pressable(item.mat.name, face, () => button.SelectMaterial());
+        var tile = Pressable(item.mat.name, face, () => button.SelectMaterial())
+            .With(new UITweenStoreTab { delayTime = index * TileEntranceStep });
         price.Active = !inWardrobe;
         button = tile.Add(new SelectMaterialButton
         {

@@ -63,8 +63,13 @@ public static class HomeMapScene
             [.. art.Select((name, i) => Picture(name).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, i * StoreyHeight))];
         var note = DoorTemplates.Note();
         doors = [.. Rooms.Select(room => Door(room, note))];
-        hand = Picture("tutorial/paw").At(Anchor.Bottom, 30 - DoorAside, StoreyHeight + Threshold + 290)
-            .Playing(HomeWidgets.Pointing).Hidden();
+        hand = new RectNode("TutorialHand").At(Anchor.Bottom, 30 - DoorAside, StoreyHeight + Threshold + 290).Hidden()
+            .Holding(Picture("tutorial/paw").With(new UITweenMovement
+            {
+                movement1 = new Vector2(0, 36),
+                movement1tweenTime = 0.45f,
+                movement2tweenTime = 0.35f,
+            }));
 
         var house = new RectNode("House").Pivoted(Anchor.Bottom).At(Anchor.Bottom)
             .Sized(pictures[0].Size.X, (art.Length - 1) * StoreyHeight + RoofHeight)

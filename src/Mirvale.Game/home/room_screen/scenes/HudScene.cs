@@ -175,8 +175,16 @@ public static class HudScene
         PrimaryButton(Term("emporium_open_go"), () => Hud.OpenEmporiumFromNews()));
 
     // The quests that it points out are all played in levels.
-    private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, PlayX, BottomRowY + 220)
-        .Playing(Bob).Holding(Picture("ui/icon-back", 150, 150).Turned(90));
+    private static RectNode Arrow() => new RectNode("QuestArrow").At(Anchor.Bottom, PlayX, BottomRowY + 235)
+        .With(new UITweenUpDown
+        {
+            tweenPositionOffsetY = 15,
+            tweenTimeUp = 0.3f,
+            tweenTimeDown = 0.3f,
+            tweenUpEase = Ease.OutQuad,
+            tweenDownEase = Ease.InQuad,
+        })
+        .Holding(Picture("ui/icon-back", 150, 150).Turned(90));
 
     private static RectNode NoCoinsPopup(out Label level) => HomeWidgets.Notice(
         "NotEnoughCoins", Term("no_coins_title"),

@@ -80,7 +80,7 @@ public static class ScriptTemplates
                     new RectNode("Arrow").Sized(0, 0).As(out var arrow).Holding(Picture("cats/bubble-tip").At(-12, 4)),
                     new RectNode("Words").Filling(new Insets(40, 30, 40, 38)).With(words),
                     Picture("cats/tap-mark").At(Anchor.BottomRight, -60, 8).Playing(Beckon)),
-                Sheet("GoOn").With(new Button(), out var button))
+                Sheet("GoOn").With(new Button(), out var button).With(new ButtonSound()))
             .With(new SpeechBubble { Box = box, arrow = arrow, label = words, clickHandler = button })
             .With(new ContentAnimator(BubbleIn, BubbleOut));
     }
