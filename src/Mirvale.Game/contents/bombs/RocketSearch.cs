@@ -36,7 +36,7 @@ public sealed partial class RocketSearch
     /// <summary>The cells in order of preference. An ordinary piece weighs its worth to the open goals.</summary>
     public OrderedDictionary<Slot, int> Targets { get; } = [];
 
-    /// <summary>No pass found anything besides the rocket's own cell, so the order of the targets means nothing.</summary>
+    /// <summary>No pass found a cell that the rocket may strike, so the order of the targets means nothing.</summary>
     public bool FoundNothingWanted { get; }
 
     private void AddOrdinaryPieces(bool any, bool onlyOne)
