@@ -52,7 +52,7 @@ public sealed class RocketTargetTests
     {
         using var game = TestGame.InLevel($"Y O Y P O\n{Below.Replace("Gr", "Gr+dirt1")}", "goal DirtGoal");
         var search = Rocket(game).FindTargets(any: false, onlyOne);
-        Assert.Equal(foundNothing, search.FoundNothingWanted);
+        Assert.Equal(foundNothing, search.noTargetFoundForJam);
         Assert.Equal(onlyOne, search.Targets.Keys.First() == game.Cell(0, 0));
     }
 

@@ -52,7 +52,7 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
     {
         var search = FindTargets(any: true, onlyOne: true);
         if (search.Targets.Count == 0) return null;
-        if (!search.FoundNothingWanted) return search.Targets.Keys.First();
+        if (!search.noTargetFoundForJam) return search.Targets.Keys.First();
 
         var pieces = FindTargets(any: true, onlyOne: false).Targets;
         return pieces.Keys.Unsort(Rng.Game).GetMax(cell => pieces[cell]);

@@ -99,7 +99,7 @@ public sealed partial class RocketSearch
     {
         if (!cell.isActiveSlot || RocketChip.stack.Contains(cell) || !Targets.TryAdd(cell, 0)) return;
         _count++;
-        if (isDirt) _hasDirtGoal = true;
+        if (isDirt) hasDirtGoal = true;
         else _isWantedByKind = true;
     }
 

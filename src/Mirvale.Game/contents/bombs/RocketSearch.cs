@@ -18,7 +18,7 @@ public sealed partial class RocketSearch
     private bool _isWantedByKind;
 
     /// <summary>A pass of dirt named a cell.</summary>
-    private bool _hasDirtGoal;
+    private bool hasDirtGoal;
 
     /// <param name="any">Lets bombs and blocks count as ordinary pieces.</param>
     /// <param name="onlyOne">The caller will use a single target.</param>
@@ -29,7 +29,7 @@ public sealed partial class RocketSearch
         AddWhatTheGoalsWant();
         AddObstacles();
         if (!onlyOne && ownCell is not null) Targets.Remove(ownCell);
-        FoundNothingWanted = Targets.Count == 0;
+        noTargetFoundForJam = Targets.Count == 0;
         AddOrdinaryPieces(any, onlyOne);
     }
 
@@ -37,7 +37,7 @@ public sealed partial class RocketSearch
     public OrderedDictionary<Slot, int> Targets { get; } = [];
 
     /// <summary>No pass found a cell that the rocket may strike, so the order of the targets means nothing.</summary>
-    public bool FoundNothingWanted { get; }
+    public bool noTargetFoundForJam { get; }
 
     private void AddOrdinaryPieces(bool any, bool onlyOne)
     {
@@ -53,7 +53,7 @@ public sealed partial class RocketSearch
     // A single strike goes to what a pass named. Several go to what the passes named, made up to four with ordinary
     // pieces, unless only dirt was named: then every ordinary piece joins it.
     private bool HasEnough(bool onlyOne) => onlyOne
-        ? _count >= 1 && (_isWantedByKind || _hasDirtGoal)
+        ? _count >= 1 && (_isWantedByKind || hasDirtGoal)
         : _count >= MostTargets && _isWantedByKind;
 
     private bool IsFairGame(Slot cell, bool any) =>
