@@ -8,22 +8,24 @@ public sealed class CurrentTests
     /// <summary>Stands to the left of what is tested, and keeps a move open so that nothing is shuffled.</summary>
     private static string Beside(string top, string bottom) => $"R G R . {top}\nB R B . {bottom}";
 
+    // After a flow the pieces land with a bounce again; rivers that did not flow leave them landing without one.
     [Theory]
-    [InlineData("Y+river> P+riverv", "G+river^ O+river<", "G Y", "O P")]
-    [InlineData("Y P", "G+river> O+river<", "Y P", "O G")]
-    [InlineData("Y P", "G+river> O+river>", "Y P", "G O")]
-    [InlineData("_+river> P+riverv", "G+river^ O+river<", "_ P", "G O")]
-    [InlineData("Y+river> P+riverv", "G+river^ O+river<+wl", "Y P", "G O")]
-    [InlineData("Y+river> P+riverv", "G+river> O+river^", "Y O", "G P")]
-    [InlineData("Y+river> undead+riverv", "G+river^ O+river<", "Y _", "G O")]
-    public void OnlyAClosedAndFullLoopFlowsAndNoPieceIsLost(string top, string bottom, string newTop, string newBottom)
+    [InlineData("Y+river> P+riverv", "G+river^ O+river<", "G Y", "O P", false)]
+    [InlineData("Y P", "G+river> O+river<", "Y P", "O G", false)]
+    [InlineData("Y P", "G+river> O+river>", "Y P", "G O", true)]
+    [InlineData("_+river> P+riverv", "G+river^ O+river<", "_ P", "G O", true)]
+    [InlineData("Y+river> P+riverv", "G+river^ O+river<+wl", "Y P", "G O", true)]
+    [InlineData("Y+river> P+riverv", "G+river> O+river^", "Y O", "G P", false)]
+    [InlineData("Y+river> undead+riverv", "G+river^ O+river<", "Y _", "G O", true)]
+    public void OnlyAClosedAndFullLoopFlowsAndNoPieceIsLost(
+        string top, string bottom, string newTop, string newBottom, bool isStill)
     {
         using var game = TestGame.InLevel(Beside(top, bottom), Boards.Still);
         SessionInfo.current.BurnMove();
         game.Settle();
 
         Assert.Equal(Beside(newTop, newBottom).Replace("\n", " / "), game.Drawing());
-        Assert.False(gui_script.ins.riverFlowing);
+        Assert.Equal(isStill, gui_script.ins.riverFlowing);
         Assert.All(ILiveContent.GetAll<River>(), river => Assert.Equal(river.Node, river.boat?.Parent));
         Assert.DoesNotContain(ILiveContent.GetAll<IChip>(), chip => chip.IsCarried);
     }

@@ -23,6 +23,39 @@ public sealed class RocketTargetTests
         Assert.Equal(new int2(x, 2), FirstTarget(game));
     }
 
+    [Theory]
+    [InlineData("Y+ice P O R Y+ice", "goal IceGoal")]
+    [InlineData("sandwich1 P O R sandwich1", "goal SandwichGoal")]
+    public void EitherOfTwoEquallyWantedCellsMayComeFirst(string top, string goal)
+    {
+        using var game = TestGame.InLevel($"{top}\n{Below}", goal);
+        var firsts = Enumerable.Range(0, 20).Select(_ => FirstTarget(game)).ToHashSet();
+        Assert.Equal([new int2(0, 2), new int2(4, 2)], firsts.OrderBy(cell => cell.x));
+    }
+
+    // For several strikes, ordinary pieces make the wanted cells up to four. Cells are searched column by column
+    // from the bottom left, and a wanted piece that the search meets again counts once more.
+    [Theory]
+    [InlineData("Y+ice P O R Y", "goal IceGoal", 4)]
+    [InlineData("R R Y P O", "collect 9", 3)]
+    [InlineData("Y P+dirt1 O R Y", "goal DirtGoal", 14)]
+    public void SeveralStrikesMakeUpTheWantedCellsWithOrdinaryPieces(string top, string goal, int count)
+    {
+        using var game = TestGame.InLevel($"{top}\n{Below}", goal);
+        Assert.Equal(count, Rocket(game).FindTargets(any: false, onlyOne: false).Targets.Count);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ARocketOnTheOnlyDirtStrikesItselfOnlyWhenItStrikesOnce(bool onlyOne, bool foundNothing)
+    {
+        using var game = TestGame.InLevel($"Y O Y P O\n{Below.Replace("Gr", "Gr+dirt1")}", "goal DirtGoal");
+        var search = Rocket(game).FindTargets(any: false, onlyOne);
+        Assert.Equal(foundNothing, search.noTargetFoundForJam);
+        Assert.Equal(onlyOne, search.Targets.Keys.First() == game.Cell(0, 0));
+    }
+
     [Fact]
     public void TheOldestStoneComesFirst()
     {
@@ -75,6 +108,8 @@ public sealed class RocketTargetTests
         Assert.False(game.Cell(2, 2).chip!.destroying || game.Cell(0, 3).chip!.destroying);
     }
 
+    private static RocketChip Rocket(TestGame game) => (RocketChip)game.Cell(0, 0).chip!;
+
     private static int2 FirstTarget(TestGame game) =>
-        ((RocketChip)game.Cell(0, 0).chip!).FindTargets(any: true, onlyOne: true).Targets.Keys.First().position;
+        Rocket(game).FindTargets(any: true, onlyOne: true).Targets.Keys.First().position;
 }

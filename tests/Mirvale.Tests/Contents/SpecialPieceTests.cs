@@ -111,6 +111,16 @@ public sealed class SpecialPieceTests
         Assert.Equal((count, false), (dynamite.layer, dynamite.justAdded));
     }
 
+    [Fact]
+    public void DynamiteThatComesBetweenMovesIsSparedTheNextMove()
+    {
+        using var game = InLevel();
+        var dynamite = (Dynamite)FieldAssistant.main.Add(SpecialTemplates.Dynamite.Part<IChip>(), game.Cell(4, 4))!;
+        var count = dynamite.layer;
+        Play(game);
+        Assert.Equal((count, false), (dynamite.layer, dynamite.justAdded));
+    }
+
     [Theory]
     [InlineData(Question.Accept, 10, false, 14, 5, 0)]
     [InlineData(Question.Accept, 10, true, 14, 5, 0)]

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Mirvale.Tests.Board;
 
 namespace Mirvale.Tests.Rules;
 
@@ -75,6 +76,26 @@ public class ChainRuleTests
         Rule.Serialize(saved);
         Assert.Equal(after, (int?)saved.Attribute("longLineTrick"));
         Assert.Equal(praise, game.Score - pieces * reward);
+
+        // The board waits anew, as after a booster, and the same long line is not paid again.
+        game.Settle();
+        Assert.Equal(praise, game.Score - pieces * reward);
+    }
+
+    [Fact]
+    public void WithNoMovesLeftLettingGoLeavesTheChainDrawn()
+    {
+        using var game = Playing();
+        Draw(game, "afk");
+        while (game.MovesLeft > 0) SessionInfo.current.BurnMove();
+
+        game.LetGo();
+        game.Step(10);
+
+        Assert.Equal("afk", Names(Rule.slot_stack));
+        Assert.Equal("afk", Names(Cells.Where(cell => cell.isPressed)));
+        Assert.Equal(3, Rule.line.points.Count);
+        Assert.Equal(0, Cells.Count(cell => cell.chip is null));
     }
 
     [Fact]

@@ -28,6 +28,39 @@ public class SwapRuleTests
     public void An_upright_line_leaves_its_special_piece(string expected, string board) =>
         AssertLeaves(expected, board, (1, 2), Side.Right);
 
+    // The swap clears three greens, and the reds that fall make a T around (2, 1), far from the swapped cells.
+    [Theory]
+    [InlineData("R R", "R", "SimpleBomb")]
+    [InlineData("R Rr", "R", null)]
+    [InlineData("R R", "Rh", null)]
+    public void A_bomb_in_a_crossing_shape_spoils_its_special_piece(string arm, string foot, string? expected)
+    {
+        using var game = Play($"B Y P O B / Y P R B Y / P G R O P / G Y G {arm} / O B {foot} P O");
+        var crossing = game.Cell(2, 2).chip!;
+        game.Swipe((1, 2), Side.Bottom);
+        game.RunUntil(() => game.MovesLeft == 19 && SessionInfo.current.rule.GetMode() == PlayingMode.Wait);
+
+        Assert.False(crossing.IsAlive());
+        Assert.Equal(expected, Pieces().SingleOrDefault(piece => piece is SimpleBomb)?.Node.Name);
+    }
+
+    [Fact]
+    public void The_pieces_of_a_plain_match_slide_into_the_cell_of_its_score()
+    {
+        using var game = Play(OneMove);
+        var far = game.Cell(0, 1).chip!;
+        var (start, end) = (game.Cell(0, 1).Node.Position, game.Cell(2, 1).Node.Position);
+
+        game.Swipe((2, 2), Side.Bottom);
+        game.RunUntil(() => far.destroying);
+        var way = new List<float>();
+        for (var frame = 0; frame < 4 && far.IsAlive(); frame++, game.Step())
+            way.Add((far.Node.Position.X - start.X) / (end.X - start.X));
+
+        Assert.Equal(way.Order(), way);
+        Assert.InRange(way[^1], 0.25f, 1);
+    }
+
     [Fact]
     public void Only_a_long_enough_swipe_that_matches_spends_a_move()
     {

@@ -9,7 +9,7 @@ public sealed partial class RocketChip
     {
         var cargo = secondChip is RocketChip ? null : secondChip?.original?.Require<IChip>();
         var search = FindTargets(any: false, onlyOne: secondChip is CrossBomb or SimpleBomb);
-        var choice = search.FoundNothingWanted ? search.Targets.Keys.Unsort(Rng.Game)! : [.. search.Targets.Keys];
+        var choice = search.noTargetFoundForJam ? search.Targets.Keys.Unsort(Rng.Game)! : [.. search.Targets.Keys];
         var targets = choice.Take(cargo is null ? RocketSearch.MostTargets : 1).ToList();
 
         stack.AddRange(targets);

@@ -47,12 +47,15 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
     /// <summary>Dirt heeds only a hit that is aimed at it.</summary>
     private static void WipeDirt(Slot cell) => Dirt.In(cell)?.Hit(new HitContext(HitReason.Unknown));
 
+    /// <summary>What is wanted most, or else the piece worth most to the goals, chance deciding between equals.</summary>
     private Slot? ChooseTarget()
     {
         var search = FindTargets(any: true, onlyOne: true);
-        return search.FoundNothingWanted
-            ? search.Targets.Keys.Unsort(Rng.Game).GetMax(cell => search.Targets[cell])
-            : search.Targets.Keys.FirstOrDefault();
+        if (search.Targets.Count == 0) return null;
+        if (!search.noTargetFoundForJam) return search.Targets.Keys.First();
+
+        var pieces = FindTargets(any: true, onlyOne: false).Targets;
+        return pieces.Keys.Unsort(Rng.Game).GetMax(cell => pieces[cell]);
     }
 
     private void RiseAboveTheBoard()

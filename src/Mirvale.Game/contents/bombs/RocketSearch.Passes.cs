@@ -36,7 +36,7 @@ public sealed partial class RocketSearch
         if (IsOpen("LockGoal")) Want(cell => Is<LockBlock>(cell.block));
         if (IsOpen("GlassGoal")) Want(Lies<Glass>);
         if (IsOpen("StoneGoal")) WantStonesOldestFirst();
-        if (IsOpen("DirtGoal")) Want(Lies<Dirt>);
+        if (IsOpen("DirtGoal")) Want(Lies<Dirt>, isDirt: true);
         if (IsOpen("PearlGoal"))
         {
             Want(cell => Is<Pearl>(cell.chip));
@@ -58,7 +58,7 @@ public sealed partial class RocketSearch
         Want(cell => Is<Sandwich>(cell.block));
         WantStonesOldestFirst();
         Want(Lies<Glass>);
-        Want(cell => Lies<Dirt>(cell) && cell.chip is IColored);
+        Want(cell => Lies<Dirt>(cell) && cell.chip is IColored, isDirt: true);
     }
 
     private void WantWhatHoldsIngredientsUp()
@@ -78,22 +78,29 @@ public sealed partial class RocketSearch
     private void WantInAnyOrder(Func<Slot, bool> isWanted)
     {
         var isFirst = Targets.Count == 0;
-        if (Want(isWanted) && isFirst) Arrange(Targets.Keys.Unsort(Rng.Game));
+        if (!Want(isWanted) || !isFirst) return;
+
+        // Every cell draws its own place, so that any of them may come first.
+        var places = Targets.Keys.ToDictionary(cell => cell, _ => Rng.Game.Range(0, int.MaxValue));
+        Arrange(Targets.Keys.OrderBy(cell => places[cell]));
     }
 
     private bool IsOpen(string goalName) => _openGoals.Exists(goal => goal.Node.Name == goalName);
 
     /// <summary>Answers whether any cell was new.</summary>
-    private bool Want(Func<Slot, bool> isWanted)
+    private bool Want(Func<Slot, bool> isWanted, bool isDirt = false)
     {
         var before = Targets.Count;
-        foreach (var cell in Slot.allActive.Values.Where(isWanted)) TryWant(cell);
+        foreach (var cell in Slot.allActive.Values.Where(isWanted)) TryWant(cell, isDirt);
         return Targets.Count > before;
     }
 
-    private void TryWant(Slot cell)
+    private void TryWant(Slot cell, bool isDirt = false)
     {
-        if (cell.isActiveSlot && !RocketChip.stack.Contains(cell)) Targets.TryAdd(cell, 0);
+        if (!cell.isActiveSlot || RocketChip.stack.Contains(cell) || !Targets.TryAdd(cell, 0)) return;
+        _count++;
+        if (isDirt) hasDirtGoal = true;
+        else _isWantedByKind = true;
     }
 
     private void Arrange(IEnumerable<Slot> order)

@@ -11,32 +11,50 @@ public sealed partial class RocketSearch
     private readonly Slot? _ownCell;
     private readonly List<ILevelGoal> _openGoals = [.. SessionInfo.current.goals.Where(goal => !goal.IsComplete())];
 
+    /// <summary>The cells that the passes named, and the ordinary pieces met since, including those already named.</summary>
+    private int _count;
+
+    /// <summary>A pass other than those of dirt named a cell, so that ordinary pieces only make up the number.</summary>
+    private bool _isWantedByKind;
+
+    /// <summary>A pass of dirt named a cell.</summary>
+    private bool hasDirtGoal;
+
     /// <param name="any">Lets bombs and blocks count as ordinary pieces.</param>
     /// <param name="onlyOne">The caller will use a single target.</param>
     public RocketSearch(Slot? ownCell, bool any, bool onlyOne)
     {
         _ownCell = ownCell;
+        gui_script.ins.targetsInLevelForJamJump++;
         AddWhatTheGoalsWant();
         AddObstacles();
-        FoundNothingWanted = Targets.Count == 0;
         if (!onlyOne && ownCell is not null) Targets.Remove(ownCell);
-        AddOrdinaryPieces(any, enough: Targets.Count == 0 ? int.MaxValue : onlyOne ? 1 : MostTargets);
+        noTargetFoundForJam = Targets.Count == 0;
+        AddOrdinaryPieces(any, onlyOne);
     }
 
     /// <summary>The cells in order of preference. An ordinary piece weighs its worth to the open goals.</summary>
     public OrderedDictionary<Slot, int> Targets { get; } = [];
 
-    /// <summary>No pass found anything, so the order of the targets means nothing.</summary>
-    public bool FoundNothingWanted { get; }
+    /// <summary>No pass found a cell that the rocket may strike, so the order of the targets means nothing.</summary>
+    public bool noTargetFoundForJam { get; }
 
-    private void AddOrdinaryPieces(bool any, int enough)
+    private void AddOrdinaryPieces(bool any, bool onlyOne)
     {
         foreach (var cell in Slot.allActive.Values)
         {
-            if (Targets.Count >= enough) return;
-            if (IsFairGame(cell, any)) Targets.TryAdd(cell, _openGoals.Sum(goal => goal.GetAssess(cell)));
+            if (Targets.Count > 0 && HasEnough(onlyOne)) return;
+            if (!IsFairGame(cell, any)) continue;
+            _count++;
+            Targets.TryAdd(cell, _openGoals.Sum(goal => goal.GetAssess(cell)));
         }
     }
+
+    // A single strike goes to what a pass named. Several go to what the passes named, made up to four with ordinary
+    // pieces, unless only dirt was named: then every ordinary piece joins it.
+    private bool HasEnough(bool onlyOne) => onlyOne
+        ? _count >= 1 && (_isWantedByKind || hasDirtGoal)
+        : _count >= MostTargets && _isWantedByKind;
 
     private bool IsFairGame(Slot cell, bool any) =>
         cell != _ownCell

@@ -12,11 +12,12 @@ public sealed class RiverReaction : Reaction
 
     public override IEnumerator<ModeStep> React()
     {
+        // A board with rivers lets its pieces land without a bounce; only the end of a flow gives it back.
+        if (ILiveContent.Contains<River>()) gui_script.ins.riverFlowing = true;
         var flowing = ClosedLoops(ILiveContent.GetAll<River>(
             static river => river.isActiveContent && river.slot.GetCurrentContent() is IChip));
         if (flowing.Count == 0) yield break;
 
-        gui_script.ins.riverFlowing = true;
         flowing[0].sound.Play(River.SplashCue);
         foreach (var river in flowing) river.GetReady();
         for (var time = 0f; time < 1; time += Time.Delta / FlowSeconds)

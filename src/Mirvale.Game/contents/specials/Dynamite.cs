@@ -30,7 +30,7 @@ public sealed class Dynamite : ColoredChip, ILayered, IDestroyable, IGeneratedWi
     /// <summary>It was hit, so its count is zero without its having blown.</summary>
     public bool zeroReasonHit { get; private set; }
 
-    /// <summary>It came during the running move, which therefore does not count against it.</summary>
+    /// <summary>It came during play, and the next count of the moves passes it over.</summary>
     public bool justAdded { get; set; }
 
     public int destroyReward => 1;
@@ -39,13 +39,6 @@ public sealed class Dynamite : ColoredChip, ILayered, IDestroyable, IGeneratedWi
     public bool HasBlown => layer <= 0 && !zeroReasonHit && isActiveContent;
 
     public static bool HasAnyBlown => Contains<Dynamite>(static dynamite => dynamite.HasBlown);
-
-    /// <summary>A move begins: it counts against every dynamite that the player can see.</summary>
-    public static void ArmAll()
-    {
-        foreach (var content in all)
-            if (content is Dynamite { isActiveContent: true } dynamite) dynamite.justAdded = false;
-    }
 
     public int GetLayerCount() => LongestCount;
 

@@ -14,6 +14,9 @@ public partial class MatchChainRule : GroupRule
     /// <summary>The board also waits anew after a booster or a restart, which must not pay a second time.</summary>
     private bool _isPraiseDue;
 
+    /// <summary>A released chain is being hit, which the turn waits for.</summary>
+    private bool _isReleasing;
+
     /// <summary>The long lines released in a row, up to the highest that has a praise.</summary>
     public int longLineTrick { get; private set; }
 
@@ -46,8 +49,7 @@ public partial class MatchChainRule : GroupRule
         if (filling && playingMode != PlayingMode.Wait) DropStack();
 
         // Links that only lose a layer do not hold gravity, and the turn must not go on without them.
-        if (playingMode == PlayingMode.Matching && slot_stack.Count > 0)
-            yield return Wait.While(() => slot_stack.Count > 0);
+        if (playingMode == PlayingMode.Matching && _isReleasing) yield return Wait.While(() => _isReleasing);
 
         if (playingMode != PlayingMode.Wait || !_isPraiseDue) yield break;
         _isPraiseDue = false;
@@ -68,21 +70,29 @@ public partial class MatchChainRule : GroupRule
     public Routine ReleaseStackRoutine()
     {
         filling = false;
-        if (slot_stack.Count < 2 || !CanIWait() || SessionInfo.current.OutOfLimit())
+        if (slot_stack.Count < 2 || !CanIWait())
         {
             DropStack();
             yield break;
         }
 
+        // With no move to spend, the chain stays drawn and lit until the next one begins.
+        if (SessionInfo.current.OutOfLimit()) yield break;
+
         SessionInfo.current.BurnMove();
+        _isReleasing = true;
         SetMode(PlayingMode.Matching);
         var pressed = Slot.allActive.Values.Where(slot => slot.isPressed).ToList();
         if (pressed.Count >= maxStackSize) HitLongLine(pressed);
         else yield return Wait.For(HitLinkByLink());
 
+        // Every hit released its own cell, and the next chain releases whatever else is still lit.
         matchDate++;
+        slot_stack.Clear();
+        UpdateStackLine();
         stackColor = ItemColor.Unknown;
-        DropStack();
+        ColoredBackground.SetEmpty();
+        _isReleasing = false;
     }
 
     private void HitLongLine(List<Slot> pressed)

@@ -124,10 +124,9 @@ public partial class MatchThreeSwapRule
         if (match.bomb is not null) FieldAssistant.main.Add(match.bomb, match.bombSlot, match.color)?.birthDate = date;
     }
 
-    /// <summary>Draws the pieces into the special piece that they make. Those of a plain match pop in place.</summary>
+    /// <summary>Draws the plain pieces of a match together into the cell of its score and of its special piece.</summary>
     private static void Gather(Solution match, float progress)
     {
-        if (match.bomb is null) return;
         foreach (var content in match.contents)
         {
             if (IsPlainChip(content) && content.IsAlive() && content.Node.Parent is { } cell)

@@ -37,8 +37,10 @@ public partial class MatchThreeSwapRule
                 return (contents.Where(condition).GetRandom() ?? contents.GetRandom())?.slot;
             }
 
-            if (vertical && horizontal && contents.All(condition) && contents.Find(IsAtCrossing) is { } crossing)
-                return crossing.slot;
+            // Where lines cross, the piece has to be at the crossing, and a piece that may not hold it spoils the
+            // shape: a bomb in an L or a T leaves no special piece at all.
+            if (vertical && horizontal)
+                return contents.TrueForAll(content => condition(content)) ? contents.Find(IsAtCrossing)?.slot : null;
 
             var middle = contents[count / 2];
             return (condition(middle) ? middle : contents.Where(condition).GetRandom())?.slot;

@@ -29,7 +29,6 @@ public partial class MatchThreeSwapRule
         SessionAssistant.main.Enabled = true;
         gui_script.ins.isSwiping = true;
         sound?.Play("SwapBegin");
-        Dynamite.ArmAll();
 
         List<Solution> solutions = [];
         var row = MixOf(a.chip, b.chip);
