@@ -143,6 +143,16 @@ public sealed class RoomScreenTests
         game.RunUntil(() => Outside.IsOpen);
     }
 
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void ANewDrawOfQuestsIsToldOnceAndOnlyWhereTheQuestsAreOpen(int level, bool badge)
+    {
+        using var game = InRoom(setup: new GameSetup().Having(("Level", level), ("newQuestAvailable", 1)));
+        Assert.Equal((badge, badge, 0), (Hud.questsButton.Active, Hud.questsNotification.IsActiveInScene,
+            QuestManager.Required.newQuestAvailable));
+    }
+
     private static TestGame InRoom(int coins = 0, GameSetup? setup = null)
     {
         var game = TestGame.Boot((setup ?? new GameSetup()).Returning()).ReachMenu();
