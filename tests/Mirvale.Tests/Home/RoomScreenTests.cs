@@ -91,7 +91,9 @@ public sealed class RoomScreenTests
         using var game = InRoom();
         (GameConstants.Gems, EnergyManager.Instance.MyEnergyCount) = (gems, 0);
         game.Step();
-        Assert.False(Hud.livesTimerFull.Active);
+        // A level takes none of the lives that the room shows, so its heart is golden and full all the same.
+        Assert.True(Hud.goldenHeartActive && Hud.goldenLifeButton.Active && Hud.livesTimerFull.Active);
+        Assert.Equal(("FULL", ""), (Hud.livesRemainingText.Text, Hud.livesTimer.Text));
         game.Click("PlayLevel");
         game.Click("BuyLife");
 
