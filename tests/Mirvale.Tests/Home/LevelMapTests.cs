@@ -22,7 +22,7 @@ public class LevelMapTests
     [Theory]
     [InlineData(false, 7)]
     [InlineData(true, 3)]
-    public void TheSecondActionOfAButtonPutsTheStartPanelAwayAndResumesOnlyALevelLeftUnfinished(bool saved, int selected)
+    public void TheSecondActionPutsTheStartPanelAwayAndResumesOnlyALevelLeftUnfinished(bool saved, int selected)
     {
         using var game = TestGame.Boot(Player.InLevel(3)).OpenLevelScene();
         game.RunUntil(() => game.Page == "LevelSelectedPopup", 2);

@@ -12,7 +12,9 @@ public sealed class CatDialogs : CatSpeaker
 
     private CharAnimator Figure => field ??= Node.Require<CharAnimator>();
 
-    /// <summary>Says a random line. A cat speaks only while the guide is about, even hidden, as the lines are the guide's.</summary>
+    /// <summary>
+    /// Says a random line. A cat speaks only while the guide is about, even hidden, as the lines are the guide's.
+    /// </summary>
     public void ShowRandomDialog()
     {
         if (CatAgent.instance is null) return;

@@ -3,7 +3,9 @@ namespace Mirvale.Home;
 // The cats, the two sides of the shop and the two kinds of item.
 public sealed partial class Emporium
 {
-    /// <summary>The coats of rooms that are not open, from their files, each read once while the shop is open.</summary>
+    /// <summary>
+    /// The coats of rooms that are not open, from their files, each read once while the shop is open.
+    /// </summary>
     private readonly Dictionary<int, Coat> _coats = [];
 
     private List<int> _cats = [];
@@ -148,7 +150,9 @@ public sealed partial class Emporium
         return _coats[room] = coat;
     }
 
-    /// <summary>The coat in the room's file, which the first rooms ship loose and the others in their archives.</summary>
+    /// <summary>
+    /// The coat in the room's file, which the first rooms ship loose and the others in their archives.
+    /// </summary>
     private static Coat? CoatInFile(int room)
     {
         IRoomSource? source = room <= ShippedRoom.Count ? new ShippedRoom(room) : BundledRoom.Kept(room);

@@ -21,6 +21,7 @@ public sealed class LevelSelectMirvale : Component
     public Sprite heartNormal { get; init; } = Sprite.Load("ui/heart");
 
     public Sprite heartInfinite { get; init; } = Sprite.Load("home/heart-infinite");
+
     public required Label currentLevelText { get; init; }
     public required RectNode completedAllMatchThreeLevels { get; init; }
     public required RectNode notEnoughLivesPanel { get; init; }

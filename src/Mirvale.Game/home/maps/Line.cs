@@ -6,7 +6,9 @@ namespace Mirvale.Home;
 /// </summary>
 public sealed class Line : Component
 {
-    /// <summary>The squared distance below which a point counts as unmoved, so that callers may set points every frame.</summary>
+    /// <summary>
+    /// The squared distance below which a point counts as unmoved, so that callers may set points every frame.
+    /// </summary>
     private const float MinimumMove = 1e-10f;
 
     private readonly List<Vector2> _points = [];

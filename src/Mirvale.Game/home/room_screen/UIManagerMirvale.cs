@@ -104,7 +104,9 @@ public sealed partial class UIManagerMirvale : Component
         HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
     }
 
-    /// <summary>A level takes none of the lives that this screen shows, so from its start it shows them unlimited.</summary>
+    /// <summary>
+    /// A level takes none of the lives that this screen shows, so from its start it shows them unlimited.
+    /// </summary>
     private void UpdateHeart()
     {
         if (!goldenHeartActive) return;

@@ -42,7 +42,10 @@ public sealed partial class WorldController
             ScrollToCurrentRoom(number == 1 ? 0.1f : UsualScrollDelay, new Vector2(0, ScrollStops[number - 1]));
     }
 
-    /// <summary>Scrolls on to the room after the current one; past the fifth, to what lies above it once its cat has come.</summary>
+    /// <summary>
+    /// Scrolls on to the room after the current one. The fifth, the last of the stack, shows what lies above it until
+    /// its cat has come, and itself after that.
+    /// </summary>
     public void ScrollNext()
     {
         Log.Info("scrolling next");
@@ -94,7 +97,9 @@ public sealed partial class WorldController
         }
     }
 
-    /// <summary>Gives each place of the stack to its room when the room is shown, and to its placeholder otherwise.</summary>
+    /// <summary>
+    /// Gives each place of the stack to its room when the room is shown, and to its placeholder otherwise.
+    /// </summary>
     public void ReAlignRooms()
     {
         for (var place = 0; place < allRooms.Length; place++)

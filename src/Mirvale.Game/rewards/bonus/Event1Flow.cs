@@ -44,7 +44,9 @@ public sealed class Event1Flow : Component
         story1.Active = false;
     }
 
-    /// <summary>Pops a button out of its object, or back in when it is out. A button counts as in while it is tiny.</summary>
+    /// <summary>
+    /// Pops a button out of its object, or back in when it is out. A button counts as in while it is tiny.
+    /// </summary>
     public void ShowHideButtonPop(Node pop)
     {
         AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.BUYFURNITURE);
