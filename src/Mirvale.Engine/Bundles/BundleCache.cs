@@ -25,11 +25,44 @@ public static class BundleCache
     public static BundleRequest Request(string address, int version, string sha256, BundleLimits? limits = null) =>
         Store.Start(new BundleRequest(Store, address, version, sha256.ToLowerInvariant(), limits ?? new BundleLimits()));
 
+    /// <summary>
+    /// The bundle of an address without loading it or fetching anything: the loaded one, the cached archive, or for
+    /// an address that is a path the shipped archive. Null when none of them is there and whole.
+    /// </summary>
+    public static Bundle? Peek(string address, int version, string sha256)
+    {
+        if (Bundle.Loaded.FirstOrDefault(bundle => bundle.Name == address) is { } loaded) return loaded;
+        if (BundleStore.EntryOf(address, version, sha256) is not { } entry) return null;
+        var archive = Store.ReadIntact(entry, sha256) ?? (Device.IsWebAddress(address) ? null : Shipped(address));
+        if (archive is null || HashOf(archive) != sha256.ToLowerInvariant()) return null;
+        try
+        {
+            return Bundle.Open(address, archive);
+        }
+        catch (InvalidDataException refusal)
+        {
+            Log.Warning($"The bundle {address} cannot be looked into: {refusal.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Deletes every entry. False, with nothing deleted, while a request runs.</summary>
     public static bool Clear() => Store.Clear();
 
     /// <summary>The SHA-256 of some bytes, as 64 lower-case hex digits.</summary>
     public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    private static byte[]? Shipped(string path)
+    {
+        try
+        {
+            return App.Current.Host.Content.Read(path);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>The cache's files and the requests that run. It lives as long as the app.</summary>

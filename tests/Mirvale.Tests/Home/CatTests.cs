@@ -148,6 +148,15 @@ public class CatTests
         using var game = Showing(CatTemplates.CatInRoom(Coat.Black), 300, out var cat);
         var voice = cat.Require<CatDialogs>();
         Swipe(game, cat, 0);
+        Assert.False(voice.dialogBox.Active);
+        Assert.Equal("Giggle", StateOf(cat));
+
+        // The cat's lines are the guide's, so it talks only while the guide is about, hidden or not.
+        var guide = CatTemplates.CatAgent.Build().At(-300, -640).Spawn(cat.Parent);
+        game.Step();
+        guide.Active = false;
+        game.RunFor(1);
+        Swipe(game, cat, 0);
         Assert.Equal((true, ""), (voice.dialogBox.Active, voice.speechText.Text));
         Swipe(game, cat, 0);
         Assert.Equal(voice.dialog, voice.speechText.Text);

@@ -49,6 +49,15 @@ public sealed class EmporiumTests
     }
 
     [Fact]
+    public void ACatOfARoomThatIsNotOpenWearsTheCoatOfItsRoomFromTheRoomsArchive()
+    {
+        using var game = InShop();
+        game.Click("NextCat");
+        Assert.Equal(4, Shop.catRoomCounter);
+        Assert.Equal(Fur.Of(Coat.Grey), Shop.demoCat.rig.Fur);
+    }
+
+    [Fact]
     public void CountsAreTakenFromTheCatsSoDefaultsComeOnePerRoomAndNothingGoesBelowZero()
     {
         using var game = InShop(save:

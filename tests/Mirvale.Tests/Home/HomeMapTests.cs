@@ -107,6 +107,25 @@ public class HomeMapTests
         Assert.Equal(lives > 0, game.TryRunUntil(() => Scenes.Active.Name == SceneNames.Level, 2));
     }
 
+    [Theory]
+    [InlineData(5, false, "5", true)]
+    [InlineData(3, false, "3", false)]
+    [InlineData(5, true, "", false)]
+    public void TheHeartShowsTheLivesTheirTimerOrThatTheyAreFullOrWithoutEnd(
+        int lives, bool unlimited, string count, bool full)
+    {
+        using var game = OnMap();
+        EnergyManager.Instance.MyEnergyCount = lives;
+        if (unlimited) EnergyManager.Instance.ActivateInfiniteLife(game.Host.Now.DateTime.AddHours(1));
+        game.RunFor(1.5f);
+
+        var bar = Map.topBar;
+        Assert.Equal((count, full, !full), (bar.LivesCount.Text, bar.Full.Active, bar.LivesTimer.Node.Active));
+        Assert.Same(unlimited ? Map.heartInfinite : Map.heartNormal, bar.Heart.Sprite);
+        Assert.True(bar.Golden.Active);
+        if (!full) Assert.Equal(EnergyManager.Instance.differenceTime, bar.LivesTimer.Text);
+    }
+
     [Fact]
     public void AfterTheLastLevelPlaySaysSoAndTheBackKeyOffersTheWayOut()
     {

@@ -19,6 +19,22 @@ public class LevelMapTests
         Assert.NotNull(Camera.Main!.Node.Get<GameCamera>());
     }
 
+    [Theory]
+    [InlineData(false, 7)]
+    [InlineData(true, 3)]
+    public void TheSecondActionPutsTheStartPanelAwayAndResumesOnlyALevelLeftUnfinished(bool saved, int selected)
+    {
+        using var game = TestGame.Boot(Player.InLevel(3)).OpenLevelScene();
+        game.RunUntil(() => game.Page == "LevelSelectedPopup", 2);
+        game.RunFor(1);
+        LevelAssistant.main.SelectDesign(7);
+        game.RunFor(1);
+        if (saved) Prefs.SetString(SessionInfo.SavedLevelKey, "<session/>");
+
+        Map.locationsList.Values.First().waypoints[0].Children[^1].Require<LevelButton>().OnClick2();
+        Assert.Equal((selected, false), (LevelDesign.selected!.number, gui_script.ins.play_match3_panel.Active));
+    }
+
     [Fact]
     public void ButtonsShowTheProfilesProgressAndPiecesComeAndGoBetweenTheMapsEnds()
     {
@@ -29,6 +45,12 @@ public class LevelMapTests
 
         Assert.Equal(["LevelButton", "LevelButtonCurrent", "LevelButtonLocked"], new[] { 14, 15, 16 }.Select(Look));
         Assert.Equal(Screen.Height / 2f, Map.mapCamera.HeightOf(Map.locationsList[1].GetLevelButton(15)!), 0.1f);
+
+        // The map is put away, yet it keeps up with the profile.
+        CurrentUser.main.UpdateLevelStatistic(15, won => won.bestScore = 1);
+        Map.UpdateMap();
+        game.Step();
+        Assert.Equal(["LevelButton", "LevelButton", "LevelButtonCurrent"], new[] { 14, 15, 16 }.Select(Look));
 
         for (var i = 0; i < 400; i++) Map.Move(-40);
         Assert.Equal([8, 9], Map.locationsList.Keys.TakeLast(2));

@@ -32,6 +32,30 @@ public class LineTests
         Assert.Equal([0, 0, 0.5f, 0.5f, 1, 1], mesh.Uv.Select(uv => uv.Y));
     }
 
+    [Fact]
+    public void MovingAPointRebuildsTheMeshOnceAndOnlyForAMoveThatShows()
+    {
+        using var game = TestGame.Empty();
+        var line = new Line();
+        new Node("Line").With(new MeshRenderer()).With(line).Spawn();
+        foreach (var point in Square[..2]) line.AddPoint(point);
+        game.Step();
+
+        var built = line.mesh.Vertices;
+        line.ChangePoint(2, new Vector2(9, 9));
+        line.ChangePoint(-1, new Vector2(9, 9));
+        line.ChangePoint(1, Square[1] + new Vector2(1e-6f, 0));
+        game.Step();
+        Assert.Same(built, line.mesh.Vertices);
+        Assert.Equal(Square[..2], line.points);
+
+        line.ChangePoint(1, new Vector2(4, 2));
+        line.ChangePoint(0, new Vector2(0, 2));
+        game.Step();
+        Assert.NotSame(built, line.mesh.Vertices);
+        Assert.Equal([new(0, 2), new(4, 2)], line.points);
+    }
+
     private static Mesh Drawn(Line line, Vector2[] points)
     {
         using var game = TestGame.Empty();

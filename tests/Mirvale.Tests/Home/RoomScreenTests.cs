@@ -91,7 +91,9 @@ public sealed class RoomScreenTests
         using var game = InRoom();
         (GameConstants.Gems, EnergyManager.Instance.MyEnergyCount) = (gems, 0);
         game.Step();
-        Assert.False(Hud.livesTimerFull.Active);
+        // A level takes none of the lives that the room shows, so its heart is golden and full all the same.
+        Assert.True(Hud.goldenHeartActive && Hud.goldenLifeButton.Active && Hud.livesTimerFull.Active);
+        Assert.Equal(("FULL", ""), (Hud.livesRemainingText.Text, Hud.livesTimer.Text));
         game.Click("PlayLevel");
         game.Click("BuyLife");
 
@@ -141,6 +143,16 @@ public sealed class RoomScreenTests
         game.Click("PhotoFailed/Window/ok");
         game.Click("SharePhoto");
         game.RunUntil(() => Outside.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void ANewDrawOfQuestsIsToldOnceAndOnlyWhereTheQuestsAreOpen(int level, bool badge)
+    {
+        using var game = InRoom(setup: new GameSetup().Having(("Level", level), ("newQuestAvailable", 1)));
+        Assert.Equal((badge, badge, 0), (Hud.questsButton.Active, Hud.questsNotification.IsActiveInScene,
+            QuestManager.Required.newQuestAvailable));
     }
 
     private static TestGame InRoom(int coins = 0, GameSetup? setup = null)

@@ -76,6 +76,52 @@ public class RoomTests
         Assert.False(Hud.tapToFixPanel.Active);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(-1, 0)]
+    public void ABoughtObjectStartsInItsStoredDesignAndADamagedChoiceInTheFirst(int stored, int shown)
+    {
+        using var game = TestGame.Boot(new GameSetup().Furnished(1, 1).Having(("Sofa_room1_option", stored)))
+            .EnterRoom(1);
+        var picture = Sofa.myLibrary.GetSpriteByName(Sofa.optionsImages[shown]);
+        Assert.Equal((picture, Sofa.positions[shown]), (Sofa.myImage.Sprite, Sofa.view.Place));
+        Assert.True(Sofa.myImage.Enabled && Sofa.view.button.Interactable);
+    }
+
+    [Fact]
+    public void AnObjectThatComesBoughtShowsItsDesignFromTheNextStartOn()
+    {
+        var sprite = Sprite.Load("furniture/sofa-rolled");
+        RectNode room = null!;
+        using var game = TestGame.Showing(() => [Canvas.Create("Canvas", new(Layers.Default))
+            .Holding(new RectNode("Room").As(out room))]);
+        SceneObject Start()
+        {
+            var view = FurnitureTemplates.View("Gift");
+            var piece = view.Node.Add(new SceneObject
+            {
+                objectName = "Gift",
+                displayName = "Gift",
+                costToUnlock = 1,
+                isUnlockedByDefault = true,
+                optionsImages = ["a", "a", "a"],
+                positions = [new(5, 6), new(5, 6), new(5, 6)],
+                scales = [1, 1, 1],
+                myLibrary = new ImagesLibrary { allFurnitures = new Dictionary<string, Sprite> { ["a"] = sprite } },
+                view = view,
+            });
+            view.frame.Spawn(room);
+            game.Step(2);
+            return piece;
+        }
+
+        var first = Start();
+        Assert.Equal((1, 1, false), (first.isUnlocked, first.isEligibleToUnlock, first.myImage.Enabled));
+        var second = Start();
+        Assert.Equal((true, sprite, 0), (second.myImage.Enabled, second.myImage.Sprite, second.tempSelectedOption));
+    }
+
     [Fact]
     public void TheInvitationFollowsTheChestAndCompletesTheRoom()
     {
@@ -84,7 +130,10 @@ public class RoomTests
         Assert.Empty(Offers);
 
         Room1.rewardClaimed = 1;
-        game.BuyTask(0).RunFor(1.1f);
+        game.BuyTask(0);
+        Assert.False(CatAgent.instance is { Node.Active: true });
+        Assert.Null(Room1.cat);
+        game.RunFor(1.1f);
         Assert.NotNull(Room1.cat);
         Assert.False(CatAgent.instance is { Node.Active: true });
 

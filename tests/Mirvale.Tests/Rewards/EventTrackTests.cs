@@ -116,6 +116,25 @@ public sealed class EventTrackTests
         Assert.Equal(isBought, Slippers.Enabled);
     }
 
+    [Fact]
+    public void ATapOnTheRuinedBedSwapsTheBedsButtonForItsPriceAndBack()
+    {
+        var setup = new GameSetup().WithEventLevels(0).Having(("hideStory1event01", 1));
+        using var game = TestGame.Boot(setup).ReachMenu().EnterChapterRoom(Chapters.Holiday, 1);
+        var (bed, buyBed) = (ChapterSteps.Piece("Bed_chap100lvl1"), GameDriver.ActiveNodes("BuyBed").Single());
+        game.RunFor(1.2f);
+
+        var scales = new List<float>();
+        for (var i = 0; i < 2; i++)
+        {
+            game.TapObject("Bed_chap100lvl1").RunFor(0.5f);
+            scales.Add(buyBed.LocalScale.X);
+            Assert.Equal(i == 0, bed.unlockButton!.isButtonOut);
+        }
+        Assert.Equal([0f, 1f], scales);
+        Assert.True(buyBed.Active);
+    }
+
     private static Image Slippers => Scenes.FindAll<SecondarySceneObject>().Single().Node.Require<Image>();
 
     private static void DeclineARating(TestGame game)

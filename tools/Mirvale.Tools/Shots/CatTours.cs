@@ -40,5 +40,12 @@ public static class CatTours
         cat.HideDialogForcefull();
         figure.PlaySmokeEffect();
         album.Snap("smoke", after: 0.3f);
+
+        // The furthest that a walk can take a cat, on either side.
+        foreach (var (side, x) in new[] { ("left", -CharAnimator.Wall), ("right", CharAnimator.Wall) })
+        {
+            cat.Node.At(x, cat.Node.LocalPosition.Y);
+            album.Snap($"wall-{side}", after: 1.5f);
+        }
     }
 }

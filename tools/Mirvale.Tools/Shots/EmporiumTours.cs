@@ -65,6 +65,11 @@ public static class EmporiumTours
         Emporium.instance!.UpdatePurchaseButton();
         game.Click("BuyItem");
         album.Snap("no-coins");
+
+        // The cat of a room that is not the one open, whose coat comes from that room's archive.
+        game = InShop(album, TwoCats(album).Having(("Room4_CatUnlocked", 1)));
+        game.Click("NextCat");
+        album.Snap("cat-of-another-room", after: 0.8f);
     }
 
     /// <summary>Each skin and each face, tried on in the shop.</summary>

@@ -59,6 +59,9 @@ public static class EventTours
         album.Snap("story", after: 0.8f);
         game.Click("StoryLater");
         album.Snap("room", after: 0.8f);
+        game.TapObject("Bed_chap100lvl1");
+        album.Snap("bed-price", after: 0.6f);
+        game.TapObject("Bed_chap100lvl1");
         game.Click("EventStatsButton");
         album.Snap("stats", after: 0.8f);
     }

@@ -18,6 +18,10 @@ public static class MapTours
         game.Click("PlayLevel");
         album.Snap("no-lives");
 
+        game = album.Boot(album.Setup.WithCatsInvited(1)).ReachMap();
+        EnergyManager.Instance.ActivateInfiniteLife(Device.Now.AddHours(2));
+        album.Snap("unlimited", after: 1.5f);
+
         game = album.Boot(album.Setup.WithCatsInvited(2)).ReachMap();
         album.Snap("download-door", after: 1);
         var downloads = AssetBundleGUI.Required;

@@ -12,7 +12,14 @@ public sealed class CatDialogs : CatSpeaker
 
     private CharAnimator Figure => field ??= Node.Require<CharAnimator>();
 
-    public void ShowRandomDialog() => ShowDialog(index = Rng.Looks.Range(0, LineCount));
+    /// <summary>
+    /// Says a random line. A cat speaks only while the guide is about, even hidden, as the lines are the guide's.
+    /// </summary>
+    public void ShowRandomDialog()
+    {
+        if (CatAgent.instance is null) return;
+        ShowDialog(index = Rng.Looks.Range(0, LineCount));
+    }
 
     /// <summary>Says a line, or falls silent when the cat is already speaking.</summary>
     public void ShowDialog(int line)

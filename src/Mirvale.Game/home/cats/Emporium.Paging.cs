@@ -3,8 +3,10 @@ namespace Mirvale.Home;
 // The cats, the two sides of the shop and the two kinds of item.
 public sealed partial class Emporium
 {
-    /// <summary>The coats of rooms that are not open, from their files.</summary>
-    private static readonly Dictionary<int, Coat> Coats = [];
+    /// <summary>
+    /// The coats of rooms that are not open, from their files, each read once while the shop is open.
+    /// </summary>
+    private readonly Dictionary<int, Coat> _coats = [];
 
     private List<int> _cats = [];
     private bool _showsSkins = true;
@@ -139,23 +141,30 @@ public sealed partial class Emporium
     }
 
     /// <summary>The coat that the room gives its cat, which the default skin stands for.</summary>
-    private static Coat CoatOf(int room)
+    private Coat CoatOf(int room)
     {
         if (WorldController.instance?.allRooms.FirstOrDefault(each => each.roomNumber == room) is { } open)
             return open.catCoat;
-        if (!Coats.TryGetValue(room, out var coat)) Coats[room] = coat = CoatInFile(room);
-        return coat;
+        if (_coats.TryGetValue(room, out var known)) return known;
+        if (CoatInFile(room) is not { } coat) return Coat.Ginger;
+        return _coats[room] = coat;
     }
 
-    private static Coat CoatInFile(int room)
+    /// <summary>
+    /// The coat in the room's file, which the first rooms ship loose and the others in their archives.
+    /// </summary>
+    private static Coat? CoatInFile(int room)
     {
+        IRoomSource? source = room <= ShippedRoom.Count ? new ShippedRoom(room) : BundledRoom.Kept(room);
         try
         {
-            return RoomReader.Read(new ShippedRoom(room)).Cat.Coat;
+            if (source is not null) return RoomReader.Parse<RoomFile>(source).Cat.Coat;
+            Log.Warning($"The archive of {Room.NameOf(room)} is neither kept nor shipped, so its cat is shown ginger.");
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException refusal)
         {
-            return Coat.Ginger;
+            Log.Warning($"{refusal.Message} Its cat is shown ginger.");
         }
+        return null;
     }
 }

@@ -20,6 +20,19 @@ public sealed class BundledRoom(Bundle bundle, int number) : IRoomSource
     public IEnumerable<Sprite> Pictures => _pictures.Values.OfType<Sprite>();
 
     /// <summary>
+    /// A room of the house from its archive where the game keeps one, in the cache or among the shipped archives,
+    /// without loading the bundle or fetching anything. Null when the archive is in neither.
+    /// </summary>
+    public static BundledRoom? Kept(int number)
+    {
+        if (AssetBundleGUI.instance?.GetAssetBundleInfoByName(Room.NameOf(number)) is not { } record) return null;
+        foreach (var address in record.Addresses)
+            if (BundleCache.Peek(address, record.version, record.sha256) is { } bundle)
+                return new BundledRoom(bundle, number);
+        return null;
+    }
+
+    /// <summary>
     /// Offers the room scene of every room file in the bundle, a chapter's rooms included. A room whose file cannot
     /// be read is left out, with the reason in the log, so that its door tells the player that the room failed.
     /// </summary>

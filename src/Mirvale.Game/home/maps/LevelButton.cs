@@ -31,4 +31,11 @@ public sealed class LevelButton : IMapButton
         LevelAssistant.main.SelectDesign(level);
         StartLevelButton.ins?.OnClick();
     }
+
+    /// <summary>Puts the start panel away; with a level left unfinished, goes back to the player's own level.</summary>
+    public void OnClick2()
+    {
+        gui_script.ins.play_match3_panel.Active = false;
+        if (Prefs.Has(SessionInfo.SavedLevelKey)) LevelAssistant.main.SelectDesign(GameConstants.Level);
+    }
 }

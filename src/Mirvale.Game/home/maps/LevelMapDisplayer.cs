@@ -40,10 +40,9 @@ public sealed partial class LevelMapDisplayer : Component
         Enabled = true;
     }
 
-    /// <summary>Brings the buttons up to date. A map that is put away costs a running level nothing.</summary>
+    /// <summary>Builds the buttons of every live piece again, so that they show the profile as it is now.</summary>
     public void UpdateMap()
     {
-        if (!content.Active) return;
         foreach (var piece in _pieces.Values) piece.CreateButtons();
         UpdateLine();
     }

@@ -8,12 +8,20 @@ public sealed class LevelSelectMirvale : Component
     /// <summary>The map opens no further than this below its door, so that the glide can be followed by eye.</summary>
     private const float LongestOpeningGlide = 900;
 
+    private const string FullTerm = "lives_full";
+
     private RoutineHandle? _leaving;
     private int? _livesShown;
 
     public static LevelSelectMirvale? instance { get => field.OrNull(); private set; }
 
     public required HomeTopBar topBar { get; init; }
+
+    /// <summary>The heart's own look, and its look while lives are unlimited.</summary>
+    public Sprite heartNormal { get; init; } = Sprite.Load("ui/heart");
+
+    public Sprite heartInfinite { get; init; } = Sprite.Load("home/heart-infinite");
+
     public required Label currentLevelText { get; init; }
     public required RectNode completedAllMatchThreeLevels { get; init; }
     public required RectNode notEnoughLivesPanel { get; init; }
@@ -114,6 +122,7 @@ public sealed class LevelSelectMirvale : Component
         UpdateCoinsAndGemsBalance();
         HomeWidgets.ShowLevel(currentLevelText);
         HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
+        topBar.Golden.Active = true;
         if (SaveData.IsTutorialComplete) GlideToNextRoom();
         else StartTutorial();
         ShowChapterButtons();
@@ -123,7 +132,7 @@ public sealed class LevelSelectMirvale : Component
 
     protected override void OnUpdate()
     {
-        UpdateLives();
+        UpdateHeartContainerImage();
         if (tutorialScroll.IsMoving) worldScroll.StopTweens();
     }
 
@@ -151,18 +160,45 @@ public sealed class LevelSelectMirvale : Component
 
     private float Reachable(float height) => Math.Clamp(height, -tutorialScroll.Range.Y, 0);
 
-    private void UpdateLives()
+    /// <summary>The heart wears the sign of lives without end while they last, and its own look otherwise.</summary>
+    public void UpdateHeartContainerImage()
+    {
+        if (EnergyManager.Instance is not { } lives) return;
+        if (!lives.InfiniteLifeActive)
+        {
+            Wear(heartNormal);
+            UpdateLives();
+            return;
+        }
+
+        Wear(heartInfinite);
+        topBar.Full.Active = false;
+        topBar.LivesTimer.Node.Active = true;
+        topBar.LivesTimer.Text = lives.differenceTime;
+        ShowCount(null);
+    }
+
+    public void UpdateLives()
     {
         var lives = EnergyManager.Instance;
-        var isUnlimited = lives.InfiniteLifeActive;
-        var isFull = !isUnlimited && lives.energyCount >= lives.MaxEnergyCount;
-        topBar.Golden.Active = isUnlimited;
+        var isFull = lives.energyCount >= lives.MaxEnergyCount;
+        ShowCount(lives.energyCount);
         topBar.Full.Active = isFull;
         topBar.LivesTimer.Node.Active = !isFull;
-        topBar.LivesTimer.Text = lives.differenceTime;
+        if (isFull) topBar.LivesTimer.Term = FullTerm;
+        else topBar.LivesTimer.Text = lives.differenceTime;
+    }
 
-        var count = isUnlimited ? int.MaxValue : lives.energyCount;
-        if (count != _livesShown) topBar.LivesCount.Text = isUnlimited ? "∞" : count.ToString();
+    private void Wear(Sprite look)
+    {
+        if (topBar.Heart.Sprite != look) topBar.Heart.Sprite = look;
+    }
+
+    /// <summary>Writes the count on the heart when it changes; none leaves the heart blank.</summary>
+    private void ShowCount(int? count)
+    {
+        if (count == _livesShown) return;
+        topBar.LivesCount.Text = count?.ToString() ?? "";
         _livesShown = count;
     }
 }

@@ -6,6 +6,11 @@ namespace Mirvale.Home;
 /// </summary>
 public sealed class Line : Component
 {
+    /// <summary>
+    /// The squared distance below which a point counts as unmoved, so that callers may set points every frame.
+    /// </summary>
+    private const float MinimumMove = 1e-10f;
+
     private readonly List<Vector2> _points = [];
     private readonly List<Vector2> _vertices = [];
     private readonly List<Vector2> _uv = [];
@@ -46,6 +51,14 @@ public sealed class Line : Component
     public void AddPoint(Vector2 point)
     {
         _points.Add(point);
+        changed = true;
+    }
+
+    /// <summary>Moves one point. An index off the line, or a move too small to see, changes nothing.</summary>
+    public void ChangePoint(int index, Vector2 point)
+    {
+        if (index < 0 || index >= _points.Count || Vector2.DistanceSquared(_points[index], point) < MinimumMove) return;
+        _points[index] = point;
         changed = true;
     }
 

@@ -31,10 +31,12 @@ public sealed partial class UIManagerMirvale
         else if (!Scenes.IsLoaded(SceneNames.Quests)) Scenes.LoadOnTop(SceneNames.Quests);
     }
 
-    /// <summary>Lights the new-quests badge once for each draw.</summary>
+    /// <summary>
+    /// Lights the new-quests badge once for each draw. A draw that comes before the quests open is not told.
+    /// </summary>
     public void ShowQuestNotification()
     {
-        if (QuestManager.instance is not { } quests || !questsButton.Active) return;
+        if (QuestManager.instance is not { } quests) return;
         if (quests.newQuestAvailable == 1) questsNotification.Active = true;
         quests.newQuestAvailable = 0;
     }

@@ -9,7 +9,7 @@ public sealed partial class UIManagerMirvale : Component
     private const int LaunchesBetweenRatings = 3;
     private const int CheatCoins = 10;
 
-    private int _shownLives = -1;
+    private const string FullTerm = "lives_full";
 
     public static UIManagerMirvale? instance { get => field.OrNull(); private set; }
 
@@ -73,6 +73,7 @@ public sealed partial class UIManagerMirvale : Component
         Log.Info("launch count " + GameConstants.GameLaunchCounterForRate);
         if (GameConstants.GameLaunchCounterForRate > LaunchesBetweenRatings) GameConstants.GameLaunchCounterForRate = 0;
         UpdateEmporiumButton();
+        goldenLifeButton.Active = goldenHeartActive = true;
         OfferTasks();
         ShowQuests();
     }
@@ -103,15 +104,14 @@ public sealed partial class UIManagerMirvale : Component
         HomeWidgets.ShowLevel(notEnoughLivesLevelNum);
     }
 
+    /// <summary>
+    /// A level takes none of the lives that this screen shows, so from its start it shows them unlimited.
+    /// </summary>
     private void UpdateHeart()
     {
-        var lives = EnergyManager.Instance;
-        goldenHeartActive = lives.InfiniteLifeActive || lives.energyCount >= lives.MaxEnergyCount;
-        livesTimerFull.Active = goldenLifeButton.Active = goldenHeartActive;
-        livesTimer.Text = goldenHeartActive ? "" : lives.differenceTime;
-        if (_shownLives == lives.energyCount) return;
-
-        _shownLives = lives.energyCount;
-        livesRemainingText.Text = $"{_shownLives}";
+        if (!goldenHeartActive) return;
+        livesTimer.Text = "";
+        livesRemainingText.Term = FullTerm;
+        livesTimerFull.Active = goldenLifeButton.Active = true;
     }
 }

@@ -68,10 +68,12 @@ public sealed partial class Room : Component
         WorldController.Required.buyCatAvailable = false;
     }
 
-    /// <summary>Has the invited cat take the guide's place in a moment.</summary>
+    /// <summary>Sends the guide away and has the invited cat come in a moment.</summary>
     public void CreateCat()
     {
-        if (isCatUnlocked == 1) StartRoutine(BringCat());
+        if (isCatUnlocked != 1) return;
+        HideGuide();
+        StartRoutine(BringCat());
     }
 
     public void UnlockObjectInThisRoom()
@@ -105,7 +107,6 @@ public sealed partial class Room : Component
     private Routine BringCat()
     {
         yield return Wait.Seconds(CatArrivalSeconds);
-        HideGuide();
         cat ??= Dressed(Place(CatTemplates.CatInRoom(catCoat), CatPlace));
         cat.Active = true;
         cat.Require<CharAnimator>().PlaySmokeEffect();

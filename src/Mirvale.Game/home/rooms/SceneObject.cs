@@ -93,10 +93,11 @@ public sealed partial class SceneObject : Component
 
     protected override void OnStart()
     {
-        if (isUnlockedByDefault) (isEligibleToUnlock, isUnlocked) = (1, 1);
-
         if (isUnlocked == 1 && !AwaitsRepairGame) StartBought();
         else if (crappyImage is not null) ShowBroken();
+
+        // What comes bought is stored as bought after the look is chosen, so it shows its design from the next start.
+        if (isUnlockedByDefault) (isEligibleToUnlock, isUnlocked) = (1, 1);
 
         if (preRequisites is [{ isUnlocked: not 1 }, ..]) view.Hide();
         for (var design = 0; design < DesignCount; design++)

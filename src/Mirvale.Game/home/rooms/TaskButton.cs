@@ -69,12 +69,15 @@ public sealed class TaskButton : Component
         CountForQuests(room.costToUnlockCat, AllQuests.COMPLETE_ROOM);
         if (room.isRoomComplete != 1) House.ProcessCurrentRoom();
 
-        AudioManager.instance?.PlayOneShot(AllSounds.MEOW);
+        // The guide leaves at once; the invited cat comes in its puff of smoke a moment later.
         if (CatAgent.instance is { } guide)
         {
             guide.myExpression.ShowRandomExpression();
+            guide.Node.Active = false;
             guide.Node.Require<CharAnimator>().anime.Play(CatMoves.Victory);
         }
+        AudioManager.instance?.PlayOneShot(AllSounds.MEOW);
+        House.SummonCatForPrevRoom();
         room.CreateCat();
         Hud.UpdateEmporiumButton();
         Hud.ShowHideUnlockedCatalog(true);

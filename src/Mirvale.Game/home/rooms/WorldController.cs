@@ -56,6 +56,13 @@ public sealed partial class WorldController : Component
         StartRoutine(ReplaceGuide());
     }
 
+    /// <summary>Has the current room's cat counted as come once more, now that the invitation is over.</summary>
+    public void SummonCatForPrevRoom()
+    {
+        Log.Info("current room ------------------------------------------- " + currentRoom.roomName);
+        currentRoom.SummonCat();
+    }
+
     /// <summary>Downloads the bundle at a place of the table, with the progress panel.</summary>
     public void StartDownload(int index)
     {

@@ -120,8 +120,11 @@ internal sealed class ResultViews
     private static RectNode LivesNotice()
     {
         const float size = 124;
-        var hearts = Enumerable.Range(0, HeartCount)
-            .Select(_ => Picture("ui/heart", size, size).With(new ClipPlayer(Lost))).ToList();
+        // Each heart also follows the profile's count, so that the life on its way back fades in as it refills.
+        var hearts = Enumerable.Range(0, HeartCount).Select(number => Picture("ui/heart", size, size)
+                .With(new ClipPlayer(Lost)).As(out var heart)
+                .With(new Heart { number = number, image = heart.Require<Image>() }))
+            .ToList();
         return Popup("Lives", Term("oh_no"),
                 Cat("sad", 360),
                 Line(Term("lives_left"), Theme.Body, PopupContentWidth),

@@ -10,6 +10,7 @@ public sealed class Event1Flow : Component
     public const string BedPurchasedKey = "bedPurchased_event01";
 
     private const float ShowUIDelay = 1;
+    private const float TuckedInScale = 0.1f;
 
     public required Node story1 { get; init; }
     public required SceneObject bed { get; init; }
@@ -41,6 +42,16 @@ public sealed class Event1Flow : Component
         bedPurchaseButton.Active = false;
         HideStory();
         story1.Active = false;
+    }
+
+    /// <summary>
+    /// Pops a button out of its object, or back in when it is out. A button counts as in while it is tiny.
+    /// </summary>
+    public void ShowHideButtonPop(Node pop)
+    {
+        AudioManager.instance?.PlayOneShot(AudioManager.AllSounds.BUYFURNITURE);
+        pop.Active = true;
+        pop.Require<ClipPlayer>().Play(pop.LocalScale.X < TuckedInScale ? UnlockButton.PopOut : UnlockButton.PopIn);
     }
 
     public void HideStory() => Saved.Set(HideStoryKey, 1);

@@ -112,6 +112,29 @@ public sealed class BundleCacheTests
         }
     }
 
+    [Fact]
+    public void ABundleIsLookedIntoFromTheShippedFolderOrTheCacheWithoutLoadingOrFetchingIt()
+    {
+        const string web = "https://rooms.example/Room3.zip";
+        var archive = Archive(("rooms/room3.json", "{\"a\": 1}"));
+        var hash = BundleCache.HashOf(archive);
+        var content = new MemoryFileStore();
+        content.Write("bundles/Room3.zip", archive);
+        var host = new HeadlessHost { Content = content };
+        using var game = TestGame.Empty(host);
+
+        Assert.Equal("{\"a\": 1}", BundleCache.Peek("bundles/Room3.zip", 1, hash)?.ReadText("rooms/room3.json"));
+        Assert.Null(BundleCache.Peek("bundles/Room3.zip", 1, new string('0', 64)));
+        Assert.Null(BundleCache.Peek("bundles/Room4.zip", 1, hash));
+        Assert.Null(BundleCache.Peek(web, 1, hash));
+
+        host.Data.Write(BundleStore.EntryOf(web, 1, hash)!, archive);
+        var cached = BundleCache.Peek(web, 1, hash);
+        Assert.Equal((web, false), (cached?.Name, cached?.IsLoaded));
+        Assert.Empty(Bundle.Loaded);
+        Assert.Null(BundleCache.Peek(web, 2, hash));
+    }
+
     internal static byte[] Archive(params (string Path, string Text)[] files)
     {
         using var buffer = new MemoryStream();

@@ -68,7 +68,8 @@ public static class HudScene
             coinsBalanceText = bar.Coins,
             gemsBalanceText = bar.Gems,
             heart = bar.Heart,
-            livesRemainingText = bar.LivesCount,
+            // The room counts no lives: its pill says that they are full, and the golden heart carries no number.
+            livesRemainingText = bar.Full.Require<Label>(),
             livesTimer = bar.LivesTimer,
             livesTimerFull = bar.Full,
             goldenLifeButton = bar.Golden,

@@ -5,6 +5,12 @@ public static partial class EventTemplates
 {
     private const float StatsButtonSize = 150;
 
+    private static readonly Clip BedButtonOut = Clip(UnlockButton.PopOut)
+        .FromScale(0).FromOpacity(0).Fade(1, 0.08f).Scale(1.08f, 0.18f, Ease.OutBack).Then().Scale(1, 0.1f);
+
+    private static readonly Clip BedButtonIn = Clip(UnlockButton.PopIn)
+        .Scale(1.06f, 0.05f).Then().Scale(0, 0.12f, Ease.InQuad).Fade(0, 0.12f, Ease.InQuad);
+
     /// <summary>The header: the snowflakes held, and the event level to play next.</summary>
     public static RectNode Header()
     {
@@ -35,7 +41,15 @@ public static partial class EventTemplates
                 ButtonFace(ButtonTone.Primary, 250, 140)
                     .Holding(Picture(MemoryIcons.EventIconName, 80, 80).At(-50, 10), price),
                 () => flow.BedPurchased())
-            .At(bedButtonAt.X, bedButtonAt.Y);
+            .At(bedButtonAt.X, bedButtonAt.Y)
+            .With(new ClipPlayer(BedButtonOut, BedButtonIn) { Unscaled = true });
+
+        // A tap on the ruined bed swaps this button for the bed's own price, which pops out above it, and back.
+        bed.view.button.Clicked.AddListener(() =>
+        {
+            if (bed.isUnlocked != 1 && flow.bedPurchaseButton.Active && UIManager.instance is { IsBusy: false })
+                flow.ShowHideButtonPop(buyBed);
+        });
         var story = Popup("EventStory", Term("Events/storyTitle"),
             HomeWidgets.Fitted(Sprite.Load(teller), 300, 300),
             Paragraph(Term(storyTerm)),
