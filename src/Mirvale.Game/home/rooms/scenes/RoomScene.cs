@@ -27,7 +27,10 @@ public static class RoomScene
         [
             Canvas.Create("World", new Sorting(Layers.Default))
                 .Holding(new RectNode("Rooms").Holding(node).As(out var panel))
-                .With(new WorldController { allRooms = [room], currentRoom = room, scrollPanel = panel }),
+                .With(new WorldController { allRooms = [room], currentRoom = room, scrollPanel = panel })
+                // Every window the game allows is taller than wide, which the fit counts as its wide class; the
+                // rooms are drawn to fill those shapes, so their backdrop ends at its own size.
+                .With(new ScreenResolutionHelper { bg = node, scaleToOne = true }),
         ];
     }
 }
