@@ -1,3 +1,5 @@
+using Mirvale.Tests.Home;
+
 namespace Mirvale.Tests.Services;
 
 public class AdTests
@@ -30,6 +32,20 @@ public class AdTests
         Assert.True(Ads.isAdShowing);
         game.RunFor(2.1f);
         Assert.Equal((false, true), (Ads.isAdShowing, Ads.CheckIfRewardedAdIsLoaded()));
+    }
+
+    [Fact]
+    public void DoublingAChapterRoomsGemsCountsAsAVideoForTheQuests()
+    {
+        using var game = TestGame.Boot(ChapterRoomFixture.Player.Restored(ChapterRoomFixture.Chapter, ChapterRoomFixture.Level));
+        game.ReachMenu().EnterChapterRoom(ChapterRoomFixture.Chapter, ChapterRoomFixture.Level);
+        foreach (var button in (string[])["HearStory", "ClosingStory", "ClosingStory"]) game.Click(button);
+        game.RunUntil(() => UIManager.Required.rewardPanel.Active);
+        Assert.False(GameConstants.WatchedAdForQuest);
+
+        game.WatchVideo("LevelReward/Window/Double");
+        Assert.Equal((true, 1, "40"), (GameConstants.WatchedAdForQuest, GameConstants.WatchedAdOnLevelEnd,
+            UIManager.Required.totalGemsReceivedText.Text));
     }
 
     [Theory]

@@ -87,7 +87,9 @@ public sealed class AdsManager : Lasting<AdsManager>
             GameConstants.WatchedAdForQuest = true;
         }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
-        UIManager.instance?.VideoWatched();
+        if (UIManager.instance is not { } chapterRoom) return;
+        GameConstants.WatchedAdForQuest = true;
+        chapterRoom.VideoWatched();
     }
 
     /// <summary>Tells the quests of a video watched for a reward, and has them count it now.</summary>
