@@ -49,19 +49,27 @@ public class AdTests
     }
 
     [Theory]
-    [InlineData("consent_yes", true)]
-    [InlineData("consent_no", false)]
-    public void RequiredConsentIsAskedForOnceAndDecidesWhetherThereAreVideos(string answer, bool hasVideos)
+    [InlineData("consent_yes", "", true, false)]
+    [InlineData("consent_no", "", false, true)]
+    [InlineData("consent_yes", "forget", true, true)]
+    public void RequiredConsentDecidesWhetherThereAreVideosAndIsAskedAgainUntilGiven(string answer, string then,
+        bool hasVideos, bool isAskedAgain)
     {
         using var game = TestGame.Boot(Player with { Settings = new() { AdConsentRequired = true } });
         game.RunUntil(() => Outside.IsOpen);
         game.Click(answer);
         game.ReachMenu();
         Assert.Equal(hasVideos, Ads.CheckIfRewardedAdIsLoaded());
+        if (then == "forget") AdmobManager.UMPReset();
+        game.RunFor(0.5f);
 
         game.KillAndRestart();
+        game.RunUntil(() => Outside.IsOpen || Scenes.Find<MainMenu>() is { loadingPanel.Active: false });
+        game.RunFor(1);
+        Assert.Equal(isAskedAgain, Outside.IsOpen);
+        if (isAskedAgain) game.Click("consent_yes");
         game.ReachMenu();
-        Assert.Equal(hasVideos, Ads.CheckIfRewardedAdIsLoaded());
+        Assert.True(Ads.CheckIfRewardedAdIsLoaded());
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class AdsManager : Lasting<AdsManager>
 
     public void RequestRewardedAd() => admob.RequestRewardedAd();
 
+    /// <summary>What the network does once it has started: the first video is asked for.</summary>
+    public void RequestAds() => RequestRewardedAd();
+
     /// <summary>Pays for a video that was watched to its end.</summary>
     public void FacebookRewardAdComplete()
     {
