@@ -24,6 +24,22 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_loading_bar_moves_a_twentieth_in_each_frame_of_a_load()
+    {
+        using var game = TestGame.Boot(Returning).ReachMenu().EnterRoom(1);
+        game.Click("PlayLevel");
+        game.RunUntil(() => Loading.instance is not null);
+        List<float> seen = [];
+        while (Loading.instance is { } overlay)
+        {
+            seen.Add(overlay.loadingSlider.Value);
+            game.Step();
+        }
+        var steps = seen.Zip(seen.Skip(1), (before, after) => MathF.Round(after - before, 3)).Distinct();
+        Assert.Equal([0.05f], steps.Where(step => step > 0));
+    }
+
+    [Fact]
     public void Progress_is_wiped_at_each_start_until_the_tutorial_is_complete()
     {
         using var game = TestGame.Boot();
