@@ -88,7 +88,7 @@ public class AdTests
     }
 
     /// <summary>Always has a video, and reports its end twice.</summary>
-    private sealed class EagerNetwork : IAdIntegration
+    internal sealed class EagerNetwork : IAdIntegration
     {
         public override bool IsReady(AdType type) => true;
 
