@@ -62,6 +62,34 @@ public class KitMathsTests
         }
     }
 
+    [Theory]
+    [InlineData("B//D", "D")]
+    [InlineData("B\\D/", "D")]
+    [InlineData("C", "C")]
+    [InlineData("D", null)]
+    [InlineData("B/X", null)]
+    [InlineData("", null)]
+    [InlineData("//", null)]
+    public void A_path_walks_down_by_names_and_never_ends_where_it_began(string path, string? found)
+    {
+        var root = new Node("A").Holding(new Node("B").Holding(new Node("D")), new Node("C"), new Node("B"));
+        Assert.Equal(found, root.GetChildByPath(path)?.Name);
+        Assert.Null(((Node?)null).GetChildByPath(path));
+
+        Assert.Equal(["B", "C", "B"], root.AllChild(false).Select(node => node.Name));
+        Assert.Equal(["A", "B", "D", "C", "B"], root.AndAllChild(true).Select(node => node.Name));
+    }
+
+    [Fact]
+    public void Generated_keys_are_letters_and_digits_and_differ()
+    {
+        using var game = TestGame.Empty();
+        var keys = Enumerable.Range(0, 50).Select(_ => Utils.GenerateKey(12)).ToList();
+        Assert.All(keys, key => Assert.Matches("^[a-zA-Z0-9]{12}$", key));
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal("", Utils.GenerateKey(0));
+    }
+
     [Fact]
     public void Text_forms_read_back_and_anything_else_is_refused()
     {
