@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Mirvale.Engine;
 
 public enum LogLevel
@@ -8,7 +11,8 @@ public enum LogLevel
     Exception,
 }
 
-public readonly record struct LogEntry(LogLevel Level, string Text);
+/// <param name="StackTrace">Where a warning, an error or an exception came from; empty for other lines.</param>
+public readonly record struct LogEntry(LogLevel Level, string Text, string StackTrace = "");
 
 /// <summary>Diagnostics. No behaviour may depend on them.</summary>
 public static class Log
@@ -18,12 +22,19 @@ public static class Log
 
     public static void Info(string text) => App.Current.Log.Write(LogLevel.Info, text);
 
-    public static void Warning(string text) => App.Current.Log.Write(LogLevel.Warning, text);
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Warning(string text) => App.Current.Log.Write(LogLevel.Warning, text, CallerTrace());
 
-    public static void Error(string text) => App.Current.Log.Write(LogLevel.Error, text);
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Error(string text) => App.Current.Log.Write(LogLevel.Error, text, CallerTrace());
 
     public static void Exception(Exception exception, string? during = null) =>
-        App.Current.Log.Write(LogLevel.Exception, during is null ? $"{exception}" : $"In {during}: {exception}");
+        App.Current.Log.Write(LogLevel.Exception, during is null ? $"{exception}" : $"In {during}: {exception}",
+            exception.StackTrace ?? "");
+
+    // Without file names, so that the trace reads the same in every build of the same code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string CallerTrace() => new StackTrace(2, fNeedFileInfo: false).ToString().TrimEnd();
 
     /// <summary>Runs foreign code so that its failure is logged and goes no further. False when it failed.</summary>
     internal static bool Guard(Action action, object context)
@@ -48,10 +59,10 @@ public sealed class LogBook(IHost host)
 
     internal Signal<LogEntry> Written { get; } = new();
 
-    internal void Write(LogLevel level, string text)
+    internal void Write(LogLevel level, string text, string stackTrace = "")
     {
         if (level == LogLevel.Exception) ExceptionCount++;
-        var entry = new LogEntry(level, text);
+        var entry = new LogEntry(level, text, stackTrace);
         host.WriteLog(entry);
         Written.Invoke(entry);
     }

@@ -57,7 +57,7 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void TheEngineLogShowsOnlyOnceItIsSwitchedOnAndARepeatedMessageKeepsOneLine()
+    public void TheEngineLogShowsOnlyOnceItIsSwitchedOnAndAMessageRepeatedFromOnePlaceKeepsOneLine()
     {
         using var game = DevLevel();
         Log.Warning("a cat sat on the board");
@@ -65,12 +65,35 @@ public sealed class DebugPanelTests
 
         game.Click("Unlock");
         game.Click("Log");
-        Log.Warning("a cat sat on the board");
-        Log.Warning("a cat sat on the board");
+        for (var i = 0; i < 2; i++) Log.Warning("a cat sat on the board");
+        WarnElsewhere("a cat sat on the board");
         Log.Error("the cat fell off");
-        Assert.Single(Lines("Warning"), line => line.EndsWith(": a cat sat on the board", StringComparison.Ordinal));
-        Assert.Single(Lines("Error"));
-        Assert.Equal(DebugPanel.errorColor, DebugPanel.messages.Values.Single(line => line.category == "Error").display.Style.Color);
+        Log.Exception(Thrown());
+        game.ExpectedExceptions = 1;
+
+        var here = typeof(DebugPanelTests).FullName;
+        var warnings = Lines("Warning").ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, line => line.Contains($"board\n   at {here}.{nameof(WarnElsewhere)}"));
+        var errors = Lines("Error").ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, line => line.Contains($"InvalidOperationException: out of yarn\n   at {here}.{nameof(Thrown)}"));
+        var error = DebugPanel.messages.Values.First(line => line.category == "Error");
+        Assert.Equal(DebugPanel.errorColor, error.display.Style.Color);
+    }
+
+    private static void WarnElsewhere(string text) => Log.Warning(text);
+
+    private static InvalidOperationException Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("out of yarn");
+        }
+        catch (InvalidOperationException exception)
+        {
+            return exception;
+        }
     }
 
     [Fact]

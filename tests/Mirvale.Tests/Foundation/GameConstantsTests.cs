@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mirvale.Tests.Foundation;
 
 public sealed class GameConstantsTests : IDisposable
@@ -40,5 +42,37 @@ public sealed class GameConstantsTests : IDisposable
 
         Prefs.SetInt("bonusdateTime.Month", 2);
         Assert.Equal(DateTime.MinValue, dates.GetDateTimeData("bonus"));
+    }
+
+    [Theory]
+    [InlineData("2018-12-21T23:59", 0)]
+    [InlineData("2018-12-22T00:00", 1)]
+    [InlineData("2019-01-25T23:59", 1)]
+    [InlineData("2019-01-26T00:00", 2)]
+    [InlineData("2019-12-31T23:59", 2)]
+    [InlineData("2020-01-01T00:00", 0)]
+    public void The_winter_season_of_2018_goes_by_the_devices_date(string date, int season)
+    {
+        _game.Host.Now = new DateTimeOffset(DateTime.Parse(date, CultureInfo.InvariantCulture), TimeSpan.FromHours(9));
+        Assert.Equal(season, GameConstants.isChristmasEventOn());
+    }
+
+    [Fact]
+    public void Keyed_flags_read_only_a_stored_1_as_set_and_a_deleted_key_returns_unless_saved()
+    {
+        var store = TestGame.Spawn(new SaveData());
+        _game.Step();
+        Prefs.SetInt("Room2_Complete", 2);
+        Prefs.SetInt("Room3_Complete", 1);
+        Assert.Equal((false, false, true), (GameConstants.GetIsRoomComplete("Room1"),
+            GameConstants.GetIsRoomComplete("Room2"), GameConstants.GetIsRoomComplete("Room3")));
+
+        GameConstants.SetIsLevelUnlocked(7);
+        _game.Step();
+        store.DeleteKey("LevelIsUnlocked7");
+        Assert.Equal(0, GameConstants.GetIsLevelUnlocked(7));
+        _game.Step();
+        _game.KillAndRestart();
+        Assert.Equal((1, 0), (GameConstants.GetIsLevelUnlocked(7), GameConstants.GetIsLevelUnlocked(8)));
     }
 }

@@ -22,6 +22,73 @@ public class KitMathsTests
     }
 
     [Fact]
+    public void The_static_source_restarts_from_its_seed_a_new_source_starts_from_a_draw_and_a_case_runs_one_action()
+    {
+        Assert.Equal((12L, 12L), (URandom.staticMain.seed, new URandom(12).last));
+        var random = new URandom(12);
+        var expected = new URandom(12).Seed();
+        var child = random.NewRandom();
+        Assert.Equal((expected, expected, expected), (child.seed, child.last, random.last));
+        Assert.Equal(random.NewRandom("k").seed, random.NewRandom("k").seed);
+
+        var runs = new List<char>();
+        var chances = new URandom.Case(new(() => runs.Add('a'), 0), new(() => runs.Add('b'), 1));
+        for (var i = 0; i < 20; i++) random.InvokeCase(chances);
+        random.InvokeCase(new URandom.Case());
+        Assert.Equal(Enumerable.Repeat('b', 20), runs);
+    }
+
+    public static TheoryData<string, Func<float, float>> Curves => new()
+    {
+        { "linear", EasingFunctions.linear },
+        { "easeInQuad", EasingFunctions.easeInQuad },
+        { "easeOutQuad", EasingFunctions.easeOutQuad },
+        { "easeInOutQuad", EasingFunctions.easeInOutQuad },
+        { "easeInCubic", EasingFunctions.easeInCubic },
+        { "easeOutCubic", EasingFunctions.easeOutCubic },
+        { "easeInOutCubic", EasingFunctions.easeInOutCubic },
+        { "easeInQuart", EasingFunctions.easeInQuart },
+        { "easeOutQuart", EasingFunctions.easeOutQuart },
+        { "easeInOutQuart", EasingFunctions.easeInOutQuart },
+        { "easeInQuint", EasingFunctions.easeInQuint },
+        { "easeOutQuint", EasingFunctions.easeOutQuint },
+        { "easeInOutQuint", EasingFunctions.easeInOutQuint },
+        { "easeInElastic", EasingFunctions.easeInElastic },
+        { "easeOutElastic", EasingFunctions.easeOutElastic },
+        { "easeInOutElastic", EasingFunctions.easeInOutElastic },
+    };
+
+    [Theory]
+    [MemberData(nameof(Curves))]
+    public void Every_curve_leads_from_0_to_1_and_a_two_part_curve_is_even_at_its_middle(string name,
+        Func<float, float> curve)
+    {
+        Assert.Equal((0f, 1f), (curve(0), curve(1)));
+        if (name.StartsWith("easeInOut", StringComparison.Ordinal)) Assert.Equal(0.5f, curve(0.5f), 1e-6f);
+        if (name.EndsWith("Elastic", StringComparison.Ordinal)) return;
+        Assert.InRange(curve(0.25f), 0, 1);
+        Assert.True(curve(0.25f) <= curve(0.75f));
+    }
+
+    [Fact]
+    public void A_timer_logs_its_total_and_each_leg_by_the_hosts_clock()
+    {
+        using var game = TestGame.Empty();
+        List<string> lines = [];
+        game.Host.Logged += entry => lines.Add(entry.Text);
+        using (var timer = new ExecutionTimer("Load"))
+        {
+            game.Host.Now += TimeSpan.FromMilliseconds(40);
+            timer.Flash("read");
+            game.Host.Now += TimeSpan.FromMilliseconds(2.5);
+            timer.Flash();
+        }
+        using (new ExecutionTimer("Idle")) game.Host.Now += TimeSpan.FromMilliseconds(7);
+
+        Assert.Equal(["Load:\nTotal: 42.5 ms.\nread: 40 ms.\nCheckpoint1: 2.5 ms.", "Idle: 7 ms."], lines[^2..]);
+    }
+
+    [Fact]
     public void Whole_ranges_include_both_bounds_in_either_order_and_never_pass_them()
     {
         var random = new URandom(7);
@@ -60,6 +127,34 @@ public class KitMathsTests
             Assert.Equal(4, sample.Count);
             Assert.Equal(sample.Distinct().Order(), sample);
         }
+    }
+
+    [Theory]
+    [InlineData("B//D", "D")]
+    [InlineData("B\\D/", "D")]
+    [InlineData("C", "C")]
+    [InlineData("D", null)]
+    [InlineData("B/X", null)]
+    [InlineData("", null)]
+    [InlineData("//", null)]
+    public void A_path_walks_down_by_names_and_never_ends_where_it_began(string path, string? found)
+    {
+        var root = new Node("A").Holding(new Node("B").Holding(new Node("D")), new Node("C"), new Node("B"));
+        Assert.Equal(found, root.GetChildByPath(path)?.Name);
+        Assert.Null(((Node?)null).GetChildByPath(path));
+
+        Assert.Equal(["B", "C", "B"], root.AllChild(false).Select(node => node.Name));
+        Assert.Equal(["A", "B", "D", "C", "B"], root.AndAllChild(true).Select(node => node.Name));
+    }
+
+    [Fact]
+    public void Generated_keys_are_letters_and_digits_and_differ()
+    {
+        using var game = TestGame.Empty();
+        var keys = Enumerable.Range(0, 50).Select(_ => Utils.GenerateKey(12)).ToList();
+        Assert.All(keys, key => Assert.Matches("^[a-zA-Z0-9]{12}$", key));
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal("", Utils.GenerateKey(0));
     }
 
     [Fact]

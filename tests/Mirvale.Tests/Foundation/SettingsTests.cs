@@ -18,8 +18,13 @@ public class SettingsTests
             Assert.Equal(
                 shipped with { AppStorePattern = "https://store.example/id{0}", PrimaryTimeServer = "time.example" },
                 GameSettings.Current);
+            Assert.Equal(["time.example"], TrueTime.ntpServers);
         }
-        using (new TestGame(MirvaleGame.Definition())) Assert.Equal(shipped, GameSettings.Current);
+        using (new TestGame(MirvaleGame.Definition()))
+        {
+            Assert.Equal(shipped, GameSettings.Current);
+            Assert.Empty(TrueTime.ntpServers);
+        }
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Mirvale.Tests.Foundation;
 
 public class StartUpTests
@@ -21,6 +23,22 @@ public class StartUpTests
         game.Click("play");
         game.RunUntil(() => Loading.instance is not null);
         game.RunUntil(() => Scenes.Active.Name == "Room1" && Loading.instance is null);
+    }
+
+    [Fact]
+    public void The_loading_bar_moves_a_twentieth_in_each_frame_of_a_load()
+    {
+        using var game = TestGame.Boot(Returning).ReachMenu().EnterRoom(1);
+        game.Click("PlayLevel");
+        game.RunUntil(() => Loading.instance is not null);
+        List<float> seen = [];
+        while (Loading.instance is { } overlay)
+        {
+            seen.Add(overlay.loadingSlider.Value);
+            game.Step();
+        }
+        var steps = seen.Zip(seen.Skip(1), (before, after) => MathF.Round(after - before, 3)).Distinct();
+        Assert.Equal([0.05f], steps.Where(step => step > 0));
     }
 
     [Fact]
@@ -116,6 +134,31 @@ public class StartUpTests
     }
 
     [Theory]
+    [InlineData("", "", false)]
+    [InlineData("https://probe.example/", "<html itemtype=\"https://schema.org/WebPage\">", true)]
+    [InlineData("https://probe.example/late", "", false)]
+    [InlineData("https://probe.example/299", "", false)]
+    [InlineData("https://probe.example/298", "<html itemtype=\"https://schema.org/WebPage\">", true)]
+    public void The_internet_counts_as_there_when_the_probe_page_starts_as_itself(string probe, string start,
+        bool isAvailable)
+    {
+        var network = new Pages(new()
+        {
+            ["https://probe.example/"] = (200, "<html itemtype=\"https://schema.org/WebPage\">" + new string('x', 60)),
+            ["https://probe.example/late"] = (200, new string(' ', 80) + "schema.org/WebPage"),
+            ["https://probe.example/299"] = (299, "schema.org/WebPage"),
+            ["https://probe.example/298"] = (298, "<html itemtype=\"https://schema.org/WebPage\">"),
+        });
+        using var game = TestGame.Boot(new GameSetup { Settings = new() { InternetProbePage = probe }, Network = network });
+        var app = DontDestroy.Required;
+        Assert.Equal(isAvailable, app.isInternetAvailable());
+        Assert.Equal(probe == "" ? 0 : 1, network.Asked);
+        if (probe == "") return;
+        Assert.Equal(start, app.GetHtmlFromUri(probe)[..Math.Min(start.Length, 80)]);
+        if (probe.EndsWith('/')) Assert.Equal(80, app.GetHtmlFromUri(probe).Length);
+    }
+
+    [Theory]
     [InlineData(1, 3, "Room3")]
     [InlineData(3, 2, "Room10")]
     [InlineData(4, 5, "Room17")]
@@ -123,4 +166,23 @@ public class StartUpTests
     [InlineData(5, 1, "")]
     public void Analytics_counts_the_chapter_rooms_across_chapters(int chapter, int level, string name) =>
         Assert.Equal(name, DontDestroy.RoomName(chapter, level));
+
+    /// <summary>Answers each address with its own status and body, and any other with a failure.</summary>
+    private sealed class Pages(Dictionary<string, (int Status, string Body)> pages) : INetwork
+    {
+        public int Asked { get; private set; }
+
+        public bool IsReachable => true;
+
+        public Task<WebResponse> GetAsync(
+            Uri address, WebLimits limits, Action<WebProgress> progress, CancellationToken abort)
+        {
+            Asked++;
+            return Task.FromResult(pages.TryGetValue($"{address}", out var page)
+                ? new WebResponse { Status = page.Status, Body = Encoding.UTF8.GetBytes(page.Body) }
+                : WebResponse.Failure("No such page."));
+        }
+
+        public byte[]? Exchange(string hostName, int port, byte[] datagram, TimeSpan timeout) => null;
+    }
 }

@@ -31,6 +31,10 @@ public sealed class TimedTaskTests : IDisposable
         new RectNode("Heart").With(heart, new Heart { number = 4, image = heart }).Spawn();
         WaitForClock();
 
+        ProfileAssistant.main.SetUnlimitedLivesDay();
+        Assert.Equal("24:00:00", Lives.GetTimer());
+        ProfileAssistant.main.SetUnlimitedLivesHour();
+        Assert.Equal("01:00:00", Lives.GetTimer());
         Lives.SetUnlimitedLives(1.5f);
         Lives.BurnLife();
         Assert.Equal((5, "01:30:00"), (Profile[ItemID.life], Lives.GetTimer()));

@@ -88,7 +88,7 @@ public sealed class CatNameTests
 
         Rename(game, "EditCatName", "");
         Assert.Equal(("", "Ashley"), (GameConstants.GetCatNameByRoomNumber(1), shop.catNameText.Text));
-        game.PressKey(Key.Escape);
+        game.Click("Close");
         game.RunUntil(() => Emporium.instance is null);
         game.Click("ToMap");
         game.RunUntil(() => LevelSelectMirvale.instance is not null);

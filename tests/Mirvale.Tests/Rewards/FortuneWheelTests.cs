@@ -73,6 +73,20 @@ public sealed class FortuneWheelTests
         game.StartLevel();
     }
 
+    [Fact]
+    public void TheVideoSpinCanBeAskedForOnlyWhileANetworkHasAVideo()
+    {
+        using var game = AtStartPanel();
+        game.Open("OpenWheel", SpinWheel.PageName);
+        Assert.False(Wheel.rewardedSpinButton.Interactable);
+
+        game.PressKey(Key.Escape);
+        game.WaitForPage(PageNames.Start);
+        Advertising.main.integrations.Add(new Services.AdTests.EagerNetwork { typeMask = AdType.Rewarded });
+        game.Open("OpenWheel", SpinWheel.PageName);
+        Assert.True(Wheel.rewardedSpinButton.Interactable);
+    }
+
     private static List<int> Stock() => [.. Enum.GetValues<ItemID>().Select(ItemStock.Count)];
 
     /// <summary>Spins, and presses again while the wheel turns.</summary>

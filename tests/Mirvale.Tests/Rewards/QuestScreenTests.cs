@@ -139,6 +139,24 @@ public sealed class QuestScreenTests
         Assert.Equal(10, Quests.DailyQuestStars);
     }
 
+    [Theory]
+    [InlineData(0, 0, true, true)]
+    [InlineData(0, 200, false, true)]
+    [InlineData(20, 0, true, false)]
+    public void ATiersDetailsWaitWhileATierOfTheOtherKindIsThereToClaim(int daily, int weekly, bool dailyOpens,
+        bool weeklyOpens)
+    {
+        using var game = TestGame.Boot(Veteran).ReachMenu().EnterRoom(1);
+        game.OpenQuests();
+        (Quests.DailyQuestStars, Quests.WeeklyQuestStars) = (daily, weekly);
+
+        Screen.ShowRewardDetails(1);
+        var dailyOpened = Screen.detailsPanel.Active;
+        Screen.HideDetails();
+        Screen.ShowRewardDetailsWeekly(200);
+        Assert.Equal((dailyOpens, weeklyOpens), (dailyOpened, Screen.detailsPanel.Active));
+    }
+
     [Fact]
     public void DailyTiersAreOfferedOneAtATimeLowestFirstAndPaidAtOnce()
     {

@@ -1,3 +1,5 @@
+using Mirvale.Tests.Home;
+
 namespace Mirvale.Tests.Services;
 
 public class AdTests
@@ -32,20 +34,42 @@ public class AdTests
         Assert.Equal((false, true), (Ads.isAdShowing, Ads.CheckIfRewardedAdIsLoaded()));
     }
 
+    [Fact]
+    public void DoublingAChapterRoomsGemsCountsAsAVideoForTheQuests()
+    {
+        using var game = TestGame.Boot(ChapterRoomFixture.Player.Restored(ChapterRoomFixture.Chapter, ChapterRoomFixture.Level));
+        game.ReachMenu().EnterChapterRoom(ChapterRoomFixture.Chapter, ChapterRoomFixture.Level);
+        foreach (var button in (string[])["HearStory", "ClosingStory", "ClosingStory"]) game.Click(button);
+        game.RunUntil(() => UIManager.Required.rewardPanel.Active);
+        Assert.False(GameConstants.WatchedAdForQuest);
+
+        game.WatchVideo("LevelReward/Window/Double");
+        Assert.Equal((true, 1, "40"), (GameConstants.WatchedAdForQuest, GameConstants.WatchedAdOnLevelEnd,
+            UIManager.Required.totalGemsReceivedText.Text));
+    }
+
     [Theory]
-    [InlineData("consent_yes", true)]
-    [InlineData("consent_no", false)]
-    public void RequiredConsentIsAskedForOnceAndDecidesWhetherThereAreVideos(string answer, bool hasVideos)
+    [InlineData("consent_yes", "", true, false)]
+    [InlineData("consent_no", "", false, true)]
+    [InlineData("consent_yes", "forget", true, true)]
+    public void RequiredConsentDecidesWhetherThereAreVideosAndIsAskedAgainUntilGiven(string answer, string then,
+        bool hasVideos, bool isAskedAgain)
     {
         using var game = TestGame.Boot(Player with { Settings = new() { AdConsentRequired = true } });
         game.RunUntil(() => Outside.IsOpen);
         game.Click(answer);
         game.ReachMenu();
         Assert.Equal(hasVideos, Ads.CheckIfRewardedAdIsLoaded());
+        if (then == "forget") AdmobManager.UMPReset();
+        game.RunFor(0.5f);
 
         game.KillAndRestart();
+        game.RunUntil(() => Outside.IsOpen || Scenes.Find<MainMenu>() is { loadingPanel.Active: false });
+        game.RunFor(1);
+        Assert.Equal(isAskedAgain, Outside.IsOpen);
+        if (isAskedAgain) game.Click("consent_yes");
         game.ReachMenu();
-        Assert.Equal(hasVideos, Ads.CheckIfRewardedAdIsLoaded());
+        Assert.True(Ads.CheckIfRewardedAdIsLoaded());
     }
 
     [Fact]
@@ -64,7 +88,7 @@ public class AdTests
     }
 
     /// <summary>Always has a video, and reports its end twice.</summary>
-    private sealed class EagerNetwork : IAdIntegration
+    internal sealed class EagerNetwork : IAdIntegration
     {
         public override bool IsReady(AdType type) => true;
 

@@ -21,13 +21,13 @@ public class BackKeyTests
 
     [Theory]
     [InlineData("MainMenu", "", "MainMenu MainMenu")]
-    [InlineData("MainMenu", "Language", "Language MainMenu")]
+    [InlineData("MainMenu", "Language", "Language Language")]
     [InlineData("MainMenu", "+Settings", "Settings MainMenu")]
     [InlineData("Room1", "", "Room1 LevelSelect Exit")]
-    [InlineData("Room1", "Settings +Language", "Language Settings Room1")]
+    [InlineData("Room1", "Settings +Language", "Language Language LevelSelect")]
     [InlineData("Room1", "-lives PlayLevel", "NotEnoughLives Room1")]
     [InlineData("Room1", "+Reward", "Reward Reward")]
-    [InlineData("LevelSelect", "Settings", "Settings LevelSelect Exit")]
+    [InlineData("LevelSelect", "Settings", "Settings Exit")]
     [InlineData("Game", "", "StartPopup Room1")]
     [InlineData("Game", "StartLevel", "Game Pause Game")]
     [InlineData("Game", "StartLevel PauseButton quit", "QuitConfirmation Pause Game")]
@@ -48,6 +48,24 @@ public class BackKeyTests
             seen.Add(InFront);
         }
         Assert.Equal(expected, seen.Select(name => name == SceneNames.Hud ? "Room1" : name));
+    }
+
+    [Fact]
+    public void The_map_keeps_its_exit_panel_while_the_room_download_panel_is_up()
+    {
+        using var game = TestGame.Boot(new GameSetup().Returning()).ReachMenu();
+        Scenes.Load(SceneNames.HomeMap);
+        game.RunFor(2);
+        var downloads = AssetBundleGUI.Required;
+        downloads.mainDownloadPanel.Active = true;
+        game.PressKey(Key.Escape);
+        game.RunFor(1);
+        Assert.Equal((true, false), (downloads.mainDownloadPanel.Active, LevelSelectMirvale.instance!.exitPanel.Active));
+
+        downloads.mainDownloadPanel.Active = false;
+        game.PressKey(Key.Escape);
+        game.RunFor(1);
+        Assert.True(LevelSelectMirvale.instance.exitPanel.Active);
     }
 
     [Fact]

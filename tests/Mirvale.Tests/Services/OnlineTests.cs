@@ -49,6 +49,19 @@ public class OnlineTests
         game.ExpectedExceptions = 1;
     }
 
+    [Fact]
+    public void AnAttemptToConnectIsToldFromItsStartToItsFailure()
+    {
+        using var game = TestGame.Boot(new GameSetup().Returning());
+        List<string> heard = [];
+        ProfileAssistant.onConnectionStarted.AddListener(() => heard.Add($"started {ProfileAssistant.main.isConnecting}"));
+        ProfileAssistant.onConnectionFailed.AddListener(_ => heard.Add($"failed {ProfileAssistant.main.isConnecting}"));
+        ProfileAssistant.onConnectionStatusChanged.AddListener(mode => heard.Add($"{mode}"));
+        game.OpenLevelScene();
+        game.RunUntil(() => Online.main.mode == FacebookMode.Offline);
+        Assert.Equal(["started True", "Processing", "failed False", "Offline"], heard);
+    }
+
     private static TestGame InLevelScene(long seed = 1)
     {
         var game = TestGame.Boot(new GameSetup { Seed = seed }.Returning()).OpenLevelScene();

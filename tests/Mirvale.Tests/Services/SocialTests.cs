@@ -70,7 +70,7 @@ public sealed class SocialTests : IDisposable
 
         EnergyManager.Instance.MyEnergyCount = 3;
         game.Click(row.claimButton.Node);
-        Assert.Equal((5, "x1", 2, 2), (EnergyManager.Instance.MyEnergyCount, row.lifeTextElement.Text, Root.TotalLife,
+        Assert.Equal((5, "x1", 3, 2), (EnergyManager.Instance.MyEnergyCount, row.lifeTextElement.Text, Root.TotalLife,
             GameConstants.heartCounter));
         game.RunFor(3);
         Assert.True(row.Node.IsAlive() && row.claimButton.Interactable);

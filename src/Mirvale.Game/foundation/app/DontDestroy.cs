@@ -9,6 +9,8 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     private const int bgChangeInterval = 30;
     private const float SystemLanguageDelay = 7;
     private const int ArabicLineLength = 16;
+    private const int PageStartLength = 80;
+    private const string ProbePageMark = "schema.org/WebPage";
 
     // Analytics numbers the chapter rooms as though every chapter before had four, as the first three do.
     private const int RoomsBeforeNextChapter = 4;
@@ -43,6 +45,24 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
         var low = level / 10 * 10;
         Log.Info($"min {low} max {low + 10}");
         return $"{low}-{low + 10}";
+    }
+
+    /// <summary>
+    /// The start of a page, or "" when it does not answer with success. The game stands still until it has answered.
+    /// </summary>
+    public string GetHtmlFromUri(string address)
+    {
+        var request = Web.GetBlocking(address);
+        if (request.Error is not null || request.Status is < 200 or > 298) return "";
+        var text = request.Text;
+        return text[..Math.Min(PageStartLength, text.Length)];
+    }
+
+    /// <summary>Whether the settings' probe page answers as itself. Without one the game asks nobody, and says no.</summary>
+    public bool isInternetAvailable()
+    {
+        var probe = GameSettings.Current.InternetProbePage;
+        return probe != "" && GetHtmlFromUri(probe).Contains(ProbePageMark, StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -31,11 +31,9 @@ public sealed class Loading : Lasting<Loading>
     /// <summary>Takes the overlay away, if it is up.</summary>
     public static void Dismiss() => instance?.Node.Destroy();
 
-    /// <summary>Nudges the bar on. It moves at its own pace, whatever the real progress.</summary>
+    /// <summary>Nudges the bar on, once for each frame of a load. It moves at its own pace, whatever the progress.</summary>
     public void UpdateLoading(float progress) => loadingSlider.Value += ProgressPerCall;
 
     protected override void OnKept() =>
         bg.AnchoredPosition = new Vector2(Rng.Looks.Range(LeftmostShift, RightmostShift + 1), 0);
-
-    protected override void OnUpdate() => UpdateLoading(0);
 }

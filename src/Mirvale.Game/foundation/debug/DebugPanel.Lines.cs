@@ -37,7 +37,7 @@ public sealed partial class DebugPanel
         return button;
     }
 
-    // A message repeated word for word rewrites its one line. A line of the panel's own never reaches it again.
+    // A message repeated from the same place rewrites its one line. A line of the panel's own never reaches it again.
     private void OnEngineLog(LogEntry entry)
     {
         if (ignoreDefLog || _isWritingEngineLine) return;
@@ -45,25 +45,27 @@ public sealed partial class DebugPanel
         _isWritingEngineLine = true;
         try
         {
-            var name = $"{StableHash(entry.Text)}";
-            switch (entry.Level)
+            var name = $"{StableHash(entry.StackTrace + entry.Text)}";
+            var category = entry.Level switch
             {
-                case LogLevel.Error or LogLevel.Exception:
-                    Log(name, "Error", entry.Text);
-                    break;
-                case LogLevel.Warning:
-                    Log(name, "Warning", entry.Text);
-                    break;
-                default:
-                    Log(name, "Log", entry.Text);
-                    break;
-            }
+                LogLevel.Error or LogLevel.Exception => "Error",
+                LogLevel.Warning => "Warning",
+                _ => "Log",
+            };
+            if (category == "Log" || entry.StackTrace == "") Log(name, category, MessageOf(entry));
+            else Log(name, category, entry.StackTrace, MessageOf(entry));
         }
         finally
         {
             _isWritingEngineLine = false;
         }
     }
+
+    /// <summary>An exception's text ends with its trace, which the line shows once, below the message.</summary>
+    private static string MessageOf(LogEntry entry) =>
+        entry.StackTrace.Length > 0 && entry.Text.EndsWith(entry.StackTrace, StringComparison.Ordinal)
+            ? entry.Text[..^entry.StackTrace.Length].TrimEnd()
+            : entry.Text;
 
     // The same in every run, so that a line keeps its name from one try to the next.
     private static uint StableHash(string text)

@@ -338,4 +338,11 @@ public sealed partial class GameConstants
     public static string GetRoomNameByRoomNumber(int room) => Prefs.GetString($"RoomName{room}");
 
     public static void SetRoomNameByRoomNumber(int room, string name) => Prefs.SetString($"RoomName{room}", name);
+
+    /// <summary>Whether a room, by its scene's name, has all its furniture.</summary>
+    public static bool GetIsRoomComplete(string roomName) => Prefs.GetInt(roomName + "_Complete") == 1;
+
+    public static int GetIsLevelUnlocked(int level) => Prefs.GetInt($"LevelIsUnlocked{level}");
+
+    public static void SetIsLevelUnlocked(int level) => Saved.Set($"LevelIsUnlocked{level}", 1);
 }

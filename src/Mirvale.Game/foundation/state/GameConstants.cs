@@ -61,6 +61,17 @@ public sealed partial class GameConstants : Component
     public static string GetRangeForNumberLarge(int number) =>
         number > 9999 ? "10000+" : Bucket(number, number < 1000 ? 50 : 1000);
 
+    /// <summary>
+    /// The winter season of 2018 as the device's date places it: 1 while it ran, from 22 December to 25 January, 2 for
+    /// the rest of 2019 after it, and 0 on every other day.
+    /// </summary>
+    public static int isChristmasEventOn()
+    {
+        var today = Device.Now.Date;
+        if (today >= new DateTime(2018, 12, 22) && today <= new DateTime(2019, 1, 25)) return 1;
+        return today.Year == 2019 && today > new DateTime(2019, 1, 25) ? 2 : 0;
+    }
+
     protected override void OnCreate() => instance = this;
 
     private static string Bucket(int number, int size)

@@ -29,6 +29,9 @@ public sealed class SaveData : Lasting<SaveData>
 
     public void SetString(string key, string value) => Saved.Set(key, value);
 
+    /// <summary>Removes one key; the store is saved by the next write that saves.</summary>
+    public void DeleteKey(string key) => Prefs.Delete(key);
+
     public void DeleteAll()
     {
         Prefs.DeleteAll();

@@ -58,7 +58,6 @@ public sealed partial class SpinWheel : Component
         var task = CurrentUser.main.rewardedSpin;
         var isAvailable = task.IsAvailable();
         rewardedSpinButton.Node.Active = isAvailable;
-        rewardedSpinButton.Interactable = Advertising.instance?.CountOfReadyAds(AdType.Rewarded) > 0;
 
         // A timer with nothing to count would only show dots, and without a video network there never is anything.
         rewardedSpinTimer.Node.Active = !isAvailable && task.nextReward is not null;

@@ -66,6 +66,13 @@ public sealed partial class QuestManager
         return 0;
     }
 
+    /// <summary>Whether a daily tier has been reached and not yet claimed.</summary>
+    public bool IsDailyTierWaiting => HasUnclaimed(rewardsDailyQuests, DailyQuestStars, GetDailyQuestClaimedAt);
+
+    /// <summary>Whether one of the first three weekly entries has been reached and not yet claimed.</summary>
+    public bool IsWeeklyTierWaiting =>
+        HasUnclaimed(rewardsWeeklyQuests.Take(3), WeeklyQuestStars, GetWeeklyQuestClaimedAt);
+
     public void ResetWeeklyQuests()
     {
         PendingOffer.Weekly.Empty();

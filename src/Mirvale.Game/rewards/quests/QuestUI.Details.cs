@@ -12,17 +12,17 @@ public sealed partial class QuestUI
     // Nothing opens over the reward panel or while a gift is on its way into it.
     private bool CanShowDetails => !showingUnlockAnimation && !rewardPanel.Active;
 
-    /// <summary>The rewards of a daily tier, numbered from 1.</summary>
+    /// <summary>The rewards of a daily tier, numbered from 1; they wait while a weekly tier is there to claim.</summary>
     public void ShowRewardDetails(int tier)
     {
-        if (!CanShowDetails || tier < 1 || tier > Quests.rewardsDailyQuests.Count) return;
+        if (!CanShowDetails || Quests.IsWeeklyTierWaiting || tier < 1 || tier > Quests.rewardsDailyQuests.Count) return;
         OpenDetails(TodaysOffer(tier - 1).Rewards);
     }
 
-    /// <summary>The rewards of the weekly tier that opens at so many stars.</summary>
+    /// <summary>The rewards of the weekly tier that opens at so many stars; they wait while a daily tier does.</summary>
     public void ShowRewardDetailsWeekly(int stars)
     {
-        if (!CanShowDetails) return;
+        if (!CanShowDetails || Quests.IsDailyTierWaiting) return;
         OpenDetails([.. Quests.rewardsWeeklyQuests.Where(reward => reward.rewardAt == stars).Select(WeeklyReward)]);
     }
 

@@ -15,15 +15,21 @@ public sealed class AdmobManager : Component
 
     private static AdsManager Facade => AdsManager.Required;
 
-    /// <summary>Asks for consent where it is needed. A run that ends this step without it has no videos.</summary>
+    /// <summary>
+    /// Asks for consent in every run that has none, which is where it is needed and not yet given. A run that ends
+    /// this step without it has no videos.
+    /// </summary>
     public void Init()
     {
         if (CanRequestAdsUMP) Initialize();
-        else AdConsent.AskOnce(onAnswer: () =>
+        else AdConsent.Ask(onAnswer: () =>
         {
             if (CanRequestAdsUMP) Initialize();
         });
     }
+
+    /// <summary>Forgets the player's answer, so that the next run asks again.</summary>
+    public static void UMPReset() => AdConsent.Forget();
 
     public void RequestRewardedAd()
     {
@@ -53,8 +59,9 @@ public sealed class AdmobManager : Component
 
     private void Initialize()
     {
+        if (isInitialized) return;
         isInitialized = true;
-        RequestRewardedAd();
+        Facade.RequestAds();
     }
 
     private void OnVideoClosed(bool wasWatched)

@@ -39,6 +39,9 @@ public sealed class AdsManager : Lasting<AdsManager>
 
     public void RequestRewardedAd() => admob.RequestRewardedAd();
 
+    /// <summary>What the network does once it has started: the first video is asked for.</summary>
+    public void RequestAds() => RequestRewardedAd();
+
     /// <summary>Pays for a video that was watched to its end.</summary>
     public void FacebookRewardAdComplete()
     {
@@ -87,7 +90,9 @@ public sealed class AdsManager : Lasting<AdsManager>
             GameConstants.WatchedAdForQuest = true;
         }
         AudioManager.instance?.PlayMusic(AudioManager.AllMusics.ROOM);
-        UIManager.instance?.VideoWatched();
+        if (UIManager.instance is not { } chapterRoom) return;
+        GameConstants.WatchedAdForQuest = true;
+        chapterRoom.VideoWatched();
     }
 
     /// <summary>Tells the quests of a video watched for a reward, and has them count it now.</summary>

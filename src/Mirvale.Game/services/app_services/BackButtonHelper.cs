@@ -3,28 +3,30 @@ namespace Mirvale.Services;
 /// <summary>Hears the back key for the whole game, and answers it by the first of its rules that applies.</summary>
 public sealed class BackButtonHelper : Lasting<BackButtonHelper>
 {
-    /// <summary>In order of precedence, which is from the front of the screen to the back.</summary>
+    /// <summary>
+    /// The guards first, then the screens in a fixed order that does not follow how they are stacked: the map's exit
+    /// panel comes before a settings screen over it, and the pop-ups that have a close button of their own (the
+    /// languages, the rename dialog, the costume shop, the quests, the daily bonus) are left to it.
+    /// </summary>
     private static readonly Rule[] Rules =
     [
+        // A scene that is loading is on its way, and a room that left from under it would race it.
         Ignored(when: () => Loading.instance is not null),
-        Ignored(when: () => Tutorial.tutorialOn),
         Ignored(when: () => gui_script.instance is { } level && IsBusy(level)),
+        Ignored(when: () => AssetBundleGUI.instance is { mainDownloadPanel.IsActiveInScene: true }),
+        Ignored(when: () => Tutorial.tutorialOn),
 
-        On(Scenes.Find<SelectLanguage>, screen => screen.Exit()),
+        On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
+        InLevel(level => level.buyBombPanel.Active, level => level.buyBombPanel.Active = false),
+        On(() => LevelSelectMirvale.instance, OfferExit),
+        On(() => MoreGames.instance, list => list.ExitMoreGames()),
+        On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
+        On(() => RateYourApp.instance, AnswerRatePrompt),
 
         // A repair game has no button of its own to leave by, and covers its whole screen.
         On(Scenes.Find<RepairGame>, repair => !repair.IsDone, repair => repair.Leave()),
 
-        // Over a room or the map, so that the key does not act on what they hide.
-        On(() => EditName.instance, dialog => dialog.Exit()),
-        On(() => Emporium.instance, shop => !shop.isRenaming, shop => shop.Exit()),
-        On(() => MoreGames.instance, list => list.ExitMoreGames()),
-        On(Scenes.Find<MainMenu>, _ => SettingsMirvale.instance is not null, _ => Scenes.Unload(SceneNames.Settings)),
-        On(() => SettingsMirvale.instance, screen => screen.ExitSettings()),
-        On(() => RateYourApp.instance, AnswerRatePrompt),
-        On(() => LevelSelectMirvale.instance, OfferExit),
-
-        InLevel(level => level.buyBombPanel.Active, level => level.buyBombPanel.Active = false),
+        // The level's own panels close before the page behind them is paused or left.
         InLevel(level => level.notificationPermissionPanel.Active, level => level.DeclinePermission()),
         InLevel(level => level.noVideoPanel.Active, level => level.ShowNoVideoNotice(false)),
         InLevel(level => level.notEnoughLivesPanel.Node.Active, level => level.CloseNotEnoughLives()),
@@ -40,7 +42,8 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         On(() => BoosterMenu.instance, bag => bag.IsOpen, bag => bag.StartLevel()),
         On(() => BoosterUI.instance, overlay => overlay.CanCancel, overlay => overlay.Cancel()),
 
-        // The veil stays on the pause button after the last move, so it may hold back only the pause.
+        // The veil stays on the pause button after the last move, so it may hold back only the pause: before the
+        // result pop-ups it would leave the key dead on them.
         Ignored(when: () => gui_script.instance is { pauseOverlayButton.Active: true }),
         Ignored(when: () => Dialogue.instance is not null),
         InLevel(_ => IsOnPage(PageNames.Field), _ => UIAssistant.main.ShowPage(PageNames.Pause)),
@@ -48,9 +51,6 @@ public sealed class BackButtonHelper : Lasting<BackButtonHelper>
         InRoom(room => room.lifeBoughtPanel.Active, room => room.lifeBoughtPanel.Active = false),
         InRoom(room => room.notEnoughLivesPanel.Active, room => room.notEnoughLivesPanel.Active = false),
         Ignored(when: () => RewardUI.instance is not null),
-
-        // The quests close only by their own buttons, and the room must not leave from under them.
-        Ignored(when: () => QuestUI.instance is not null || QuestUnlocked.IsOpen),
         On(() => UIManagerMirvale.instance, room => room.BackToLevelSelect()),
     ];
 

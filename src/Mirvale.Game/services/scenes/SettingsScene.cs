@@ -64,6 +64,7 @@ public static class SettingsScene
             ("feedback", () => Controller.feedback(), settings.FeedbackPage != ""),
             ("follow_us", () => Controller.likeus(), settings.SocialPage != ""),
             ("more_games", () => Controller.MoreGames(), Services.MoreGames.HasGames),
+            ("leaderboard_title", () => Controller.ShowLeaderboard(), ServicesHelper.HasLeaderboard),
             ("privacy", () => Controller.OnClickPrivacyPolicy(), true),
             ("credits", () => Controller.ShoHideCredits(true), true),
         ];

@@ -59,6 +59,8 @@ public sealed class SettingsMirvale : Component
 
     public void MoreGames() => Services.MoreGames.Open();
 
+    public void ShowLeaderboard() => LeaderboardManager.instance?.ShowLeaderboard();
+
     public void feedback()
     {
         QuestManager.instance?.AddProgressForTask(AllQuests.FEEDBACK, 1);

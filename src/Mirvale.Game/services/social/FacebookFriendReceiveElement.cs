@@ -44,8 +44,8 @@ public sealed class FacebookFriendReceiveElement : Component
     public bool IsAvailable(string id) => facebookData?.facebookID == id;
 
     /// <summary>
-    /// Takes as many of the friend's lives as fit. The count of lives ever claimed grows by those taken, and the row
-    /// goes after <paramref name="delay"/> once none are left.
+    /// Takes as many of the friend's lives as fit. The count of lives claimed grows by all that the gift still offers,
+    /// taken or not, and the row goes after <paramref name="delay"/> once none are left.
     /// </summary>
     public void OnReceiveButtonClick(float delay)
     {
@@ -53,10 +53,10 @@ public sealed class FacebookFriendReceiveElement : Component
         if (facebookData is not { } gift || scriptHandler is not { } root || lives is null) return;
         if (lives.ClaimEnergyCount < 1) return;
 
+        root.TotalLife += gift.life;
         var taken = 0;
         for (var offered = gift.life; taken < offered && lives.ClaimEnergyCount >= 1; taken++) lives.AddEnergy();
         gift.life -= taken;
-        root.TotalLife += taken;
         root.FacebookStorageLife.ClearCache(gift);
         lifeTextElement.Text = $"x{gift.life}";
         if (gift.life > 0) return;

@@ -61,15 +61,28 @@ public sealed partial class Online : SingletonAssistant<Online>
         return user;
     }
 
+    /// <summary>There is no service to reach, so the attempt always ends offline, with the invented rivals.</summary>
     private Routine Connect()
     {
-        mode = FacebookMode.Processing;
+        SetConnecting(true);
+        ProfileAssistant.onConnectionStarted.Invoke();
+        SetMode(FacebookMode.Processing);
         yield return Wait.Until(() => LevelAssistant.instance?.designs.Count > 0);
 
         players.Clear();
         players.AddRange([CurrentUser.main, .. GetFakeUsers()]);
-        mode = FacebookMode.Offline;
+        SetConnecting(false);
+        ProfileAssistant.onConnectionFailed.Invoke("No online service");
+        SetMode(FacebookMode.Offline);
         ItemCounter.RefreshAll();
+    }
+
+    private static void SetConnecting(bool connecting) => ProfileAssistant.instance?.isConnecting = connecting;
+
+    private void SetMode(FacebookMode next)
+    {
+        mode = next;
+        ProfileAssistant.onConnectionStatusChanged.Invoke(next);
     }
 
     public sealed record FakeUser(string name, Sprite avatar);

@@ -15,6 +15,9 @@ public static class ServicesHelper
 
     public static bool IsAuthenticated => false;
 
+    /// <summary>Whether the platform keeps a leaderboard; without one, the buttons that would show it are hidden.</summary>
+    public static bool HasLeaderboard => false;
+
     /// <summary>
     /// Offers the game's store page. False when there is none: then nothing opens, and a caller that would wait for
     /// the player's return goes on at once. Otherwise the game gets its focus back when the sheet closes.

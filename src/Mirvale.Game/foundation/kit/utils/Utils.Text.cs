@@ -36,6 +36,17 @@ public static partial class Utils
         return sum;
     }
 
+    /// <summary>Letters and digits drawn from the looks' stream, which the host seeds.</summary>
+    public static string GenerateKey(int length)
+    {
+        const string Characters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ1234567890";
+        return string.Create(Math.Max(0, length), Rng.Looks,
+            static (key, random) =>
+            {
+                for (var i = 0; i < key.Length; i++) key[i] = Characters[random.Range(0, Characters.Length)];
+            });
+    }
+
     /// <summary>The <see cref="CheckSum"/> in the form in which it is stored and compared.</summary>
     public static string CheckSumText(this string text) =>
         text.CheckSum().ToString("G15", CultureInfo.InvariantCulture);

@@ -14,11 +14,15 @@ public sealed class URandom(long seed, long last)
     {
     }
 
+    /// <summary>Seeded from the game's stream, which the host seeds anew for each run.</summary>
     public URandom() : this(Rng.Game.Range(int.MinValue, int.MaxValue))
     {
     }
 
     public static URandom main => field ??= new URandom();
+
+    /// <summary>The same sequence in every run.</summary>
+    public static URandom staticMain { get; } = new(12);
 
     public long seed { get; } = seed;
 
@@ -58,6 +62,9 @@ public sealed class URandom(long seed, long last)
 
     public int Range(IntRange range, string? key = null) => Range(range.min, range.max, key);
 
+    /// <summary>A source of its own, seeded by one draw from this one.</summary>
+    public URandom NewRandom(string? key = null) => new(Seed(key));
+
     public T? ValueRange<T>(string? key, params T[] values) =>
         values.Length == 0 ? default : values[Range(0, values.Length - 1, key)];
 
@@ -67,6 +74,9 @@ public sealed class URandom(long seed, long last)
         [var only] => only.info,
         _ => ValueByWeight(events, static each => each.probability, key) is { } chosen ? chosen.info : default,
     };
+
+    /// <summary>Runs one of the case's actions, chosen by their weights; a case without any runs nothing.</summary>
+    public void InvokeCase(Case chances, string? key = null) => ValueByProbability(chances.events, key)?.Invoke();
 
     public T? ValueByWeight<T>(IReadOnlyCollection<T> collection, Func<T, float> getWeight, string? key = null)
     {

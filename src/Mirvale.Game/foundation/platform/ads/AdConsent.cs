@@ -18,11 +18,8 @@ public static class AdConsent
         : Saved.Flag(AnswerKey) ? ConsentStatus.Obtained
         : ConsentStatus.Required;
 
-    /// <summary>Shows the form, unless it has ever been answered.</summary>
-    public static void AskOnce(Action onAnswer)
-    {
-        if (!Prefs.Has(AnswerKey)) Outside.Open(new("Consent", Form), onAnswer);
-    }
+    /// <summary>Shows the form; a player who said no is asked again in the next run.</summary>
+    public static void Ask(Action onAnswer) => Outside.Open(new("Consent", Form), onAnswer);
 
     public static void Forget()
     {

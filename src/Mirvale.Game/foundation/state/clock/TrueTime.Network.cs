@@ -13,6 +13,11 @@ public sealed partial class TrueTime
     private static readonly TimeSpan NtpTimeout = TimeSpan.FromSeconds(3);
     private static readonly DateTime NtpEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The time servers that the settings name, first the primary; none ships.</summary>
+    public static IReadOnlyList<string> ntpServers =>
+        [.. new[] { GameSettings.Current.PrimaryTimeServer, GameSettings.Current.SecondaryTimeServer }
+            .Where(server => server != "")];
+
     /// <summary>
     /// A server's time in UTC, or null on any failure. The game stands still for up to three seconds.
     /// </summary>

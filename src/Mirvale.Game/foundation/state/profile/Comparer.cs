@@ -13,18 +13,16 @@ public sealed record Comparer(
         EqualGreater,
     }
 
-    public bool GetResult()
+    public bool GetResult() => Holds(valueA.GetValue(), comparionOperator, valueB.GetValue());
+
+    public static bool Holds(int a, ComparisonOperator comparison, int b) => comparison switch
     {
-        var (a, b) = (valueA.GetValue(), valueB.GetValue());
-        return comparionOperator switch
-        {
-            ComparisonOperator.Less => a < b,
-            ComparisonOperator.Greater => a > b,
-            ComparisonOperator.Equal => a == b,
-            ComparisonOperator.EqualLess => a <= b,
-            _ => a >= b,
-        };
-    }
+        ComparisonOperator.Less => a < b,
+        ComparisonOperator.Greater => a > b,
+        ComparisonOperator.Equal => a == b,
+        ComparisonOperator.EqualLess => a <= b,
+        _ => a >= b,
+    };
 
     /// <summary>One side of a condition. A number, an item or a reference's name can be written in its place.</summary>
     public sealed record Value

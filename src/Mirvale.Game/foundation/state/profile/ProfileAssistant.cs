@@ -5,12 +5,23 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
 {
     private const float SecondsBetweenOnlineSaves = 3;
 
-    // The online layer raises these.
+    // The online layer raises these as it tries to reach its service.
+
+    public static readonly Signal onConnectionStarted = new();
+    public static readonly Signal onConnectionFinished = new();
+    public static readonly Signal onConnectionCanceled = new();
+    public static readonly Signal onDisconnectionStarted = new();
+    public static readonly Signal onDisconnectionFinished = new();
+    public static readonly Signal<string> onConnectionFailed = new();
+    public static readonly Signal<FacebookMode> onConnectionStatusChanged = new();
 
     public static DelayedAccess saveAccess => field ??= new(SecondsBetweenOnlineSaves, fromThisMoment: false);
 
     /// <summary>Must list every item that is ever used.</summary>
     public required IReadOnlyList<InitialItem> firstStartInventory { get; init; }
+
+    /// <summary>True while the online layer is trying to reach its service.</summary>
+    public bool isConnecting { get; set; }
 
     public int InitialCount(ItemID id) => firstStartInventory.FirstOrDefault(item => item.type == id)?.initialCount
         ?? throw new InvalidOperationException($"The first-start inventory does not list {id}.");
@@ -42,6 +53,10 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
     }
 
     public void RefuelLives() => CurrentUser.main.lifeSystem.Refuel();
+
+    public void SetUnlimitedLivesHour() => CurrentUser.main.lifeSystem.SetUnlimitedLives(1);
+
+    public void SetUnlimitedLivesDay() => CurrentUser.main.lifeSystem.SetUnlimitedLives(24);
 
     public void AddCoins() => CurrentUser.main[ItemID.coin] += 100;
 

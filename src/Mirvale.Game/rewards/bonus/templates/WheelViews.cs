@@ -56,6 +56,16 @@ internal sealed class WheelViews
                     .Named("RewardedSpin").As(out var video),
                 Line("", Theme.Small, PopupContentWidth).Named("RewardedSpinTimer").Hidden().As(out var videoTimer))
             .Closable(() => UIAssistant.main.ShowPageWhenStill(PageNames.Start));
+        // The video spin can be asked for only while a network has a video ready.
+        popup.With(new ItemMask
+        {
+            A = "Ready Rewarded Ad",
+            mustBe = Comparer.ComparisonOperator.Greater,
+            B = 0,
+            action = ItemMask.ComparisonAction.LockButton,
+            allChild = false,
+            targets = [video],
+        });
         var bottom = new ObjectTag { tag = "BottomDeep" };
         popup.AddChild(new RectNode("BottomDeep").At(Anchor.Bottom, 0, -80).With(bottom));
 
