@@ -103,30 +103,48 @@ public sealed class ScriptTests
         Assert.Empty(ActionCharacter.characters);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKillInMidScriptStartsItAgainUnlessAPurchaseHadSavedTheBoard(bool wasSaved)
+    [Fact]
+    public void AKillInMidScriptWithNoSaveStartsTheLevelAndItsLessonAgain()
     {
         using var game = Scripted(Lesson);
         game.HearLine();
         game.WaitForScriptedMove();
         game.MatchTheReds();
         game.RunUntil(() => game.IsSpokenTo);
-        if (wasSaved)
-        {
-            SessionInfo.current.SaveForced(true);
-            game.Step();
-            game.KillAndResume();
-            AssertFree(game);
-        }
-        else
-        {
-            game.KillAndRestart();
-            game.StartLevel();
-            Assert.Equal(LocalizationAssistant.main["dialogue/sample/swap"], game.HearLine());
-        }
-        Assert.Equal(wasSaved ? 19 : 20, game.MovesLeft);
+
+        game.KillAndRestart();
+        game.StartLevel();
+        Assert.Equal(LocalizationAssistant.main["dialogue/sample/swap"], game.HearLine());
+        Assert.Equal(20, game.MovesLeft);
+    }
+
+    // A purchase saves the board in mid-script: the lesson goes on from where it stood, with what it had on show.
+    [Fact]
+    public void AKillAfterASaveInMidScriptResumesTheRestOfTheLesson()
+    {
+        using var game = Scripted(Lesson);
+        game.HearLine();
+        game.WaitForScriptedMove();
+        SessionInfo.current.SaveForced(true);
+        game.Step();
+
+        game.KillAndResume();
+        game.WaitForScriptedMove();
+        Assert.Equal(4, ActionHighlightSlots.highlight!.renderer.slots.Count);
+        Assert.True(DialogueHelper.Live!.IsPointing);
+        Assert.False(SessionInfo.current.settings.showHints);
+        game.Swipe((3, 2), Side.Left);
+        game.RunFor(2);
+        Assert.Equal(20, game.MovesLeft);
+
+        game.MatchTheReds();
+        game.RunUntil(() => game.IsSpokenTo);
+        SessionInfo.current.SaveForced(true);
+        game.Step();
+        game.KillAndResume();
+        Assert.Equal(LocalizationAssistant.main["dialogue/sample/done"], game.HearLine());
+        Assert.Equal(19, game.MovesLeft);
+        AssertFree(game);
     }
 
     [Fact]
