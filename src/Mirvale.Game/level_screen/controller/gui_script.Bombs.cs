@@ -39,14 +39,7 @@ public sealed partial class gui_script
     /// <summary>Chooses a pre-level bomb by its key, whatever the switches show.</summary>
     public void Bomb(string key)
     {
-        switch (key)
-        {
-            case "sB": GameConstants.bombBoost1 = SIMPLEBOMB; break;
-            case "hB": GameConstants.bombBoost2 = HORIZONTALBOMB; break;
-            case "vB": GameConstants.bombBoost2 = VERTICALBOMB; break;
-            case "Jam": GameConstants.bombBoost2 = JAM; break;
-            case "Cake": GameConstants.bombBoost3 = CAKE; break;
-        }
+        if (BombSlot.OfKey(key) is var (slot, choice)) slot.Choice = choice;
     }
 
     public void OpenBombPurchase(int slot)
