@@ -189,6 +189,58 @@ public class LevelScreenTests
         }
     }
 
+    [Fact]
+    public void Once_a_goal_is_met_the_back_key_no_longer_leaves_the_level_even_with_others_open()
+    {
+        using var game = TestGame.InLevel(Board, "collect 3 500");
+        Match(game);
+        game.WaitForMove();
+        game.RunFor(2.5f);
+        Assert.False(gui_script.ins.enableEscapeButton);
+        Assert.False(gui_script.ins.forceWinButton.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 1, 10)]
+    [InlineData(4, 100, 5, 10)]
+    [InlineData(5, 100, 5, 100)]
+    [InlineData(0, 89, 0, 89)]
+    public void A_life_is_sold_for_gems_while_a_heart_is_missing(int lives, int gems, int livesAfter, int gemsAfter)
+    {
+        using var game = TestGame.Boot(new GameSetup().InLevel(Board).Having(("lifes", lives))).OpenLevelScene();
+        GameConstants.Gems = gems;
+        gui_script.ins.BuyExtraLives();
+        Assert.Equal((livesAfter, gemsAfter), (EnergyManager.Instance.energyCount, GameConstants.Gems));
+    }
+
+    [Fact]
+    public void A_restart_without_lives_stays_in_the_level_but_forgets_its_save()
+    {
+        using var game = TestGame.InLevel(Board);
+        Match(game);
+        game.WaitForMove();
+        Assert.True(Prefs.Has("lastSession"));
+
+        EnergyManager.Instance.MyEnergyCount = 0;
+        gui_script.ins.RestartLevel();
+        game.RunFor(1);
+        Assert.True(gui_script.ins.notEnoughLivesPanel.Node.Active);
+        Assert.Equal((SceneNames.Level, 19), (Scenes.Active.Name, game.MovesLeft));
+        Assert.False(Prefs.Has("lastSession"));
+    }
+
+    [Theory]
+    [InlineData(2099, true)]
+    [InlineData(2100, false)]
+    public void Only_a_low_end_device_takes_the_force_win_button_away_with_the_result_page(int megabytes, bool isTaken)
+    {
+        using var game = TestGame.InLevel(new GameSetup { Device = new() { MemoryMegabytes = megabytes } }.InLevel(Board));
+        var screen = gui_script.ins;
+        screen.forceWinButton.Active = true;
+        UIAssistant.main.ShowPage(PageNames.Win, immediate: true);
+        Assert.Equal((isTaken, !isTaken), (screen.gameWinAlready, screen.forceWinButton.Active));
+    }
+
     private static void Match(TestGame game) => game.Swipe((1, 0), Side.Top);
 
     private static TestGame Paused()

@@ -11,6 +11,7 @@ public sealed partial class gui_script
 
     private const float BombLeadSeconds = 0.2f;
     private const float BombRestSeconds = 1;
+    private const float LowEndBombSeconds = 2;
 
     /// <summary>How far below the board's bottom edge a bomb is thrown from.</summary>
     private const float BombThrowDepth = 2.5f;
@@ -112,6 +113,7 @@ public sealed partial class gui_script
 
         boosterUseTime = Time.Now;
         yield return Wait.Seconds(BombLeadSeconds);
+        if (GameConstants.isLowEndDevice) yield return Wait.Seconds(LowEndBombSeconds);
         yield return Wait.Until(() => session.isPlaying && session.rule.GetMode() == PlayingMode.Wait);
         foreach (var slot in BombSlot.All) yield return Wait.For(PlaceBombsOf(slot));
 

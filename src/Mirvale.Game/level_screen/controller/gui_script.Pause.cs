@@ -58,7 +58,7 @@ public sealed partial class gui_script
         if (name == PageNames.Pause) EnableInput(true);
         if (name == PageNames.Start) CancelBooster(boosterCancelSeconds);
         if (name == PageNames.Lose) lostOnce = true;
-        if (name is PageNames.Win or PageNames.Lose) WithdrawForceWin();
+        if (name is PageNames.Win or PageNames.Lose && GameConstants.isLowEndDevice) WithdrawForceWin();
         return true;
     }
 
