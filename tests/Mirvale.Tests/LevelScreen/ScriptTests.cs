@@ -36,6 +36,8 @@ public sealed class ScriptTests
         game.WaitForScriptedMove();
         Assert.Equal(4, ActionHighlightSlots.highlight!.renderer.slots.Count);
         Assert.False(gui_script.ins.pauseButton.Active || SessionInfo.current.settings.showHints);
+        var paw = DialogueHelper.Live!.renderer.Node;
+        Assert.Equal(paw.Position, DialogueHelper.Live.Node.Find("PawShadow")!.Position);
 
         game.PressKey(Key.Escape);
         game.Swipe((3, 2), Side.Left);
@@ -145,6 +147,36 @@ public sealed class ScriptTests
         Assert.Equal(LocalizationAssistant.main["dialogue/sample/done"], game.HearLine());
         Assert.Equal(19, game.MovesLeft);
         AssertFree(game);
+    }
+
+    [Fact]
+    public void TheActorsAreClearedBeforeTheScriptTakesItsStageAway()
+    {
+        using var game = Scripted("script sample\nsay done");
+        game.HearLine();
+        game.RunUntil(() => Dialogue.instance is { actions: null });
+        Assert.Null(ActionSay.bubble);
+        Assert.Empty(ActionCharacter.characters);
+        AssertFree(game);
+    }
+
+    [Fact]
+    public void AShadowLiesUnderItsBodyUntilTheBodyIsGone()
+    {
+        using var game = TestGame.Empty();
+        var body = new Node("Body").At(3, 4).Turned(30).Spawn();
+        var root = new Node("Root").Holding(new Node("Arm").Turned(-40).Holding(
+            new Node("Hand").Holding(new Node("Shadow").With(new shadow { body = body, staticAngle = 15 })))).Spawn();
+        game.Step();
+        var follower = root.Find("Shadow")!;
+        Assert.Equal((root, new Vector2(3, 4), 15f), (follower.Parent, follower.Position, follower.Rotation));
+
+        body.Active = false;
+        game.Step();
+        Assert.Equal(new Vector2(10_000, 0), follower.LocalPosition);
+        body.Destroy();
+        game.Step(2);
+        Assert.False(follower.IsAlive());
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class Dialogue : ILevelExtension, IAnimated
             _finished++;
         }
 
-        Current = null;
+        Complete();
         yield return animator.PlayAndWait("Hide");
         Kill();
         gui_script.ins.Save();
@@ -132,9 +132,7 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         EnableSlots();
         SessionInfo.CurrentOrNull?.settings.allowsToSave = true;
 
-        var script = actions;
-        (actions, Current) = (null, null);
-        script?.ForEach(action => action.OnDialogueComplete());
+        Complete();
 
         // A hand that goes with the next move may stay, and shows the pause button itself.
         if (DialogueHelper.Live is { IsPointing: true, autohide: true } && !IsLevelOver) return;
@@ -143,6 +141,14 @@ public sealed class Dialogue : ILevelExtension, IAnimated
     }
 
     protected override void OnStart() => instance = this;
+
+    /// <summary>Clears the actors and the locks. Once the script has dropped its actions, this does nothing.</summary>
+    private void Complete()
+    {
+        var script = actions;
+        (actions, Current) = (null, null);
+        script?.ForEach(action => action.OnDialogueComplete());
+    }
 
     protected override void OnUpdate()
     {
