@@ -46,17 +46,20 @@ public class LevelScreenTests
     }
 
     [Fact]
-    public void Quitting_asks_first_then_loses_the_level_and_leads_back_to_the_room()
+    public void Quitting_asks_first_then_counts_the_level_as_escaped_and_leads_back_to_the_room()
     {
         using var game = Paused();
         game.Click("quit");
         game.Click("keep_playing");
         Assert.True(Prefs.Has("lastSession"));
 
+        var closings = 0;
+        Project.onLevelClose.AddListener(() => closings++);
         game.Click("Pause/Window/quit");
         game.Click("QuitConfirmation/Window/quit");
-        game.RunUntil(() => game.Page == PageNames.Lose);
-        game.Click("back_home");
+        Assert.Equal(1, closings);
+        var statistic = CurrentUser.main.sessions[1];
+        Assert.Equal((1, 1, 0), (statistic.totalCount, statistic.escapedCount, statistic.failedCount));
         game.RunUntil(() => game.CanClick("PlayLevel"));
         Assert.False(Prefs.Has("lastSession"));
         Assert.Equal(("Room1", 0, 1), (Scenes.Active.Name, GameConstants.MiddleOfGame, GameConstants.Level));
@@ -187,17 +190,6 @@ public class LevelScreenTests
             game.OpenLevelScene();
             return gui_script.ins.bgImage.Sprite;
         }
-    }
-
-    [Fact]
-    public void Once_a_goal_is_met_the_back_key_no_longer_leaves_the_level_even_with_others_open()
-    {
-        using var game = TestGame.InLevel(Board, "collect 3 500");
-        Match(game);
-        game.WaitForMove();
-        game.RunFor(2.5f);
-        Assert.False(gui_script.ins.enableEscapeButton);
-        Assert.False(gui_script.ins.forceWinButton.Active);
     }
 
     [Theory]

@@ -81,11 +81,13 @@ public sealed partial class gui_script
 
     public void DisableForceWin() => forceWinButton.Active = false;
 
-    /// <summary>From the first goal that is met on, the back key no longer leaves the level.</summary>
     private void OfferForceWin()
     {
+        // While other goals are open the level goes on, and the back key must still be able to pause it.
+        if (SessionInfo.CurrentOrNull is not { } session || !session.IsCompleteTarget()) return;
+
         enableEscapeButton = false;
-        if (askedForceWin || SessionInfo.CurrentOrNull?.IsCompleteTarget() != true) return;
+        if (askedForceWin || !session.isPlaying) return;
         askedForceWin = true;
         if (!gameWinAlready) forceWinButton.Active = true;
     }

@@ -90,11 +90,11 @@ public sealed partial class gui_script
         play_match3_panel_true();
     }
 
-    /// <summary>Fails the running level, or without one goes back to the room.</summary>
+    /// <summary>Fails the level in play, or without one, as after the session has quit it, goes back to the room.</summary>
     public void play_match3_panel_true()
     {
         Time.Scale = 1;
-        if (SessionInfo.CurrentOrNull is { } session) StartRoutine(FailWhenSettled(session));
+        if (SessionInfo.CurrentOrNull is { isPlaying: true } session) StartRoutine(FailWhenSettled(session));
         else ExitToRoom();
     }
 
