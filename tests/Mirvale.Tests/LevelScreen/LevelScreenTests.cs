@@ -233,6 +233,22 @@ public class LevelScreenTests
         Assert.Equal((isTaken, !isTaken), (screen.gameWinAlready, screen.forceWinButton.Active));
     }
 
+    [Fact]
+    public void The_cell_under_the_finger_is_found_only_while_the_screen_is_touched()
+    {
+        using var game = TestGame.InLevel(Board);
+        var (control, cell) = (ControlAssistant.main, game.Cell(8, 8));
+        Assert.Null(control.GetSlotFromTouch());
+
+        game.PressAt(cell.Node.Position);
+        Assert.Equal(cell, control.GetSlotFromTouch());
+        game.MoveTo(cell.Node.Position + new Vector2(0, 30));
+        Assert.Null(control.GetSlotFromTouch());
+        game.MoveTo(cell.Node.Position);
+        game.ReleaseAt(cell.Node.Position);
+        Assert.Null(control.GetSlotFromTouch());
+    }
+
     private static void Match(TestGame game) => game.Swipe((1, 0), Side.Top);
 
     private static TestGame Paused()
