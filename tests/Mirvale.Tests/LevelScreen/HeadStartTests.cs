@@ -132,10 +132,25 @@ public sealed class HeadStartTests
         Assert.Equal((gemsLeft, count), (GameConstants.Gems, GameConstants.BombBoost2Count));
     }
 
-    private static TestGame InTheLevelScene(int level = 13, string lines = "")
+    [Fact]
+    public void ALowEndDeviceWaitsTwoSecondsLongerBeforeTheFirstBomb() =>
+        Assert.Equal(2, SecondsToFirstBomb(2099) - SecondsToFirstBomb(2100), 0.05f);
+
+    private static float SecondsToFirstBomb(int megabytes)
+    {
+        using var game = InTheLevelScene(megabytes: megabytes);
+        game.Click("BombBoost1");
+        game.Click("StartLevel");
+        var start = Time.Now;
+        game.RunUntil(() => ILiveContent.Contains<SimpleBomb>());
+        return Time.Now - start;
+    }
+
+    private static TestGame InTheLevelScene(int level = 13, string lines = "", int megabytes = 8192)
     {
         // Levels are numbered by their rank, so those before it must be there too.
-        var setup = Enumerable.Range(1, level).Aggregate(new GameSetup(), (earlier, number) =>
+        var device = new GameSetup { Device = new() { MemoryMegabytes = megabytes } };
+        var setup = Enumerable.Range(1, level).Aggregate(device, (earlier, number) =>
             earlier.InLevel(Board, $"collect 500 500 500 500 500 500\n{lines}", number));
         return TestGame.Boot(setup).OpenLevelScene();
     }

@@ -113,8 +113,8 @@ public sealed partial class gui_script
 
         boosterUseTime = Time.Now;
         yield return Wait.Seconds(BombLeadSeconds);
-        if (GameConstants.isLowEndDevice) yield return Wait.Seconds(LowEndBombSeconds);
         yield return Wait.Until(() => session.isPlaying && session.rule.GetMode() == PlayingMode.Wait);
+        if (GameConstants.isLowEndDevice) yield return Wait.Seconds(LowEndBombSeconds);
         foreach (var slot in BombSlot.All) yield return Wait.For(PlaceBombsOf(slot));
 
         SetGameStarted(false);
