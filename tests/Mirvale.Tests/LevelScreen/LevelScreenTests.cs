@@ -46,7 +46,7 @@ public class LevelScreenTests
     }
 
     [Fact]
-    public void Quitting_asks_first_then_counts_the_level_as_escaped_and_leads_back_to_the_room()
+    public void Quitting_asks_first_then_counts_the_level_as_escaped_and_leads_back_to_the_room_by_the_lose_page()
     {
         using var game = Paused();
         game.Click("quit");
@@ -60,7 +60,10 @@ public class LevelScreenTests
         Assert.Equal(1, closings);
         var statistic = CurrentUser.main.sessions[1];
         Assert.Equal((1, 1, 0), (statistic.totalCount, statistic.escapedCount, statistic.failedCount));
+        game.RunUntil(() => game.Page == PageNames.Lose);
+        game.Click("back_home");
         game.RunUntil(() => game.CanClick("PlayLevel"));
+        Assert.Equal((1, 1, 0), (statistic.totalCount, statistic.escapedCount, statistic.failedCount));
         Assert.False(Prefs.Has("lastSession"));
         Assert.Equal(("Room1", 0, 1), (Scenes.Active.Name, GameConstants.MiddleOfGame, GameConstants.Level));
 

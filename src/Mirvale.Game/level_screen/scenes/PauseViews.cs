@@ -37,7 +37,7 @@ internal sealed class PauseViews
         Controller.Resume();
     }
 
-    /// <summary>The session counts the level as escaped and clears the board; the level screen then leads away.</summary>
+    /// <summary>The session counts the level as escaped and clears the board; the level screen then ends it.</summary>
     private static void Quit()
     {
         SessionAssistant.main.Quit();

@@ -100,9 +100,11 @@ public static class ScriptTemplates
         var sprite = Sprite.Load("tutorial/paw");
         var paw = new SpriteRenderer(sprite) { ArtPerUnit = artPerUnit, Sorting = new Sorting(Layers.Chips, 200) };
         var fromTip = (new Vector2(0.5f) - PawTip) * sprite.Size / artPerUnit;
-        var hand = new Node("Paw").At(fromTip.X, fromTip.Y).Hidden().With(paw);
+        // The shadow starts with the paw's template, so that the paw's clips find it however soon they play.
+        var look = new Node("Look").Hidden().With(paw);
         return new Node("").With(new DialogueHelper { renderer = paw }, new ClipPlayer(Press, Lift)).Holding(
-            new Node("Arm").Turned(PawTurn).Holding(hand.Holding(PawShadow(hand, sprite, artPerUnit))));
+            new Node("Arm").Turned(PawTurn).Holding(
+                new Node("Paw").At(fromTip.X, fromTip.Y).Holding(look, PawShadow(look, sprite, artPerUnit))));
     }
 
     /// <summary>Lies on the board under the paw, untouched by the arm's press, until the paw goes.</summary>
