@@ -36,8 +36,9 @@ public sealed class ScriptTests
         game.WaitForScriptedMove();
         Assert.Equal(4, ActionHighlightSlots.highlight!.renderer.slots.Count);
         Assert.False(gui_script.ins.pauseButton.Active || SessionInfo.current.settings.showHints);
-        game.Step(2);
         var paw = DialogueHelper.Live!.renderer.Node;
+        game.RunUntil(() => paw.Active);
+        game.Step(2);
         Assert.InRange(Vector2.Distance(paw.Position, DialogueHelper.Live.Node.Find("PawShadow")!.Position), 0, 0.1f);
 
         game.PressKey(Key.Escape);
