@@ -32,6 +32,8 @@ public sealed partial class Label
 
     protected override void OnDisable() => DropPicture();
 
+    public override void SetVerticesDirty() => DropPicture();
+
     /// <summary>A label at rest is painted pixel for pixel. One that grows or shrinks stretches what it has.</summary>
     private float ScaleWorthPainting(Painter painter)
     {

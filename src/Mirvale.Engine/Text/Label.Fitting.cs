@@ -8,6 +8,8 @@ public sealed partial class Label
     private const float Slack = 0.05f;
 
     private Fitted? _fitted;
+
+    public override void SetLayoutDirty() => _fitted = null;
     private (Measurement? Unbounded, Measurement? Bounded) _measured;
 
     /// <summary>Whether the text sticks out of the rectangle, or had a word cut, even after shrinking.</summary>

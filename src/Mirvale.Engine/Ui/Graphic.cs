@@ -7,6 +7,16 @@ public abstract class Graphic : Renderer, IPointerCatcher
 
     /// <summary>Whether the pointer stops here instead of reaching what lies behind.</summary>
     public bool CatchesPointer { get; set; }
+
+    /// <summary>Paints the next frame afresh, instead of reusing and stretching what was painted before.</summary>
+    public virtual void SetVerticesDirty()
+    {
+    }
+
+    /// <summary>Fits the contents into the rectangle again at the next frame.</summary>
+    public virtual void SetLayoutDirty()
+    {
+    }
 }
 
 /// <summary>A component that can stop the pointer over the rectangle of its <see cref="RectNode"/>.</summary>

@@ -24,14 +24,12 @@ public sealed class HeadStartTests
     [InlineData("1", "SimpleBomb SimpleBomb", 2, 3, 3)]
     [InlineData("1 2 1", "CrossBomb_hB CrossBomb_vB", 3, 2, 3)]
     [InlineData("3 Jam", "NodeBomb RocketChip", 3, 2, 2)]
+    [InlineData("Jam 2", "CrossBomb_hB CrossBomb_vB", 3, 2, 3)]
+    [InlineData("2 Jam", "RocketChip", 3, 2, 3)]
     public void ChosenBombsArePlacedAndPaidForOnceWithTheFirstMove(string presses, string bombs, params int[] left)
     {
         using var game = InTheLevelScene();
-        foreach (var key in presses.Split(' '))
-        {
-            if (key.Length == 1) game.Click("BombBoost" + key);
-            else gui_script.ins.Bomb(key);
-        }
+        foreach (var name in presses.Split(' ')) game.Click("BombBoost" + name);
         Start(game);
 
         Assert.Equal(bombs, Bombs);
@@ -48,6 +46,23 @@ public sealed class HeadStartTests
         game.KillAndResume();
         Move(game);
         Assert.Equal(left, Counts);
+    }
+
+    [Fact]
+    public void TheTwoSwitchesOfTheSecondSlotPutEachOthersBombAway()
+    {
+        using var game = InTheLevelScene();
+        string Ticked() => string.Join(' ', GameDriver.ActiveNodes("BombBoosts").Single().GetAllBelow<BombBoost>()
+            .Where(boost => boost.tick.Active).Select(boost => boost.Node.Name));
+
+        game.Click("BombBoostJam");
+        Assert.Equal(("BombBoostJam", GameConstants.BombBoosts.JAM), (Ticked(), GameConstants.bombBoost2));
+        game.Click("BombBoost2");
+        Assert.Equal("BombBoost2", Ticked());
+        Assert.True(GameConstants.bombBoost2 is GameConstants.BombBoosts.HORIZONTALBOMB or GameConstants.BombBoosts.VERTICALBOMB);
+        game.Click("BombBoost2");
+        Assert.Equal(("", GameConstants.BombBoosts.NONE), (Ticked(), GameConstants.bombBoost2));
+        Assert.Equal([3, 3, 3], Counts);
     }
 
     [Fact]
@@ -117,10 +132,25 @@ public sealed class HeadStartTests
         Assert.Equal((gemsLeft, count), (GameConstants.Gems, GameConstants.BombBoost2Count));
     }
 
-    private static TestGame InTheLevelScene(int level = 13, string lines = "")
+    [Fact]
+    public void ALowEndDeviceWaitsTwoSecondsLongerBeforeTheFirstBomb() =>
+        Assert.Equal(2, SecondsToFirstBomb(2099) - SecondsToFirstBomb(2100), 0.05f);
+
+    private static float SecondsToFirstBomb(int megabytes)
+    {
+        using var game = InTheLevelScene(megabytes: megabytes);
+        game.Click("BombBoost1");
+        game.Click("StartLevel");
+        var start = Time.Now;
+        game.RunUntil(() => ILiveContent.Contains<SimpleBomb>());
+        return Time.Now - start;
+    }
+
+    private static TestGame InTheLevelScene(int level = 13, string lines = "", int megabytes = 8192)
     {
         // Levels are numbered by their rank, so those before it must be there too.
-        var setup = Enumerable.Range(1, level).Aggregate(new GameSetup(), (earlier, number) =>
+        var device = new GameSetup { Device = new() { MemoryMegabytes = megabytes } };
+        var setup = Enumerable.Range(1, level).Aggregate(device, (earlier, number) =>
             earlier.InLevel(Board, $"collect 500 500 500 500 500 500\n{lines}", number));
         return TestGame.Boot(setup).OpenLevelScene();
     }

@@ -46,18 +46,24 @@ public class LevelScreenTests
     }
 
     [Fact]
-    public void Quitting_asks_first_then_loses_the_level_and_leads_back_to_the_room()
+    public void Quitting_asks_first_then_counts_the_level_as_escaped_and_leads_back_to_the_room_by_the_lose_page()
     {
         using var game = Paused();
         game.Click("quit");
         game.Click("keep_playing");
         Assert.True(Prefs.Has("lastSession"));
 
+        var closings = 0;
+        Project.onLevelClose.AddListener(() => closings++);
         game.Click("Pause/Window/quit");
         game.Click("QuitConfirmation/Window/quit");
+        Assert.Equal(1, closings);
+        var statistic = CurrentUser.main.sessions[1];
+        Assert.Equal((1, 1, 0), (statistic.totalCount, statistic.escapedCount, statistic.failedCount));
         game.RunUntil(() => game.Page == PageNames.Lose);
         game.Click("back_home");
         game.RunUntil(() => game.CanClick("PlayLevel"));
+        Assert.Equal((1, 1, 0), (statistic.totalCount, statistic.escapedCount, statistic.failedCount));
         Assert.False(Prefs.Has("lastSession"));
         Assert.Equal(("Room1", 0, 1), (Scenes.Active.Name, GameConstants.MiddleOfGame, GameConstants.Level));
 
@@ -187,6 +193,63 @@ public class LevelScreenTests
             game.OpenLevelScene();
             return gui_script.ins.bgImage.Sprite;
         }
+    }
+
+    [Theory]
+    [InlineData(0, 100, 1, 10)]
+    [InlineData(4, 100, 5, 10)]
+    [InlineData(5, 100, 5, 100)]
+    [InlineData(0, 89, 0, 89)]
+    public void A_life_is_sold_for_gems_while_a_heart_is_missing(int lives, int gems, int livesAfter, int gemsAfter)
+    {
+        using var game = TestGame.Boot(new GameSetup().InLevel(Board).Having(("lifes", lives))).OpenLevelScene();
+        GameConstants.Gems = gems;
+        gui_script.ins.BuyExtraLives();
+        Assert.Equal((livesAfter, gemsAfter), (EnergyManager.Instance.energyCount, GameConstants.Gems));
+    }
+
+    [Fact]
+    public void A_restart_without_lives_stays_in_the_level_but_forgets_its_save()
+    {
+        using var game = TestGame.InLevel(Board);
+        Match(game);
+        game.WaitForMove();
+        Assert.True(Prefs.Has("lastSession"));
+
+        EnergyManager.Instance.MyEnergyCount = 0;
+        gui_script.ins.RestartLevel();
+        game.RunFor(1);
+        Assert.True(gui_script.ins.notEnoughLivesPanel.Node.Active);
+        Assert.Equal((SceneNames.Level, 19), (Scenes.Active.Name, game.MovesLeft));
+        Assert.False(Prefs.Has("lastSession"));
+    }
+
+    [Theory]
+    [InlineData(2099, true)]
+    [InlineData(2100, false)]
+    public void Only_a_low_end_device_takes_the_force_win_button_away_with_the_result_page(int megabytes, bool isTaken)
+    {
+        using var game = TestGame.InLevel(new GameSetup { Device = new() { MemoryMegabytes = megabytes } }.InLevel(Board));
+        var screen = gui_script.ins;
+        screen.forceWinButton.Active = true;
+        UIAssistant.main.ShowPage(PageNames.Win, immediate: true);
+        Assert.Equal((isTaken, !isTaken), (screen.gameWinAlready, screen.forceWinButton.Active));
+    }
+
+    [Fact]
+    public void The_cell_under_the_finger_is_found_only_while_the_screen_is_touched()
+    {
+        using var game = TestGame.InLevel(Board);
+        var (control, cell) = (ControlAssistant.main, game.Cell(8, 8));
+        Assert.Null(control.GetSlotFromTouch());
+
+        game.PressAt(cell.Node.Position);
+        Assert.Equal(cell, control.GetSlotFromTouch());
+        game.MoveTo(cell.Node.Position + new Vector2(0, 30));
+        Assert.Null(control.GetSlotFromTouch());
+        game.MoveTo(cell.Node.Position);
+        game.ReleaseAt(cell.Node.Position);
+        Assert.Null(control.GetSlotFromTouch());
     }
 
     private static void Match(TestGame game) => game.Swipe((1, 0), Side.Top);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Mirvale.Tests;
 
 public class PageTests
@@ -75,6 +77,50 @@ public class PageTests
         Pages.SetPanelVisible("a", true);
         game.RunFor(1);
         Assert.Equal(("ab", 0), (Visible, CPanel.uiAnimation));
+    }
+
+    [Fact]
+    public void A_clip_asked_to_wait_leaves_a_playing_one_alone_and_only_then_plays()
+    {
+        using var game = Boot();
+        var panel = _panels["a"];
+        panel.Play(PopupShow.Name);
+        game.Step(2);
+        panel.PlayClip(PopupHide.Name);
+        game.RunFor(1);
+        Assert.True(panel.Node.Active);
+
+        panel.PlayClip(PopupHide.Name);
+        game.RunFor(1);
+        Assert.False(panel.Node.Active);
+    }
+
+    [Fact]
+    public void A_label_that_minds_its_panel_is_painted_afresh_in_every_frame_of_a_clip_and_not_at_rest()
+    {
+        using var game = Boot();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        Label Words(bool minds)
+        {
+            var node = new RectNode("Words").Sized(400, 100).With(new Label("Play"));
+            if (minds) node.Add(new UIAnimationIssue());
+            _panels["a"].Node.AddChild(node);
+            return node.Require<Label>();
+        }
+        var (minding, plain) = (Words(true), Words(false));
+
+        _panels["a"].Play(PopupShow.Name);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            game.App.Draw(surface.Canvas);
+        }
+        var painted = minding.PicturesPainted;
+        Assert.InRange(plain.PicturesPainted, 1, 3);
+        Assert.InRange(painted, 10, 40);
+
+        for (var frame = 0; frame < 10; frame++) game.App.Draw(surface.Canvas);
+        Assert.Equal(painted, minding.PicturesPainted);
     }
 
     private TestGame Boot()

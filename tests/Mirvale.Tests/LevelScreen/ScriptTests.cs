@@ -36,6 +36,10 @@ public sealed class ScriptTests
         game.WaitForScriptedMove();
         Assert.Equal(4, ActionHighlightSlots.highlight!.renderer.slots.Count);
         Assert.False(gui_script.ins.pauseButton.Active || SessionInfo.current.settings.showHints);
+        var paw = DialogueHelper.Live!.renderer.Node;
+        game.RunUntil(() => paw.Active);
+        game.Step(2);
+        Assert.InRange(Vector2.Distance(paw.Position, DialogueHelper.Live.Node.Find("PawShadow")!.Position), 0, 0.1f);
 
         game.PressKey(Key.Escape);
         game.Swipe((3, 2), Side.Left);
@@ -103,30 +107,78 @@ public sealed class ScriptTests
         Assert.Empty(ActionCharacter.characters);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKillInMidScriptStartsItAgainUnlessAPurchaseHadSavedTheBoard(bool wasSaved)
+    [Fact]
+    public void AKillInMidScriptWithNoSaveStartsTheLevelAndItsLessonAgain()
     {
         using var game = Scripted(Lesson);
         game.HearLine();
         game.WaitForScriptedMove();
         game.MatchTheReds();
         game.RunUntil(() => game.IsSpokenTo);
-        if (wasSaved)
-        {
-            SessionInfo.current.SaveForced(true);
-            game.Step();
-            game.KillAndResume();
-            AssertFree(game);
-        }
-        else
-        {
-            game.KillAndRestart();
-            game.StartLevel();
-            Assert.Equal(LocalizationAssistant.main["dialogue/sample/swap"], game.HearLine());
-        }
-        Assert.Equal(wasSaved ? 19 : 20, game.MovesLeft);
+
+        game.KillAndRestart();
+        game.StartLevel();
+        Assert.Equal(LocalizationAssistant.main["dialogue/sample/swap"], game.HearLine());
+        Assert.Equal(20, game.MovesLeft);
+    }
+
+    // A purchase saves the board in mid-script: the lesson goes on from where it stood, with what it had on show.
+    [Fact]
+    public void AKillAfterASaveInMidScriptResumesTheRestOfTheLesson()
+    {
+        using var game = Scripted(Lesson);
+        game.HearLine();
+        game.WaitForScriptedMove();
+        SessionInfo.current.SaveForced(true);
+        game.Step();
+
+        game.KillAndResume();
+        game.WaitForScriptedMove();
+        Assert.Equal(4, ActionHighlightSlots.highlight!.renderer.slots.Count);
+        Assert.True(DialogueHelper.Live!.IsPointing);
+        Assert.False(SessionInfo.current.settings.showHints);
+        game.Swipe((3, 2), Side.Left);
+        game.RunFor(2);
+        Assert.Equal(20, game.MovesLeft);
+
+        game.MatchTheReds();
+        game.RunUntil(() => game.IsSpokenTo);
+        SessionInfo.current.SaveForced(true);
+        game.Step();
+        game.KillAndResume();
+        Assert.Equal(LocalizationAssistant.main["dialogue/sample/done"], game.HearLine());
+        Assert.Equal(19, game.MovesLeft);
+        AssertFree(game);
+    }
+
+    [Fact]
+    public void TheActorsAreClearedBeforeTheScriptTakesItsStageAway()
+    {
+        using var game = Scripted("script sample\nsay done");
+        game.HearLine();
+        game.RunUntil(() => Dialogue.instance is { actions: null });
+        Assert.Null(ActionSay.bubble);
+        Assert.Empty(ActionCharacter.characters);
+        AssertFree(game);
+    }
+
+    [Fact]
+    public void AShadowLiesUnderItsBodyUntilTheBodyIsGone()
+    {
+        using var game = TestGame.Empty();
+        var body = new Node("Body").At(3, 4).Turned(30).Spawn();
+        var root = new Node("Root").Holding(new Node("Arm").Turned(-40).Holding(
+            new Node("Hand").Holding(new Node("Shadow").With(new shadow { body = body, staticAngle = 15 })))).Spawn();
+        game.Step();
+        var follower = root.Find("Shadow")!;
+        Assert.Equal((root, new Vector2(3, 4), 15f), (follower.Parent, follower.Position, follower.Rotation));
+
+        body.Active = false;
+        game.Step();
+        Assert.Equal(new Vector2(10_000, 0), follower.LocalPosition);
+        body.Destroy();
+        game.Step(2);
+        Assert.False(follower.IsAlive());
     }
 
     [Fact]

@@ -28,6 +28,25 @@ public class AnalyticsTests
             [$"Error Condition=broken|Stack Trace=at the door|Version={GameConstants.gameVersion}"], recorder.Events);
     }
 
+    [Fact]
+    public void APlayPressInAChapterRoomIsCountedBeforeItIsRefusedForWantOfLives()
+    {
+        using var game = TestGame.Boot(Home.ChapterRoomFixture.Player.Having(("lifes", 0), ("Level", 14)));
+        game.ReachMenu().EnterChapterRoom(Home.ChapterRoomFixture.Chapter, Home.ChapterRoomFixture.Level);
+        GameConstants.TotalStarsCollected = 23;
+        var lines = new List<string>();
+        game.Host.Logged += entry => lines.Add(entry.Text);
+
+        game.Click("PlayLevel");
+        Assert.Equal(Chapters.RoomScene(Home.ChapterRoomFixture.Chapter, Home.ChapterRoomFixture.Level), Scenes.Active.Name);
+        string[] logged =
+        [
+            $"event name firebase : Room_number {EventsHelper.CurrentRoomRange()}",
+            "event name firebase : TotalLevelPlayed 11-20", "event name firebase : TotalStarsCollected 21-30",
+        ];
+        Assert.All(logged, line => Assert.Contains(line, lines));
+    }
+
     private static string? Written(IReadOnlyDictionary<string, string>? map) =>
         map is null ? null : string.Join('|', map.Select(pair => $"{pair.Key}={pair.Value}"));
 

@@ -12,12 +12,12 @@ public static class HeadStartTours
         var game = album.Boot(setup.Having(("BombBoost2Count", 0), ("BombBoost3Count", 12))).OpenLevelScene();
         GameConstants.Gems = 300;
         game.Click("BombBoost1");
-        album.Snap("choice");
-        game.Click("BombBoost2");
+        game.Click("BombBoostJam");
         album.Snap("purchase");
         game.Click("bombs_buy");
-        game.Click("BombBoost2");
+        game.Click("BombBoostJam");
         game.Click("BombBoost3");
+        album.Snap("choice");
         game.Click("StartLevel");
         game.RunUntil(() => GameConstants.bombBoost1Used);
         album.Snap("landing", after: 0.1f);

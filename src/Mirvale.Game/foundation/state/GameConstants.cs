@@ -10,6 +10,7 @@ public sealed partial class GameConstants : Component
 
     private const int LevelsInBlock = 100;
     private const int LowEndMegabytes = 1600;
+    private const int LowEndDeviceMegabytes = 2100;
 
     /// <summary>The bombs that can be placed before a level starts.</summary>
     public enum BombBoosts
@@ -40,6 +41,9 @@ public sealed partial class GameConstants : Component
 
     /// <summary>So little memory that the plain loading overlay is used.</summary>
     public static bool isLowEnd => Device.Info.MemoryMegabytes < LowEndMegabytes;
+
+    /// <summary>Little enough memory for the pre-level bombs to wait longer, and the level's end to drop its extras.</summary>
+    public static bool isLowEndDevice => Device.Info.MemoryMegabytes < LowEndDeviceMegabytes;
 
     /// <summary>The first and the last level of the folder that holds a level's document.</summary>
     public static (int First, int Last) GetFolderFromLevel(int level)

@@ -28,8 +28,14 @@ public sealed partial class UIManager
     /// <summary>Set while the tutorial's animation plays, which holds the ways out still.</summary>
     public bool isShowingTutorial { get; set; }
 
+    /// <summary>Every press is counted, also one that finds no life or no level left.</summary>
     public void StartGame()
     {
+        EventsHelper.LogEvent("Level_start",
+            ("Room_number", EventsHelper.CurrentRoomRange() ?? GameConstants.GetRangeForNumber3(0)),
+            ("TotalLevelPlayed", GameConstants.GetRangeForNumber10(GameConstants.Level)),
+            ("TotalStarsCollected", GameConstants.GetRangeForNumber10(GameConstants.TotalStarsCollected)),
+            ("currentFishCount", GameConstants.GetRangeForNumberLarge(GameConstants.Gems)));
         StopTutorialAnimation();
         AudioManager.PlayButton();
         if (_isLeaving || !HomeActions.CanPlay(allLevelCompletePanel, notEnoughLivesPanel)) return;
@@ -42,9 +48,6 @@ public sealed partial class UIManager
             return;
         }
 
-        EventsHelper.LogEvent("Level_start",
-            ("TotalLevelPlayed", GameConstants.GetRangeForNumber5(GameConstants.Level)),
-            ("currentFishCount", GameConstants.GetRangeForNumberLarge(GameConstants.Gems)));
         GameConstants.isPlayingEventLevel = 0;
         Leave();
         StartRoutine(PhotographAndPlay());

@@ -11,6 +11,7 @@ public sealed partial class gui_script
 
     private const float BombLeadSeconds = 0.2f;
     private const float BombRestSeconds = 1;
+    private const float LowEndBombSeconds = 2;
 
     /// <summary>How far below the board's bottom edge a bomb is thrown from.</summary>
     private const float BombThrowDepth = 2.5f;
@@ -39,14 +40,7 @@ public sealed partial class gui_script
     /// <summary>Chooses a pre-level bomb by its key, whatever the switches show.</summary>
     public void Bomb(string key)
     {
-        switch (key)
-        {
-            case "sB": GameConstants.bombBoost1 = SIMPLEBOMB; break;
-            case "hB": GameConstants.bombBoost2 = HORIZONTALBOMB; break;
-            case "vB": GameConstants.bombBoost2 = VERTICALBOMB; break;
-            case "Jam": GameConstants.bombBoost2 = JAM; break;
-            case "Cake": GameConstants.bombBoost3 = CAKE; break;
-        }
+        if (BombSlot.OfKey(key) is var (slot, choice)) slot.Choice = choice;
     }
 
     public void OpenBombPurchase(int slot)
@@ -120,6 +114,7 @@ public sealed partial class gui_script
         boosterUseTime = Time.Now;
         yield return Wait.Seconds(BombLeadSeconds);
         yield return Wait.Until(() => session.isPlaying && session.rule.GetMode() == PlayingMode.Wait);
+        if (GameConstants.isLowEndDevice) yield return Wait.Seconds(LowEndBombSeconds);
         foreach (var slot in BombSlot.All) yield return Wait.For(PlaceBombsOf(slot));
 
         SetGameStarted(false);

@@ -51,8 +51,9 @@ public sealed partial class gui_script
 
     public void BuyExtraLives()
     {
-        // A life may have come by itself meanwhile, or with the first half of a double click.
-        if (EnergyManager.Instance.energyCount < 1 && GameConstants.Gems >= LifePrice) PayForLife();
+        // With every heart full, the gems would buy nothing.
+        var lives = EnergyManager.Instance;
+        if (lives.energyCount < lives.MaxEnergyCount && GameConstants.Gems >= LifePrice) PayForLife();
         CloseNotEnoughLives();
     }
 
@@ -79,6 +80,7 @@ public sealed partial class gui_script
         if (!MayLeave) return;
 
         GameConstants.RestartCount++;
+        SessionInfo.RemoveSavedSession();
         if (EnergyManager.Instance.energyCount < 1)
         {
             notEnoughLivesPanel.SetVisible(true);

@@ -58,7 +58,7 @@ public sealed partial class gui_script
         if (name == PageNames.Pause) EnableInput(true);
         if (name == PageNames.Start) CancelBooster(boosterCancelSeconds);
         if (name == PageNames.Lose) lostOnce = true;
-        if (name is PageNames.Win or PageNames.Lose) WithdrawForceWin();
+        if (name is PageNames.Win or PageNames.Lose && GameConstants.isLowEndDevice) WithdrawForceWin();
         return true;
     }
 
@@ -90,12 +90,14 @@ public sealed partial class gui_script
         play_match3_panel_true();
     }
 
-    /// <summary>Fails the running level, or without one goes back to the room.</summary>
+    /// <summary>Fails the running level, or without one goes back to the room. A level quit by its session ends on
+    /// the lose page too, though the session has already counted it as escaped.</summary>
     public void play_match3_panel_true()
     {
         Time.Scale = 1;
-        if (SessionInfo.CurrentOrNull is { } session) StartRoutine(FailWhenSettled(session));
-        else ExitToRoom();
+        if (SessionInfo.CurrentOrNull is not { } session) ExitToRoom();
+        else if (session.isPlaying) StartRoutine(FailWhenSettled(session));
+        else StartRoutine(LoseAfterLevelList());
     }
 
     public void ToggleSFX()
@@ -127,6 +129,13 @@ public sealed partial class gui_script
         yield return Wait.Until(() => gameOver_bool || gameLose_bool || (CanPause && CPanel.uiAnimation == 0));
         _isPauseWanted = false;
         if (!gameOver_bool) UIAssistant.main.ShowPage(PageNames.Pause);
+    }
+
+    // The session shows its level list as soon as the panels are still. Started after it, this comes after it.
+    private static Routine LoseAfterLevelList()
+    {
+        yield return Wait.While(static () => CPanel.uiAnimation > 0);
+        UIAssistant.main.ShowPageWhenStill(PageNames.Lose);
     }
 
     // The rule only listens while it waits for a move, and a goal icon that lands can set it going again.

@@ -42,11 +42,15 @@ public readonly record struct BombSlot(int Number)
 
     public bool IsChosen => Choice != BombBoosts.NONE;
 
-    public void Toggle() => Choice = IsChosen ? BombBoosts.NONE : Number switch
+    /// <summary>The slot and the bomb that a key of the start panel chooses; null for a key that chooses none.</summary>
+    public static (BombSlot Slot, BombBoosts Choice)? OfKey(string key) => key switch
     {
-        1 => BombBoosts.SIMPLEBOMB,
-        2 => Rng.Looks.Range(0, 2) == 1 ? BombBoosts.HORIZONTALBOMB : BombBoosts.VERTICALBOMB,
-        _ => BombBoosts.CAKE,
+        "sB" => (new(1), BombBoosts.SIMPLEBOMB),
+        "hB" => (new(2), BombBoosts.HORIZONTALBOMB),
+        "vB" => (new(2), BombBoosts.VERTICALBOMB),
+        "Jam" => (new(2), BombBoosts.JAM),
+        "Cake" => (new(3), BombBoosts.CAKE),
+        _ => null,
     };
 
     /// <summary>The templates that the choice puts on the board, in order.</summary>

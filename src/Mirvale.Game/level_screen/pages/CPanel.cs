@@ -58,6 +58,12 @@ public sealed class CPanel : Component
         StartRoutine(PlayClipRoutine(clip));
     }
 
+    /// <summary>Like <see cref="Play"/>, but leaves a clip that is playing to finish.</summary>
+    public void PlayClip(string clip)
+    {
+        if (!isPlaying) Play(clip);
+    }
+
     protected override void OnEnable() => freez &= freezStrict;
 
     // A clip that is cut short must give its count back, or every later page would be refused.

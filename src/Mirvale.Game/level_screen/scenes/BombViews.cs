@@ -5,11 +5,20 @@ namespace Mirvale.LevelScreen;
 /// <summary>The start panel's switches for the pre-level bombs, and the pop-up that sells them.</summary>
 internal sealed class BombViews
 {
-    private const float SwitchSize = 180;
+    private const float SwitchSize = 156;
 
     /// <summary>For each slot, the pieces that it puts on the board.</summary>
     private static readonly string[][] Pieces =
         [["red-bomb", "purple-bomb"], ["green-line-v", "blue-line-h"], ["rainbow-cake"]];
+
+    /// <summary>The switches in their row: what each is called, the keys that it chooses by, and what it shows.</summary>
+    private static readonly (string Name, string[] Keys, string[] Pieces)[] Choices =
+    [
+        ("BombBoost1", ["sB"], Pieces[0]),
+        ("BombBoost2", ["vB", "hB"], Pieces[1]),
+        ("BombBoostJam", ["Jam"], ["orange-rocket"]),
+        ("BombBoost3", ["Cake"], Pieces[2]),
+    ];
 
     private static readonly Clip Ticked = Clip("Ticked").FromScale(0.3f).Scale(1, 0.22f, Ease.OutBack);
 
@@ -26,22 +35,22 @@ internal sealed class BombViews
 
     public RectNode Switches { get; } = Stage(240,
         Line(Term("bombs_heading"), Theme.Small, PopupContentWidth).At(0, 108),
-        Row(44, BombSlot.All.Select(Switch)).At(0, -18)).Named("BombBoosts");
+        Row(36, Choices.Select(Switch)).At(0, -18)).Named("BombBoosts");
 
     public RectNode Shop { get; }
     public IReadOnlyList<Node> Offers { get; }
     public Label Gems { get; }
 
-    private static RectNode Switch(BombSlot slot)
+    private static RectNode Switch((string Name, string[] Keys, string[] Pieces) choice)
     {
         var face = Picture("ui/button-round", SwitchSize, SwitchSize).Holding(
-            Showcase(slot, SwitchSize * 0.68f).At(0, 5),
+            Showcase(choice.Pieces, SwitchSize * 0.68f).At(0, 5),
             Corner("ui/badge").Holding(Line("", Theme.OnColor(42, Theme.Red), 56).At(0, 2).As(out var count)),
             Corner("level/bomb-plus").As(out var plus),
             Corner("ui/check").Playing(Ticked).As(out var tick));
         var boost = new BombBoost
         {
-            Slot = slot,
+            keys = choice.Keys,
             boostCount = count.Require<Label>(),
             tick = tick,
             plus = plus,
@@ -49,20 +58,19 @@ internal sealed class BombViews
             selected = Sprite.Load("level/bomb-chosen"),
             unselected = Sprite.Load("ui/button-round"),
         };
-        return Pressable($"BombBoost{slot.Number}", face, boost.SelectBoost).With(boost);
+        return Pressable(choice.Name, face, boost.SelectBoost).With(boost);
     }
 
-    private static RectNode Corner(string art) => Picture(art, 76, 76).At(64, -58);
+    private static RectNode Corner(string art) => Picture(art, 68, 68).At(56, -50);
 
     private static RectNode Offer(BombSlot slot) => Stage(500,
         Sunburst(420).At(0, 80),
-        Showcase(slot, 300).At(0, 80),
+        Showcase(Pieces[slot.Number - 1], 300).At(0, 80),
         Line($"×{gui_script.BombPackSize}", Theme.OnColor(96, Theme.Coral), 200).At(200, -20),
         Paragraph(Term($"bombs_text_{slot.Number}")).At(0, -190)).Named($"BombOffer{slot.Number}");
 
-    private static RectNode Showcase(BombSlot slot, float size)
+    private static RectNode Showcase(string[] pieces, float size)
     {
-        var pieces = Pieces[slot.Number - 1];
         var each = pieces.Length > 1 ? size * 0.74f : size;
         var step = size - each;
         return new RectNode("Showcase").Sized(size, size).Holding(pieces.Select((piece, index) =>

@@ -8,10 +8,10 @@ internal sealed class PauseViews
     public PauseViews() => Pause = Panel(Popup("Pause", Term("paused"),
             Row(16, LevelLabel, Row(2, Star(StarType.First), Star(StarType.Second), Star(StarType.Third)), Score()),
             Row(90, LabelledSwitch("sound", SoundOn, SoundOff), LabelledSwitch("music", MusicOn, MusicOff)),
-            GoButton(Term("resume"), () => Controller.Resume(), "ui/icon-play"),
+            GoButton(Term("resume"), Continue, "ui/icon-play"),
             LesserButton(ButtonTone.Secondary, Term("restart"), () => Controller.RestartLevel(), "ui/icon-restart"),
             LesserButton(ButtonTone.Coral, Term("quit"), () => Controller.ShowQuitConfirmation(), "ui/icon-home"))
-        .Closable(() => Controller.Resume()));
+        .Closable(Continue));
 
     public CPanel Pause { get; }
     public RectNode LevelLabel { get; } = Line("", Theme.OnCream(52), 300);
@@ -26,9 +26,23 @@ internal sealed class PauseViews
     public RectNode QuitConfirmation { get; } = Popup("QuitConfirmation", Term("quit_title"),
             Cat("sad", 400),
             Paragraph(Term("quit_text")),
-            LesserButton(ButtonTone.Coral, Term("quit"), () => Controller.YesOnQuit()),
+            LesserButton(ButtonTone.Coral, Term("quit"), Quit),
             GoButton(Term("keep_playing"), () => Controller.NoOnQuit()))
         .Closable(() => Controller.NoOnQuit()).Hidden();
+
+    /// <summary>The session's way back to the board; the level screen's waits out a window that is still coming.</summary>
+    private static void Continue()
+    {
+        SessionAssistant.main.Continue();
+        Controller.Resume();
+    }
+
+    /// <summary>The session counts the level as escaped and clears the board; the level screen then ends it.</summary>
+    private static void Quit()
+    {
+        SessionAssistant.main.Quit();
+        Controller.YesOnQuit();
+    }
 
     private static RectNode Star(StarType type)
     {

@@ -44,7 +44,8 @@ internal sealed class ResultViews
                 Stage(400,
                     Sunburst(560).At(0, 40),
                     Picture("level/cat-cheer", 370, 370).Pivoted(Anchor.Bottom).At(0, -150).Playing(Jump),
-                    Line(Term("well_done"), Theme.OnColor(72, Theme.Orange), PopupContentWidth).At(0, -165)),
+                    Line(Term("well_done"), Theme.OnColor(72, Theme.Orange), PopupContentWidth).At(0, -165)
+                        .With(new UIAnimationIssue())),
                 Winnings(out var coins),
                 GoButton(Term("next_level"), () => Controller.StartLevelNext(), "ui/icon-play"),
                 HomeButton())

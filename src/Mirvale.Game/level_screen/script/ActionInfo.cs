@@ -75,6 +75,12 @@ public abstract partial class ActionInfo
     {
     }
 
+    /// <summary>
+    /// What this action has left on show once it has run, named so that a later action of the same name takes its
+    /// place. Null when nothing of it is left.
+    /// </summary>
+    public virtual string? Standing => null;
+
     /// <summary>For tools: what holds after this action.</summary>
     public virtual IEnumerable<KeyValuePair<string, string>> GetState() => [];
 

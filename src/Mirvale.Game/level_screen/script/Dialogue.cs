@@ -11,6 +11,9 @@ public sealed class Dialogue : ILevelExtension, IAnimated
 
     private List<Slot> allSlots = [];
 
+    /// <summary>How many actions have run to their end.</summary>
+    private int _finished;
+
     public static Dialogue? instance { get => field.OrNull(); private set; }
 
     /// <summary>What the characters and the bubble stand on. It is hidden until the "Show" clip plays.</summary>
@@ -60,8 +63,22 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         Project.onLevelCreate.AddListener(Show);
     }
 
-    /// <summary>A purchase saves the level even in mid-script. The script does not fit that board any more.</summary>
-    public override void Serialize(XElement xml) => new LevelExtensionInfo(info?.prefab).Serialize(xml);
+    /// <summary>
+    /// Keeps the rest of the lesson with the board. The board already holds what the finished actions placed, so only
+    /// those that still have something on show are kept, to set it up again before the rest.
+    /// </summary>
+    public override void Serialize(XElement xml)
+    {
+        var saved = new LevelExtensionInfo(info?.prefab);
+        if (actions is { } script)
+        {
+            var standing = script.Take(_finished).Select((action, index) => (action, index, key: action.Standing))
+                .Where(done => done.key is not null).GroupBy(done => done.key).Select(group => group.Last());
+            var kept = standing.OrderBy(done => done.index).Select(done => done.action).Concat(script.Skip(_finished));
+            GetActionParameter(saved).Text = new XElement(ActionsKey, kept.Select(ActionInfo.ToXML)).ToString();
+        }
+        saved.Serialize(xml);
+    }
 
     public void Show()
     {
@@ -96,9 +113,10 @@ public sealed class Dialogue : ILevelExtension, IAnimated
             script.ForEach(other => other.OnActionStart(action));
             yield return StartRoutine(action.Logic());
             script.ForEach(other => other.OnActionComplete(action));
+            _finished++;
         }
 
-        Current = null;
+        Complete();
         yield return animator.PlayAndWait("Hide");
         Kill();
         gui_script.ins.Save();
@@ -114,9 +132,7 @@ public sealed class Dialogue : ILevelExtension, IAnimated
         EnableSlots();
         SessionInfo.CurrentOrNull?.settings.allowsToSave = true;
 
-        var script = actions;
-        (actions, Current) = (null, null);
-        script?.ForEach(action => action.OnDialogueComplete());
+        Complete();
 
         // A hand that goes with the next move may stay, and shows the pause button itself.
         if (DialogueHelper.Live is { IsPointing: true, autohide: true } && !IsLevelOver) return;
@@ -125,6 +141,14 @@ public sealed class Dialogue : ILevelExtension, IAnimated
     }
 
     protected override void OnStart() => instance = this;
+
+    /// <summary>Clears the actors and the locks. Once the script has dropped its actions, this does nothing.</summary>
+    private void Complete()
+    {
+        var script = actions;
+        (actions, Current) = (null, null);
+        script?.ForEach(action => action.OnDialogueComplete());
+    }
 
     protected override void OnUpdate()
     {

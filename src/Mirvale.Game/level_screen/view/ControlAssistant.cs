@@ -45,6 +45,9 @@ public sealed class ControlAssistant : SingletonAssistant<ControlAssistant>
         if (Input.PointerPressed && !IsOverUI() && Picking.At(Point) is { } hit) onClick.Invoke(hit.Node.Get<Slot>());
     }
 
+    /// <summary>The cell under the finger, found as a tap finds it; null while nothing touches the screen.</summary>
+    public Slot? GetSlotFromTouch() => Input.TouchCount > 0 ? Picking.At(Point)?.Node.Get<Slot>() : null;
+
     public void ChangeMode(ControlMode mode) => currentMode = mode;
 
     public ControlMode GetMode() => currentMode;

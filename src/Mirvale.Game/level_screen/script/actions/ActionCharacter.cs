@@ -28,6 +28,8 @@ public sealed class ActionCharacter : ActionInfo
     public ActionType type { get; set; }
     public string pose { get; set; } = "";
 
+    public override string Standing => $"{nameof(ActionCharacter)} {corner}";
+
     private string Figure => $"{prefab?.Node.Name ?? "N/A"} {pose}";
 
     public override void Serialize(XElement xml)

@@ -9,6 +9,8 @@ public sealed class ActionHelper : ActionInfo
     public DialogueHelper.LoopingMode looping { get; set; }
     public bool autohide { get; set; } = true;
 
+    public override string? Standing => DialogueHelper.Live?.IsPointing == true ? nameof(ActionHelper) : null;
+
     public override void Serialize(XElement xml)
     {
         xml.WriteCells(slots);

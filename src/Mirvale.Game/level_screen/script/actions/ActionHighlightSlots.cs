@@ -10,6 +10,8 @@ public sealed class ActionHighlightSlots : ActionInfo
     public List<int2> slots { get; set; } = [];
     public bool autohide { get; set; } = true;
 
+    public override string? Standing => highlight?.IsShown() == true ? nameof(ActionHighlightSlots) : null;
+
     public override void Serialize(XElement xml)
     {
         xml.WriteCells(slots);

@@ -10,6 +10,8 @@ public sealed class ActionLimitInteraction : ActionInfo
     /// <summary>Opens every cell instead.</summary>
     public bool disable { get; set; }
 
+    public override string Standing => nameof(ActionLimitInteraction);
+
     public override void Serialize(XElement xml)
     {
         xml.WriteCells(slots);

@@ -18,6 +18,8 @@ public sealed class ActionSettings : ActionInfo
 
     public string keyPath { get; set; } = Untitled;
 
+    public override string Standing => nameof(ActionSettings);
+
     public override void Serialize(XElement xml)
     {
         xml.WriteFlag("mBooster", mBooster);

@@ -6,7 +6,13 @@ public static class ScriptTemplates
     private const float CatSize = 0.56f;
     private const float BubbleWidth = 700;
 
+    private const float PawTurn = -40;
+    private const string PawShadowName = "PawShadow";
+
     private static readonly Vector2 PawTip = new(0.4f, 0.04f);
+
+    /// <summary>In the turn of the paw, this falls straight below it.</summary>
+    private static readonly Vector2 PawShadowDrop = new(0.08f, -0.08f);
 
     private static readonly (string Name, CatFace Face)[] Poses =
     [
@@ -36,13 +42,16 @@ public static class ScriptTemplates
     private static readonly Clip LightIn = Clip("Show").FromOpacity(0).Fade(1, 0.25f);
     private static readonly Clip LightOut = Clip("Hide").Fade(0, 0.18f);
 
+    // The shadow no longer stands under the arm, so it fades beside it.
     private static readonly Clip Press = Clip("Press")
         .On("Arm").FromOpacity(0).FromOffset(0.16f, 0.2f).FromScale(1.15f)
         .Fade(1, 0.12f).Move(0, 0, 0.24f, Ease.InQuad).Scale(0.94f, 0.24f, Ease.InQuad)
-        .Then().Scale(1, 0.14f, Ease.OutBack);
+        .Then().Scale(1, 0.14f, Ease.OutBack)
+        .On(PawShadowName).At(0).FromOpacity(0).Fade(1, 0.12f);
 
     private static readonly Clip Lift = Clip("Lift")
-        .On("Arm").At(0.2f).Move(0.16f, 0.2f, 0.18f).Scale(1.15f, 0.18f).Fade(0, 0.18f);
+        .On("Arm").At(0.2f).Move(0.16f, 0.2f, 0.18f).Scale(1.15f, 0.18f).Fade(0, 0.18f)
+        .On(PawShadowName).At(0.2f).Fade(0, 0.18f);
 
     public static IEnumerable<Template> All => field ??=
     [
@@ -91,8 +100,24 @@ public static class ScriptTemplates
         var sprite = Sprite.Load("tutorial/paw");
         var paw = new SpriteRenderer(sprite) { ArtPerUnit = artPerUnit, Sorting = new Sorting(Layers.Chips, 200) };
         var fromTip = (new Vector2(0.5f) - PawTip) * sprite.Size / artPerUnit;
+        // The shadow starts with the paw's template, so that the paw's clips find it however soon they play.
+        var look = new Node("Look").Hidden().With(paw);
         return new Node("").With(new DialogueHelper { renderer = paw }, new ClipPlayer(Press, Lift)).Holding(
-            new Node("Arm").Turned(-40).Holding(new Node("Paw").At(fromTip.X, fromTip.Y).Hidden().With(paw)));
+            new Node("Arm").Turned(PawTurn).Holding(
+                new Node("Paw").At(fromTip.X, fromTip.Y).Holding(look, PawShadow(look, sprite, artPerUnit))));
+    }
+
+    /// <summary>Lies on the board under the paw, untouched by the arm's press, until the paw goes.</summary>
+    private static Node PawShadow(Node paw, Sprite sprite, float artPerUnit)
+    {
+        var look = new SpriteRenderer(sprite)
+        {
+            ArtPerUnit = artPerUnit,
+            Color = Theme.Shadow.WithAlpha(0.25f),
+            Sorting = new Sorting(Layers.Chips, 199),
+        };
+        return new Node(PawShadowName).With(new shadow { body = paw, staticAngle = PawTurn })
+            .Holding(new Node("Shape").At(PawShadowDrop.X, PawShadowDrop.Y).With(look));
     }
 
     private static Node Light()
