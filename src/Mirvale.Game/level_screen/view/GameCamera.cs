@@ -8,10 +8,6 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
     private const float HideDistance = 50;
     private const float FrameRoom = 0.4f;
 
-    // The show slide brakes over its last stretch: it covers at most this many times the rest of its way in a second.
-    private const float Braking = 9;
-    private const float CreepSpeed = 0.6f;
-
     private bool _isOnBoard;
 
     public static Camera camera => main.Node.Require<Camera>();
@@ -51,8 +47,7 @@ public sealed class GameCamera : SingletonAssistant<GameCamera>
         PreloadBoardArt();
         while (Node.Position != targetPosition)
         {
-            var braked = Vector2.Distance(Node.Position, targetPosition) * Braking + CreepSpeed;
-            var step = MathF.Min(speed * Project.main.slot_offset, braked) * Time.UnscaledDelta;
+            var step = speed * Project.main.slot_offset * Time.UnscaledDelta;
             Node.Position = Maths.MoveTowards(Node.Position, targetPosition, step);
             yield return Wait.NextFrame;
         }
