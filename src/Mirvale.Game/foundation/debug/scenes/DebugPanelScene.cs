@@ -84,7 +84,9 @@ public static class DebugPanelScene
     private static RectNode TextLine(string name, Color color)
     {
         var style = new TextStyle(LineSize, color) { OutlineColor = Theme.Shadow, OutlineWidth = 0.22f };
-        var line = Line("", style with { Alignment = Anchor.Left }, Inner).Named(name);
+        // A warning or an error carries the trace of where it came from under its message, so a line is as tall as
+        // its text.
+        var line = Paragraph("", Inner, style with { Alignment = Anchor.Left }).Named(name);
         line.Require<Label>().IsPlain = true;
         return line;
     }
