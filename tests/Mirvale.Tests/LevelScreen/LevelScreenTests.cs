@@ -254,6 +254,26 @@ public class LevelScreenTests
 
     private static void Match(TestGame game) => game.Swipe((1, 0), Side.Top);
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_sessions_own_next_and_restart_select_their_level_in_the_scene_once_no_panel_moves(
+        bool restart, int step)
+    {
+        using var game = Paused();
+        var level = SessionInfo.current.level;
+        Action open = restart ? SessionAssistant.main.RestartLevel : SessionAssistant.main.PlayNextLevel;
+        Assert.True(CPanel.uiAnimation > 0, "the pause page is still coming in");
+        open();
+        game.RunUntil(() => CPanel.uiAnimation == 0);
+        game.Step(10);
+        Assert.Equal(PageNames.Pause, game.Page);
+
+        open();
+        game.RunUntil(() => LevelDesign.selected?.number == level + step && game.Page == PageNames.Start);
+        Assert.Equal("Game", Scenes.Active.Name);
+    }
+
     private static TestGame Paused()
     {
         var game = TestGame.InLevel(Board);

@@ -42,6 +42,13 @@ public sealed class SessionAssistant : SingletonAssistant<SessionAssistant>
 
     public void Continue() => UIAssistant.main.ShowPage(PageNames.Field);
 
+    /// <summary>Opens the level after the selected one in this scene, unless a panel is still moving.</summary>
+    public void PlayNextLevel()
+    {
+        if (CPanel.uiAnimation <= 0 && LevelDesign.selected is { } design) StartRoutine(OpenLevel(design.number + 1));
+    }
+
+    /// <summary>Opens the running level again in this scene, unless a panel is still moving.</summary>
     public void RestartLevel()
     {
         if (CPanel.uiAnimation <= 0) StartRoutine(OpenLevel(SessionInfo.current.level));
