@@ -18,7 +18,7 @@ public class MutationTests
     {
         { "session", 32 },  // a big object whose shape reached past the board's cells was only caught while building
         { "session", 1635 },  // a saved generator's case with a weight that is no number threw on the board
-        { "session", 7457 },  // and one that names no content threw when it came to fill its cell
+        { "session", 3971 },  // a saved piece whose colour number names no colour threw when a mix painted its rays
         { "script", 5 },    // a cell number too big for an int escaped the source's mistakes as an overflow
         { "level", 53 },    // a control character in a source came out of the compiler as an XML writer's error
         { "level", 596 },   // a generator's case that was not XML threw while the board was being built

@@ -66,13 +66,15 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void AnExtendedGeneratorDrawsByWeightAndKeepsItsCasesThroughASave()
+    public void AnExtendedGeneratorDrawsByWeightAndKeepsItsReadableCasesThroughASave()
     {
         using var game = TestGame.InLevel("Y . R G R\n. . B R B", Boards.Still);
         var cell = game.Cell(0, 1);
         var template = Content.GetPrefab<SlotGeneratorExtended>()!;
         var original = Content.Emit(template)!;
-        original.cases.AddRange([Case(ItemColor.Blue, 0), Case(ItemColor.Purple, 1), Case(ItemColor.Orange, 3)]);
+        // A case that names no content is left out when the save is read, instead of failing when it is drawn.
+        original.cases.AddRange(
+            [Case(ItemColor.Blue, 0), Case(ItemColor.Purple, 1), Case(ItemColor.Orange, 3), Case(ItemColor.Red, 9, "Nothing")]);
         var saved = new XElement("GeneratorExtended");
         original.Serialize(saved);
 
@@ -92,9 +94,9 @@ public class GeneratorTests
         Assert.InRange(made.Count(color => color == ItemColor.Purple), 30, 70);
     }
 
-    private static SlotGeneratorExtended.Case Case(ItemColor color, float weight)
+    private static SlotGeneratorExtended.Case Case(ItemColor color, float weight, string content = "SimpleChip")
     {
-        var record = new SlotContent("SimpleChip", SlotContent.Type.Chip);
+        var record = new SlotContent(content, SlotContent.Type.Chip);
         record["color"].ItemColor = color;
         return new(record, weight);
     }

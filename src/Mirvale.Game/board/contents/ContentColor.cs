@@ -16,6 +16,7 @@ public static class ContentColor
 
     public static void Write(XElement element, ItemColor color) => element.SetAttributeValue(Key, (int)color);
 
+    /// <exception cref="FormatException">The content has no colour, or a number that names none.</exception>
     public static void Read(XElement element, SlotContent record) => record[Key].ItemColor =
-        (ItemColor)((int?)element.Attribute(Key) ?? throw new FormatException($"{element.Name} has no colour."));
+        LevelXml.ParseColor(element.Attribute(Key)?.Value ?? throw new FormatException($"{element.Name} has no colour."));
 }

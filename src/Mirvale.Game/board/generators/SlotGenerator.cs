@@ -45,7 +45,7 @@ public sealed class SlotGenerator : GeneratorModifier, IDefaultSlotContent
         foreach (var (chip, controller) in conditionPrefabs)
             controller.SetConditionMask(slot.position, info[ConditionKey(chip)].Bool);
         if (info.HasParameter(ChargeKey))
-            charge.AddRange(info[ChargeKey].Text.Split(';').Select(color => (ItemColor)int.Parse(color)));
+            charge.AddRange(info[ChargeKey].Text.Split(';').Select(LevelXml.ParseColor));
         StartPolling(PollInterval);
     }
 
