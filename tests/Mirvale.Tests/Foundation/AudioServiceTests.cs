@@ -26,8 +26,23 @@ public sealed class AudioServiceTests : IDisposable
         Assert.Equal(19, _started.Distinct().Count(clip => clip.Exists));
 
         _started.Clear();
-        for (var i = 0; i < 60; i++) manager.PlayOneShot(AllSounds.MEOW);
+        for (var i = 0; i < 60; i++)
+        {
+            manager.PlayOneShot(AllSounds.MEOW);
+            _game.Step();
+        }
         Assert.Equal(["cat0", "cat1", "cat2", "cat3", "cat4"], Heard.Distinct().Order());
+    }
+
+    [Fact]
+    public void ASoundAskedForTwiceInOneFrameIsHeardOnce()
+    {
+        var manager = SpawnManager();
+        foreach (var sound in new[] { AllSounds.BUYFURNITURE, AllSounds.BUTTON, AllSounds.BUYFURNITURE, AllSounds.BUTTON })
+            manager.PlayOneShot(sound);
+        _game.Step();
+        manager.PlayOneShot(AllSounds.BUYFURNITURE);
+        Assert.Equal(3, _started.Count);
     }
 
     [Fact]

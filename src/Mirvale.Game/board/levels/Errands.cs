@@ -65,7 +65,7 @@ public sealed class Errands
     {
         foreach (var button in (string[])["Notice/Window/ok", "Language/Window/ok", "MainMenu/play", "StartLevel",
                      "back_home", "Collect", "Chest", "TapToFix", "ConfirmDesign", "FeedbackQuestion/Window/No",
-                     "DownloadComplete/Window/ok"])
+                     "DownloadComplete/Window/ok", "Question/Window/Answer1"])
             if (TryPress(button)) return;
 
         if (TodaysGift() is { } gift)

@@ -5,7 +5,8 @@ public sealed class AudioManager : Lasting<AudioManager>
 {
     private const float MeowLoadDelay = 1;
 
-    private long _lastClickFrame = -1;
+    private readonly HashSet<AllSounds> _playedThisFrame = [];
+    private long _playedFrame = -1;
 
     public enum AllSounds
     {
@@ -72,12 +73,14 @@ public sealed class AudioManager : Lasting<AudioManager>
 
     public void PlayOneShot(AllSounds sound)
     {
-        if (sound == AllSounds.BUTTON)
+        // Every button clicks by itself, and some of the operations behind them ask for the click as well; one tap
+        // may also reach two listeners that each play the same sound. Either way it is heard once.
+        if (_playedFrame != Time.Frame)
         {
-            // Every button clicks by itself, and some of the operations behind them ask for the click as well.
-            if (_lastClickFrame == Time.Frame) return;
-            _lastClickFrame = Time.Frame;
+            _playedFrame = Time.Frame;
+            _playedThisFrame.Clear();
         }
+        if (!_playedThisFrame.Add(sound)) return;
         oneShot.PlayOnce(sound == AllSounds.MEOW ? Rng.Looks.Pick(meow) : ClipOf(sound));
     }
 
