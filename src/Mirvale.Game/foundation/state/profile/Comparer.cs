@@ -13,16 +13,18 @@ public sealed record Comparer(
         EqualGreater,
     }
 
-    public bool GetResult() => Holds(valueA.GetValue(), comparionOperator, valueB.GetValue());
-
-    public static bool Holds(int a, ComparisonOperator comparison, int b) => comparison switch
+    public bool GetResult()
     {
-        ComparisonOperator.Less => a < b,
-        ComparisonOperator.Greater => a > b,
-        ComparisonOperator.Equal => a == b,
-        ComparisonOperator.EqualLess => a <= b,
-        _ => a >= b,
-    };
+        var (a, b) = (valueA.GetValue(), valueB.GetValue());
+        return comparionOperator switch
+        {
+            ComparisonOperator.Less => a < b,
+            ComparisonOperator.Greater => a > b,
+            ComparisonOperator.Equal => a == b,
+            ComparisonOperator.EqualLess => a <= b,
+            _ => a >= b,
+        };
+    }
 
     /// <summary>One side of a condition. A number, an item or a reference's name can be written in its place.</summary>
     public sealed record Value

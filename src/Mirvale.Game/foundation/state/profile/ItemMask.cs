@@ -9,9 +9,9 @@ public sealed class ItemMask : Component
         LockButton,
     }
 
-    public required Value A { get; init; }
+    public required Comparer.Value A { get; init; }
     public required Comparer.ComparisonOperator mustBe { get; init; }
-    public required Value B { get; init; }
+    public required Comparer.Value B { get; init; }
 
     public ComparisonAction action { get; init; }
 
@@ -22,7 +22,7 @@ public sealed class ItemMask : Component
 
     public void Refresh()
     {
-        var holds = Comparer.Holds(A.GetValue(), mustBe, B.GetValue());
+        var holds = new Comparer(A, mustBe, B).GetResult();
         foreach (var target in (allChild ? Node.Children.Concat(targets) : targets).ToArray())
         {
             if (action == ComparisonAction.Deactivate) target.Active = holds;
@@ -39,34 +39,4 @@ public sealed class ItemMask : Component
     protected override void OnEnable() => Refresh();
 
     protected override void OnDestroy() => ItemCounter.refresh.RemoveListener(Refresh);
-
-    /// <summary>One side of the condition: a plain number, a <see cref="Reference"/> or an item count.</summary>
-    public sealed record Value
-    {
-        /// <summary>Numbered as the masks store them, which is not the order of a <see cref="Comparer"/>.</summary>
-        public enum ComparisonSource
-        {
-            Number,
-            Reference,
-            Item,
-        }
-
-        public ComparisonSource source { get; init; }
-        public int value { get; init; } = 1;
-        public string reference { get; init; } = "";
-        public ItemID compareItemID { get; init; }
-
-        public static implicit operator Value(int number) => new() { value = number };
-        public static implicit operator Value(ItemID item) =>
-            new() { source = ComparisonSource.Item, compareItemID = item };
-        public static implicit operator Value(string name) =>
-            new() { source = ComparisonSource.Reference, reference = name };
-
-        public int GetValue() => source switch
-        {
-            ComparisonSource.Item => CurrentUser.main[compareItemID],
-            ComparisonSource.Reference => Reference.Get(reference),
-            _ => value,
-        };
-    }
 }
