@@ -109,6 +109,10 @@ internal sealed partial class SvgArtwork : Artwork
     [GeneratedRegex("""(?<!href=["']|url\()#([0-9a-fA-F]{6}|[0-9a-fA-F]{3})\b""")]
     private static partial Regex HexColor();
 
+    // Any name after a hash, as in href="#bed" and url(#fade); a colour among them does no harm.
+    [GeneratedRegex(@"#([\w.:-]+)")]
+    private static partial Regex Reference();
+
     private Artwork Isolate(string id, out Vector2? joint)
     {
         joint = null;
@@ -128,10 +132,38 @@ internal sealed partial class SvgArtwork : Artwork
             }
         }
         root.Add(borrowed);
+        DropUnused(group);
 
         if (Numbers((string?)group.Attribute("data-pivot")) is [var x, var y])
             joint = new Vector2(x - _origin.X - Size.X / 2, Size.Y / 2 - (y - _origin.Y));
         return new SvgArtwork(root.ToString(SaveOptions.DisableFormatting), _origin, Size, Slice, joint ?? default);
+    }
+
+    // A part keeps only the definitions that it refers to, however indirectly: parsing the gradients and clips of
+    // the whole drawing for each part took most of the time of cutting a figure into parts.
+    private static void DropUnused(XElement group)
+    {
+        var definitions = group.Ancestors().Elements()
+            .Where(element => element != group && !element.DescendantsAndSelf().Contains(group))
+            .SelectMany(element => element.Name.LocalName == "defs" ? element.Elements() : [element])
+            .ToList();
+        var owners = new Dictionary<string, XElement>();
+        foreach (var definition in definitions)
+            foreach (var element in definition.DescendantsAndSelf())
+                if ((string?)element.Attribute("id") is { } id) owners.TryAdd(id, definition);
+
+        var used = new HashSet<XElement>();
+        var unread = new Stack<XElement>(group.DescendantsAndSelf().Concat(group.Ancestors()));
+        while (unread.TryPop(out var element))
+        {
+            foreach (var attribute in element.Attributes())
+                foreach (Match reference in Reference().Matches(attribute.Value))
+                {
+                    if (!owners.TryGetValue(reference.Groups[1].Value, out var definition) || !used.Add(definition)) continue;
+                    foreach (var inner in definition.DescendantsAndSelf()) unread.Push(inner);
+                }
+        }
+        foreach (var definition in definitions.Where(definition => !used.Contains(definition))) definition.Remove();
     }
 
     private XElement? ReadTree()

@@ -23,6 +23,29 @@ public class SpriteTests
     }
 
     [Fact]
+    public void APartKeepsWhatItRefersToThroughOtherDefinitionsAndNothingElse()
+    {
+        var unused = string.Concat(Enumerable.Range(0, 300).Select(i =>
+            $"<linearGradient id='unused-{i}'><stop offset='0' stop-color='#00F'/></linearGradient>"));
+        var whole = Drawn($"""
+            <defs>
+              <linearGradient id='stops'><stop offset='0' stop-color='#0F0'/><stop offset='1' stop-color='#0F0'/></linearGradient>
+              <linearGradient id='fill' xlink:href='#stops'/>
+              <rect id='window' width='50' height='100'/>
+              {unused}
+            </defs>
+            <clipPath id='left'><use xlink:href='#window'/></clipPath>
+            <g clip-path='url(#left)'><g id='tail'><rect width='100' height='100' fill='url(#fill)'/></g></g>
+            """, "xmlns:xlink='http://www.w3.org/1999/xlink'");
+        var tail = whole.Part("tail");
+        using var picture = tail.Artwork.Rasterize(26, 50);
+        whole.Artwork.Parse();
+
+        Assert.Equal((Lime, 52f), (picture.GetPixel(13, 25), tail.Size.X));
+        Assert.InRange(tail.Bytes, 0, whole.Bytes / 10);
+    }
+
+    [Fact]
     public void FaultyArtIsLoggedOnceAndDrawsNothing()
     {
         Sprite[] faulty = [Sprite.Load("no/such-art"), Drawn("<g>"), Square().Part("absent"), Drawn("<g>").Part("any")];
