@@ -46,6 +46,26 @@ public class SpriteTests
     }
 
     [Fact]
+    public void TheShippedPartsArePlacedAsMeasuringThemWouldWithoutBeingDrawn()
+    {
+        using var game = TestGame.Empty();
+        var table = Assets.ReadText(PartTable.Path)!.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ')).ToList();
+        Assert.Contains(table, words => words[..2] is ["cats/cat", "tail"]);
+
+        foreach (var (name, id) in table.Select(words => (words[0], words[1])))
+        {
+            // An exchange of colours that no drawing has gives a drawing of its own, which nothing has drawn before.
+            var shipped = Sprite.Load(name).Recolored((0x010203, 0x030201)).Part(id);
+            var measured = Sprite.FromSvg(name, Assets.ReadText($"art/{name}.svg")!).Part(id);
+            Assert.Equal(
+                (measured.Size, measured.Slice, measured.Place, measured.Joint),
+                (shipped.Size, shipped.Slice, shipped.Place, shipped.Joint));
+            Assert.Equal(0, shipped.Bytes);
+        }
+    }
+
+    [Fact]
     public void FaultyArtIsLoggedOnceAndDrawsNothing()
     {
         Sprite[] faulty = [Sprite.Load("no/such-art"), Drawn("<g>"), Square().Part("absent"), Drawn("<g>").Part("any")];
