@@ -19,12 +19,16 @@ internal sealed partial class SvgArtwork : Artwork
     private readonly string _text;
     private readonly Vector2 _origin;
     private readonly Lazy<SKPicture?> _picture;
+
+    // Parts are cut from copies of one tree: copying it is many times faster than reading the text again.
+    private readonly Lazy<XElement?> _tree;
     private string? _problem;
 
     private SvgArtwork(string text, Vector2 origin, Vector2 size, Insets slice, Vector2 joint = default) : base(size)
     {
         (_text, _origin, Slice, Joint) = (text, origin, slice, joint);
         _picture = new Lazy<SKPicture?>(Record);
+        _tree = new Lazy<XElement?>(ReadText);
     }
 
     public override string? Problem => _problem;
@@ -86,8 +90,9 @@ internal sealed partial class SvgArtwork : Artwork
             (string?)element.Attribute("id") == name || (string?)element.Attribute("data-mark") == name;
     }
 
-    public override long Bytes =>
-        2L * _text.Length + (_picture is { IsValueCreated: true, Value: { } picture } ? picture.ApproximateBytesUsed : 0);
+    // A read tree takes about five bytes for each character of its text.
+    public override long Bytes => (_tree.IsValueCreated ? 7L : 2L) * _text.Length +
+        (_picture is { IsValueCreated: true, Value: { } picture } ? picture.ApproximateBytesUsed : 0);
 
     public override void Release()
     {
@@ -166,7 +171,9 @@ internal sealed partial class SvgArtwork : Artwork
         foreach (var definition in definitions.Where(definition => !used.Contains(definition))) definition.Remove();
     }
 
-    private XElement? ReadTree()
+    private XElement? ReadTree() => _tree.Value is { } tree ? new XElement(tree) : null;
+
+    private XElement? ReadText()
     {
         try
         {
