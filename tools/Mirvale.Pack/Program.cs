@@ -11,9 +11,15 @@ if (args is [var roomContent, var bundleOutput, "--bundles"])
     return 0;
 }
 
+if (args is [var art, var table, "--parts"])
+{
+    WriteIfChanged(table, PartMeasure.Table(art));
+    return 0;
+}
+
 if (args is not [var content, var output])
 {
-    Console.Error.WriteLine("Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER [--bundles]");
+    Console.Error.WriteLine("Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER [--bundles], or ART_FOLDER TABLE --parts");
     return 2;
 }
 

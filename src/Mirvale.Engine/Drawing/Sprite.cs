@@ -22,6 +22,9 @@ public sealed class Sprite
     // need not be drawn to be measured. That is most of what a coat of a cat costs.
     private Sprite? _sameShapes;
 
+    // A file of content/art, whose parts may have been measured when the content was packed.
+    private bool _isShipped;
+
     private Sprite(string name, Func<Sprite, Artwork> open, bool reopens = true) =>
         (Name, _open, _reopens) = (name, open, reopens);
 
@@ -85,7 +88,8 @@ public sealed class Sprite
     public static Sprite Load(string name) => Loaded.GetOrAdd(name, static name => new Sprite(name, _ =>
         Assets.ReadText($"art/{name}.svg") is { } text
             ? SvgArtwork.Open(text)
-            : new MissingArtwork("there is no such file")));
+            : new MissingArtwork("there is no such file"))
+    { _isShipped = true });
 
     public static bool Exists(string name) => Assets.Files.Exists($"art/{name}.svg");
 
@@ -96,8 +100,14 @@ public sealed class Sprite
         PixelArtwork.Decode(bytes) is { } artwork ? new Sprite(name, _ => artwork, reopens: false) : null;
 
     /// <summary>Only the group with that id, even a hidden one, cropped to what it covers.</summary>
-    public Sprite Part(string id) =>
-        SvgVariant($"#{id}", (part, svg) => svg.Part(id, part._shape?.Area ?? _sameShapes?.Part(id).CropArea));
+    public Sprite Part(string id)
+    {
+        var part = SvgVariant($"#{id}", (part, svg) => svg.Part(id, part._shape?.Area ?? _sameShapes?.Part(id).CropArea));
+        var measured = _sameShapes ?? this;
+        if (part._shape is null && measured._isShipped && PartTable.Find(measured.Name, id) is { } packed)
+            part._shape = ShapeOf(new CroppedArtwork(Artwork, packed.Area, packed.Joint));
+        return part;
+    }
 
     /// <summary>
     /// Only the group with that id, in the frame of the whole, so that layers stack without being placed.

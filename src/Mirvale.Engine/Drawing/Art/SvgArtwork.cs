@@ -19,12 +19,16 @@ internal sealed partial class SvgArtwork : Artwork
     private readonly string _text;
     private readonly Vector2 _origin;
     private readonly Lazy<SKPicture?> _picture;
+
+    // Parts are cut from copies of one tree: copying it is many times faster than reading the text again.
+    private readonly Lazy<XElement?> _tree;
     private string? _problem;
 
     private SvgArtwork(string text, Vector2 origin, Vector2 size, Insets slice, Vector2 joint = default) : base(size)
     {
         (_text, _origin, Slice, Joint) = (text, origin, slice, joint);
         _picture = new Lazy<SKPicture?>(Record);
+        _tree = new Lazy<XElement?>(ReadText);
     }
 
     public override string? Problem => _problem;
@@ -86,8 +90,9 @@ internal sealed partial class SvgArtwork : Artwork
             (string?)element.Attribute("id") == name || (string?)element.Attribute("data-mark") == name;
     }
 
-    public override long Bytes =>
-        2L * _text.Length + (_picture is { IsValueCreated: true, Value: { } picture } ? picture.ApproximateBytesUsed : 0);
+    // A read tree takes about five bytes for each character of its text.
+    public override long Bytes => (_tree.IsValueCreated ? 7L : 2L) * _text.Length +
+        (_picture is { IsValueCreated: true, Value: { } picture } ? picture.ApproximateBytesUsed : 0);
 
     public override void Release()
     {
@@ -109,6 +114,10 @@ internal sealed partial class SvgArtwork : Artwork
     [GeneratedRegex("""(?<!href=["']|url\()#([0-9a-fA-F]{6}|[0-9a-fA-F]{3})\b""")]
     private static partial Regex HexColor();
 
+    // Any name after a hash, as in href="#bed" and url(#fade); a colour among them does no harm.
+    [GeneratedRegex(@"#([\w.:-]+)")]
+    private static partial Regex Reference();
+
     private Artwork Isolate(string id, out Vector2? joint)
     {
         joint = null;
@@ -128,13 +137,43 @@ internal sealed partial class SvgArtwork : Artwork
             }
         }
         root.Add(borrowed);
+        DropUnused(group);
 
         if (Numbers((string?)group.Attribute("data-pivot")) is [var x, var y])
             joint = new Vector2(x - _origin.X - Size.X / 2, Size.Y / 2 - (y - _origin.Y));
         return new SvgArtwork(root.ToString(SaveOptions.DisableFormatting), _origin, Size, Slice, joint ?? default);
     }
 
-    private XElement? ReadTree()
+    // A part keeps only the definitions that it refers to, however indirectly: parsing the gradients and clips of
+    // the whole drawing for each part took most of the time of cutting a figure into parts.
+    private static void DropUnused(XElement group)
+    {
+        var definitions = group.Ancestors().Elements()
+            .Where(element => element != group && !element.DescendantsAndSelf().Contains(group))
+            .SelectMany(element => element.Name.LocalName == "defs" ? element.Elements() : [element])
+            .ToList();
+        var owners = new Dictionary<string, XElement>();
+        foreach (var definition in definitions)
+            foreach (var element in definition.DescendantsAndSelf())
+                if ((string?)element.Attribute("id") is { } id) owners.TryAdd(id, definition);
+
+        var used = new HashSet<XElement>();
+        var unread = new Stack<XElement>(group.DescendantsAndSelf().Concat(group.Ancestors()));
+        while (unread.TryPop(out var element))
+        {
+            foreach (var attribute in element.Attributes())
+                foreach (Match reference in Reference().Matches(attribute.Value))
+                {
+                    if (!owners.TryGetValue(reference.Groups[1].Value, out var definition) || !used.Add(definition)) continue;
+                    foreach (var inner in definition.DescendantsAndSelf()) unread.Push(inner);
+                }
+        }
+        foreach (var definition in definitions.Where(definition => !used.Contains(definition))) definition.Remove();
+    }
+
+    private XElement? ReadTree() => _tree.Value is { } tree ? new XElement(tree) : null;
+
+    private XElement? ReadText()
     {
         try
         {

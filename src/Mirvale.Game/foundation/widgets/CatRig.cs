@@ -74,7 +74,10 @@ public sealed class CatRig : Component
     public static Node Build(Coat coat, float size, bool canGetUp = false)
     {
         var rig = new CatRig(Fur.Of(coat), size);
-        return new Node("Cat").With(rig).Holding(rig.Assemble(canGetUp));
+        var cat = new Node("Cat").With(rig).Holding(rig.Assemble(canGetUp));
+        // Its parts are many, so they are parsed side by side, before the first frame that shows them needs them.
+        Preload.Parse(rig._parts.Select(part => part.Renderer.Sprite!));
+        return cat;
     }
 
     /// <summary>The whole sitting cat in the ginger coat, with its calm face. Paint it with a <see cref="Fur"/>.</summary>

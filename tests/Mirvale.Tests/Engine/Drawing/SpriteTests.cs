@@ -23,6 +23,49 @@ public class SpriteTests
     }
 
     [Fact]
+    public void APartKeepsWhatItRefersToThroughOtherDefinitionsAndNothingElse()
+    {
+        var unused = string.Concat(Enumerable.Range(0, 300).Select(i =>
+            $"<linearGradient id='unused-{i}'><stop offset='0' stop-color='#00F'/></linearGradient>"));
+        var whole = Drawn($"""
+            <defs>
+              <linearGradient id='stops'><stop offset='0' stop-color='#0F0'/><stop offset='1' stop-color='#0F0'/></linearGradient>
+              <linearGradient id='fill' xlink:href='#stops'/>
+              <rect id='window' width='50' height='100'/>
+              {unused}
+            </defs>
+            <clipPath id='left'><use xlink:href='#window'/></clipPath>
+            <g clip-path='url(#left)'><g id='tail'><rect width='100' height='100' fill='url(#fill)'/></g></g>
+            """, "xmlns:xlink='http://www.w3.org/1999/xlink'");
+        var tail = whole.Part("tail");
+        using var picture = tail.Artwork.Rasterize(26, 50);
+        whole.Artwork.Parse();
+
+        Assert.Equal((Lime, 52f), (picture.GetPixel(13, 25), tail.Size.X));
+        Assert.InRange(tail.Bytes, 0, whole.Bytes / 10);
+    }
+
+    [Fact]
+    public void TheShippedPartsArePlacedAsMeasuringThemWouldWithoutBeingDrawn()
+    {
+        using var game = TestGame.Empty();
+        var table = Assets.ReadText(PartTable.Path)!.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ')).ToList();
+        Assert.Contains(table, words => words[..2] is ["cats/cat", "tail"]);
+
+        foreach (var (name, id) in table.Select(words => (words[0], words[1])))
+        {
+            // An exchange of colours that no drawing has gives a drawing of its own, which nothing has drawn before.
+            var shipped = Sprite.Load(name).Recolored((0x010203, 0x030201)).Part(id);
+            var measured = Sprite.FromSvg(name, Assets.ReadText($"art/{name}.svg")!).Part(id);
+            Assert.Equal(
+                (measured.Size, measured.Slice, measured.Place, measured.Joint),
+                (shipped.Size, shipped.Slice, shipped.Place, shipped.Joint));
+            Assert.Equal(0, shipped.Bytes);
+        }
+    }
+
+    [Fact]
     public void FaultyArtIsLoggedOnceAndDrawsNothing()
     {
         Sprite[] faulty = [Sprite.Load("no/such-art"), Drawn("<g>"), Square().Part("absent"), Drawn("<g>").Part("any")];
