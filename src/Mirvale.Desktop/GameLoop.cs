@@ -56,7 +56,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
             if (steps > 0)
             {
                 window.Draw(app);
-                _times.PictureShown(app, steps, stepsBegan, _clock.Elapsed);
+                if (_times.PictureShown(app, steps, stepsBegan, _clock.Elapsed)) FreedMemory.ReturnSoon();
             }
             if (Errands is not null || _clock.Elapsed - _logFlushedAt >= LogFlushInterval) FlushLog();
             window.AcceptsText = app.Input.TextReceiver is not null;

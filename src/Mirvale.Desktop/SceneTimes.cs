@@ -20,19 +20,20 @@ internal sealed class SceneTimes(LogFile log)
     }
 
     /// <summary>After a picture, given the steps that ran before it and the time before they began.</summary>
-    public void PictureShown(App app, int steps, TimeSpan stepsBegan, TimeSpan now)
+    /// <returns>Whether it is the first picture of another scene.</returns>
+    public bool PictureShown(App app, int steps, TimeSpan stepsBegan, TimeSpan now)
     {
         var scene = app.SceneName;
         if (_shown is null)
         {
             _shown = scene;
-            return;
+            return false;
         }
         if (_change is null && (app.IsChangingScene || scene != _shown)) _change = (stepsBegan, 0);
-        if (_change is not { } change) return;
+        if (_change is not { } change) return false;
 
         _change = change with { Steps = change.Steps + steps };
-        if (scene == _shown || app.IsChangingScene) return;
+        if (scene == _shown || app.IsChangingScene) return false;
 
         var took = now - change.AskedBy;
         var beyond = took - FramePacer.StepLength * _change.Value.Steps;
@@ -40,6 +41,7 @@ internal sealed class SceneTimes(LogFile log)
             $"{beyond.TotalMilliseconds:F0} ms beyond the game's own waits.");
         log.Flush();
         (_shown, _change) = (scene, null);
+        return true;
     }
 
     /// <summary>Time in the background is no part of a change; what was under way is not reported.</summary>

@@ -11,6 +11,7 @@ public sealed class AudioClip
     private static readonly ConcurrentDictionary<string, AudioClip> ByName = new();
 
     private volatile short[]? _samples;
+    private volatile Tune? _tune;
     private float? _seconds;
 
     internal AudioClip(string name, short[]? samples = null)
@@ -27,8 +28,13 @@ public sealed class AudioClip
     /// <summary>How long it plays, as its source says; 0 when that is missing or faulty.</summary>
     public float Seconds => _seconds ??= ReadSeconds();
 
-    /// <summary>Interleaved stereo; null until it has been synthesised.</summary>
+    /// <summary>Interleaved stereo; null until it has been synthesised, and for a tune.</summary>
     internal short[]? Samples { get => _samples; set => _samples = value; }
+
+    /// <summary>A tune that loops is synthesised as it plays; null until it is ready for that.</summary>
+    internal Tune? Tune { get => _tune; private set => _tune = value; }
+
+    internal bool IsReady => _samples is not null || _tune is not null;
 
     private string SourcePath => $"Audio/{Name}.sound";
 
@@ -40,7 +46,13 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    internal short[] Synthesise(IFileStore content) => ScoreReader.Read(content, SourcePath).Synthesise();
+    /// <summary>Makes the clip ready to be heard: its samples, or for a loop the means to make them as it plays.</summary>
+    internal void Synthesise(IFileStore content)
+    {
+        var score = ScoreReader.Read(content, SourcePath);
+        if (score.Loops) Tune = Tune.Prepare(score);
+        else Samples = score.Synthesise();
+    }
 
     private float ReadSeconds()
     {

@@ -16,7 +16,7 @@ internal sealed class ClipWorkshop(IFileStore content)
     /// <param name="urgent">Someone is waiting to hear it, so it goes before the clips that are only prepared.</param>
     public void Order(AudioClip clip, bool urgent)
     {
-        if (clip.Samples is not null) return;
+        if (clip.IsReady) return;
         lock (_lock)
         {
             if (urgent) _orders.Remove(clip);
@@ -43,7 +43,7 @@ internal sealed class ClipWorkshop(IFileStore content)
         {
             try
             {
-                clip.Samples ??= clip.Synthesise(content);
+                if (!clip.IsReady) clip.Synthesise(content);
             }
             catch (Exception exception)
             {

@@ -12,6 +12,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneOff)
     private int _framesPlayed;
     private int _framesWaited;
     private float _gain;
+    private TuneStream? _stream;
 
     public AudioSource Source => source;
     public AudioClip Clip => clip;
@@ -23,30 +24,63 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneOff)
     /// <summary>Adds its next samples to the output. False when it is over.</summary>
     public bool AddTo(Span<float> output, bool isPaused)
     {
-        if (clip.Samples is not { } samples) return KeepWaiting(output.Length / 2);
-        if (samples.Length == 0) return false;
+        int length;
+        if (clip.Samples is { } samples) length = samples.Length;
+        else if (clip.Tune is { } tune) length = StreamOf(tune);
+        else return KeepWaiting(output.Length / 2);
+        if (length == 0) return false;
 
         var isHalting = IsStopping || isPaused;
         var target = isHalting ? 0 : source.Volume;
         if (!HasBegun) _gain = target;
 
-        for (var i = 0; i + 1 < output.Length; i += 2)
+        for (var i = 0; i + 1 < output.Length;)
         {
             if (isHalting && _gain == 0) return !IsStopping;
-            if (_position == samples.Length)
+            if (_position == length)
             {
                 if (isOneOff || !source.Loop) return false;
                 _position = 0;
             }
 
+            // A tune that has fallen behind leaves a gap rather than holding up the other sounds.
+            var ready = _stream is null ? clip.Samples.AsSpan(_position) : _stream.Ready;
+            if (ready.IsEmpty) break;
+            var taken = AddSome(ready[..Math.Min(ready.Length, length - _position)], output[i..], target, isHalting);
+            _stream?.Consume(taken);
+            (_position, i) = (_position + taken, i + taken);
+        }
+
+        _stream?.TopUp();
+        return true;
+    }
+
+    private int StreamOf(Tune tune)
+    {
+        if (_stream is null)
+        {
+            _stream = new TuneStream(tune);
+            _stream.TopUp();
+        }
+
+        return 2 * tune.Frames;
+    }
+
+    /// <summary>How many samples it took: as many as fit, unless it fell silent on the way.</summary>
+    private int AddSome(ReadOnlySpan<short> samples, Span<float> output, float target, bool isHalting)
+    {
+        var count = Math.Min(samples.Length, output.Length & ~1);
+        for (var i = 0; i < count; i += 2)
+        {
+            if (isHalting && _gain == 0) return i;
             _gain += Math.Clamp(target - _gain, -SlideStep, SlideStep);
             var scale = _gain * FromSample;
             if (_framesPlayed < OnsetFrames) scale *= (float)_framesPlayed++ / OnsetFrames;
-            output[i] += samples[_position++] * scale;
-            output[i + 1] += samples[_position++] * scale;
+            output[i] += samples[i] * scale;
+            output[i + 1] += samples[i + 1] * scale;
         }
 
-        return true;
+        return count;
     }
 
     // Music may come in late, but an effect that has missed its moment is better not heard.

@@ -17,14 +17,16 @@ internal sealed class Reverberator
     private readonly Delay[] _smears = [new(193), new(317), new(541)];
     private readonly Delay _a = new(1433), _b = new(1777), _c = new(2153), _d = new(2647);
 
-    public void Apply(float[] stereo, float amount)
+    private float _bass;
+
+    /// <summary>Adds the room to the samples. It may be given a sound a block at a time, each after the last.</summary>
+    public void Apply(Span<float> stereo, float amount)
     {
-        var bass = 0f;
         for (var i = 0; i < stereo.Length; i += 2)
         {
             var input = (stereo[i] + stereo[i + 1]) / 2 + Floor;
-            bass += (input - bass) * BassCut;
-            input += Floor - bass;
+            _bass += (input - _bass) * BassCut;
+            input += Floor - _bass;
             foreach (var smear in _smears) input = smear.Diffuse(input);
 
             var (a, b, c, d) = (_a.Echo, _b.Echo, _c.Echo, _d.Echo);

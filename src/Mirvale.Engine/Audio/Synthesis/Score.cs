@@ -4,7 +4,11 @@ namespace Mirvale.Engine;
 internal sealed class Score(string path)
 {
     private const int Rate = AudioMixer.SampleRate;
-    private const int FadeOutFrames = Rate / 200;
+    public const int FadeOutFrames = Rate / 200;
+
+    /// <summary>The interleaved samples in each slice whose energy is summed to find the loudness.</summary>
+    public const int EnergySliceSamples = 2 * LoudnessSlice;
+
     private const int LoudnessSlice = Rate / 50;
     private const int SlicesPerLoudnessWindow = 10;
     private const float HighestPeak = 0.9f;
@@ -25,6 +29,9 @@ internal sealed class Score(string path)
 
     public int Frames => Loops ? WrittenFrames : RingingFrames;
 
+    /// <summary>Everything that sounds, what rings on past the end of a loop included.</summary>
+    public int SoundingFrames => Math.Max(Frames, RingingFrames);
+
     private int RingingFrames =>
         Notes.Max(note => note.Frame + note.Tone.Frames) + (Reverb > 0 ? Reverberator.TailFrames : 0);
 
@@ -33,7 +40,7 @@ internal sealed class Score(string path)
     /// <summary>Interleaved stereo. The same score always gives the same samples.</summary>
     public short[] Synthesise()
     {
-        var stereo = new float[2 * Math.Max(Frames, RingingFrames)];
+        var stereo = new float[2 * SoundingFrames];
         AddNotes(stereo);
         if (Reverb > 0) new Reverberator().Apply(stereo, Reverb);
         FadeOut(stereo);
@@ -42,21 +49,47 @@ internal sealed class Score(string path)
         var length = 2 * Frames;
         for (var i = length; i < stereo.Length; i++) stereo[i % length] += stereo[i];
 
-        return Quantise(stereo, length, FromDecibels(Loudness) / LoudestLevel(stereo, length));
+        return Quantise(stereo, length, GainFor(LoudestLevel(stereo, length)));
     }
+
+    /// <summary>
+    /// The notes in the order in which they are laid into the mix, tone by tone, with the gain of each side. A mix
+    /// made a block at a time adds them in this order too, so that its sums come out the same to the last bit.
+    /// </summary>
+    public List<Placement> Placements()
+    {
+        var touch = new Rng(Notes.Count);
+        var placements = new List<Placement>(Notes.Count);
+        foreach (var note in Notes.GroupBy(note => note.Tone).SelectMany(alike => alike))
+        {
+            var gain = note.Gain * (1 + touch.Range(-Unevenness, Unevenness));
+            var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
+            placements.Add(new Placement(note.Tone, note.Frame, left * gain, right * gain));
+        }
+
+        return placements;
+    }
+
+    /// <summary>The gain that brings the loudest fifth of a second, at the level given, to the score's loudness.</summary>
+    public float GainFor(float loudestLevel) => FromDecibels(Loudness) / loudestLevel;
+
+    /// <summary>Fails when the loudest sample, brought to the score's loudness, would come too close to clipping.</summary>
+    public void CheckPeak(float peak, float gain)
+    {
+        if (peak * gain > HighestPeak)
+            throw new InvalidDataException($"{path}: its peaks would clip at a loudness of {Loudness}.");
+    }
+
+    public static float FadeOutFactor(int fromEnd) => (float)(fromEnd / 2) / FadeOutFrames;
+
+    public static short Quantise(float sample) => (short)MathF.Round(sample * short.MaxValue);
 
     private void AddNotes(float[] stereo)
     {
-        var touch = new Rng(Notes.Count);
-        foreach (var alike in Notes.GroupBy(note => note.Tone))
+        foreach (var alike in Placements().GroupBy(placement => placement.Tone))
         {
             var samples = alike.Key.Synthesise();
-            foreach (var note in alike)
-            {
-                var gain = note.Gain * (1 + touch.Range(-Unevenness, Unevenness));
-                var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
-                Add(samples, stereo, 2 * note.Frame, left * gain, right * gain);
-            }
+            foreach (var placement in alike) Add(samples, stereo, 2 * placement.Frame, placement.Left, placement.Right);
         }
     }
 
@@ -72,13 +105,24 @@ internal sealed class Score(string path)
     private static void FadeOut(float[] stereo)
     {
         for (var i = 0; i < Math.Min(2 * FadeOutFrames, stereo.Length); i++)
-            stereo[^(i + 1)] *= (float)(i / 2) / FadeOutFrames;
+            stereo[^(i + 1)] *= FadeOutFactor(i);
     }
 
     private static float LoudestLevel(float[] stereo, int length)
     {
-        var energies = new float[length / (2 * LoudnessSlice) + 1];
-        for (var i = 0; i < length; i++) energies[i / (2 * LoudnessSlice)] += stereo[i] * stereo[i];
+        var energies = new float[EnergySlices(length)];
+        for (var i = 0; i < length; i++) energies[EnergySliceOf(i)] += stereo[i] * stereo[i];
+        return LoudestLevel(energies);
+    }
+
+    /// <summary>How many slices the energy of this many interleaved samples is summed in.</summary>
+    public static int EnergySlices(int length) => length / EnergySliceSamples + 1;
+
+    public static int EnergySliceOf(int sample) => sample / EnergySliceSamples;
+
+    /// <summary>The level of the loudest fifth of a second, from the energies of its slices.</summary>
+    public static float LoudestLevel(float[] energies)
+    {
         var most = Enumerable.Range(0, energies.Length)
             .Max(at => energies.Skip(at).Take(SlicesPerLoudnessWindow).Sum());
         return MathF.Sqrt(most / (2 * LoudnessSlice * SlicesPerLoudnessWindow));
@@ -89,14 +133,14 @@ internal sealed class Score(string path)
         var samples = new short[length];
         for (var i = 0; i < length; i++)
         {
-            var sample = stereo[i] * gain;
-            if (sample is > HighestPeak or < -HighestPeak)
-                throw new InvalidDataException($"{path}: its peaks would clip at a loudness of {Loudness}.");
-            samples[i] = (short)MathF.Round(sample * short.MaxValue);
+            CheckPeak(Math.Abs(stereo[i]), gain);
+            samples[i] = Quantise(stereo[i] * gain);
         }
 
         return samples;
     }
 
     public readonly record struct Note(Tone Tone, int Frame, float Gain, float Pan);
+
+    public readonly record struct Placement(Tone Tone, int Frame, float Left, float Right);
 }
