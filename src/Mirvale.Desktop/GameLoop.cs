@@ -55,7 +55,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
             for (var i = 0; i < steps && !IsOver; i++) Step();
             if (steps > 0)
             {
-                window.Draw(app);
+                window.Draw(app, showsAll: _events.TakeRedrawRequest());
                 if (_times.PictureShown(app, steps, stepsBegan, _clock.Elapsed)) FreedMemory.ReturnSoon();
             }
             if (Errands is not null || _clock.Elapsed - _logFlushedAt >= LogFlushInterval) FlushLog();
@@ -89,7 +89,7 @@ internal sealed class GameLoop(App app, GameWindow window, LogFile log) : IDispo
             var fadeLeft = silenceAt - _clock.Elapsed;
             if (fadeLeft <= TimeSpan.Zero) CloseSound();
             _events.WaitAndHandle(fadeLeft > TimeSpan.Zero ? fadeLeft : Timeout.InfiniteTimeSpan);
-            if (_events.TakeRedrawRequest()) window.Draw(app);
+            if (_events.TakeRedrawRequest()) window.Draw(app, showsAll: true);
         }
         if (!IsOver) log.Info("The window is in front again.");
     }

@@ -12,6 +12,7 @@ public sealed partial class App
     private readonly SideBars _sideBars = new();
     private long? _lastDrawnFrame;
     private int _stepsSinceDrawn;
+    private SKNoDrawCanvas? _nothing;
 
     /// <summary>The sprites whose faults have been logged.</summary>
     internal HashSet<Sprite> FaultyArt { get; } = [];
@@ -29,6 +30,51 @@ public sealed partial class App
         _lastDrawnFrame = frame;
     }
 
+    /// <summary>
+    /// Draws only what differs from the last picture drawn by this method, over it, on a canvas that has kept it. A
+    /// pass that draws nothing first notes what each renderer would put where, and the two pictures are compared
+    /// stroke by stroke. Answers the part of the window that was drawn, empty if nothing had changed.
+    /// </summary>
+    /// <param name="isFresh">The canvas has not kept the last picture: draw it all.</param>
+    public SKRectI DrawChanges(SKCanvas canvas, bool isFresh)
+    {
+        var frame = Foreground.Clock.Frame;
+        var isStill = _lastDrawnFrame is not { } last || frame - last >= StepsBetweenStills;
+        _lastDrawnFrame = frame;
+
+        _stepsSinceDrawn = 0;
+        ArtLoader.Pump(Rasters);
+        var size = new Vector2(Viewport.Width, Viewport.Height);
+        if (_nothing is null || (int)size.X != _nothing.DeviceClipBounds.Width
+            || (int)size.Y != _nothing.DeviceClipBounds.Height)
+        {
+            _nothing?.Dispose();
+            _nothing = new SKNoDrawCanvas(Viewport.Width, Viewport.Height);
+        }
+        _painter.BeginStrokes(_nothing, size, isStill);
+        DrawWorlds();
+        var changed = _painter.EndStrokes();
+        if (isFresh)
+        {
+            changed = SKRectI.Create(Viewport.Width, Viewport.Height);
+            _sideBars.Draw(canvas, Viewport, _game.SideBarTile);
+        }
+        if (changed.IsEmpty)
+        {
+            _painter.EndUnchangedFrame();
+            return SKRectI.Empty;
+        }
+
+        canvas.Save();
+        canvas.Translate(Viewport.X, Viewport.Y);
+        _painter.BeginPart(canvas, size, isStill, changed);
+        DrawWorlds();
+        _painter.EndFrame();
+        canvas.Restore();
+        return isFresh ? SKRectI.Create(Viewport.WindowWidth, Viewport.WindowHeight)
+            : SKRectI.Create(changed.Left + Viewport.X, changed.Top + Viewport.Y, changed.Width, changed.Height);
+    }
+
     /// <summary>Draws the whole window as a picture of its own, in which even what is being scaled is exact.</summary>
     public void DrawStill(SKCanvas canvas) => DrawWindow(canvas, isStill: true);
 
@@ -39,9 +85,14 @@ public sealed partial class App
         ArtLoader.Pump(Rasters);
         canvas.ClipRect(SKRect.Create(Viewport.Width, Viewport.Height));
         _painter.BeginFrame(canvas, new Vector2(Viewport.Width, Viewport.Height), isStill);
+        DrawWorlds();
+        _painter.EndFrame();
+    }
+
+    private void DrawWorlds()
+    {
         foreach (var world in _suspended) Draw(world);
         Draw(Foreground);
-        _painter.EndFrame();
     }
 
     private void DrawWindow(SKCanvas canvas, bool isStill)
@@ -75,5 +126,6 @@ public sealed partial class App
         ArtLoader.Dispose();
         _painter.Release();
         _sideBars.Dispose();
+        _nothing?.Dispose();
     }
 }

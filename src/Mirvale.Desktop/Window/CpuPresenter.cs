@@ -22,18 +22,25 @@ internal sealed unsafe class CpuPresenter : IPresenter
 
     public string Name => "the processor";
 
+    /// <summary>SDL keeps the window's pixels from one picture to the next, until the window changes size.</summary>
+    public bool KeepsPicture => true;
+
+    public bool IsFresh { get; private set; }
+
     public SKCanvas? BeginFrame(WindowSize pixels)
     {
         var target = SDL_GetWindowSurface(_window);
         if (target is null) return null;
-        if (_target != (target->pixels, target->w, target->h)) Attach(target);
+        IsFresh = _target != (target->pixels, target->w, target->h);
+        if (IsFresh) Attach(target);
         return _surface?.Canvas;
     }
 
-    public void EndFrame()
+    public void EndFrame(SKRectI changed)
     {
-        if (_goBetween is not null) SDL_BlitSurface(_goBetween, null, SDL_GetWindowSurface(_window), null);
-        SDL_UpdateWindowSurface(_window);
+        var part = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        if (_goBetween is not null) SDL_BlitSurface(_goBetween, &part, SDL_GetWindowSurface(_window), &part);
+        SDL_UpdateWindowSurfaceRects(_window, &part, 1);
     }
 
     public void Dispose() => Detach();

@@ -78,16 +78,28 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>SDL reports the pointer in points, which on a dense display are larger than pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_handle);
 
-    /// <summary>Fits the game to the window, if that has changed, and shows its picture.</summary>
-    public void Draw(App app)
+    /// <summary>
+    /// Fits the game to the window, if that has changed, and shows its picture. Where the window keeps its last
+    /// picture, only what changed is drawn, and nothing is shown when nothing did, unless the whole window is to be
+    /// shown again, as after it was uncovered.
+    /// </summary>
+    public void Draw(App app, bool showsAll = false)
     {
         var size = PixelSize;
-        if (size != new WindowSize(app.Viewport.WindowWidth, app.Viewport.WindowHeight))
-            app.Resize(size.Width, size.Height);
+        var isResized = size != new WindowSize(app.Viewport.WindowWidth, app.Viewport.WindowHeight);
+        if (isResized) app.Resize(size.Width, size.Height);
 
         if (_presenter.BeginFrame(size) is not { } canvas) return;
-        app.Draw(canvas);
-        _presenter.EndFrame();
+        var window = SKRectI.Create(size.Width, size.Height);
+        if (!_presenter.KeepsPicture)
+        {
+            app.Draw(canvas);
+            _presenter.EndFrame(window);
+            return;
+        }
+        var changed = app.DrawChanges(canvas, isFresh: isResized || _presenter.IsFresh);
+        if (showsAll) changed = window;
+        if (!changed.IsEmpty) _presenter.EndFrame(changed);
     }
 
     public void Dispose()

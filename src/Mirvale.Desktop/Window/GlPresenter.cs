@@ -73,7 +73,12 @@ internal sealed unsafe class GlPresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void EndFrame()
+    /// <summary>The buffers swap, and what a buffer holds after a swap is undefined.</summary>
+    public bool KeepsPicture => false;
+
+    public bool IsFresh => true;
+
+    public void EndFrame(SKRectI changed)
     {
         _skia.Flush();
         SDL_GL_SwapWindow(_window);

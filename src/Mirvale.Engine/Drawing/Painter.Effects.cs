@@ -23,15 +23,17 @@ public sealed partial class Painter
 
         Prepare(color);
         Begin(placement);
-        _canvas.DrawImage(raster.Image, 0, 0, Smooth, _paint);
+        if (!Noted(StrokeKind.Sample, raster.Image.UniqueId, SKRect.Create(size.X, size.Y)))
+            _canvas.DrawImage(raster.Image, 0, 0, Smooth, _paint);
         _canvas.Restore();
     }
 
     /// <summary>Draws shaded triangles whose corners are in surface pixels.</summary>
     internal void DrawTriangles(SKPoint[] points, SKColor[] colors, ushort[] corners)
     {
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, corners);
         var paint = Prepare(Color.White);
+        if (Noted(StrokeKind.Triangles, 0, Everywhere, isOpaqueToComparison: true)) return;
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, corners);
         _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 
@@ -39,7 +41,8 @@ public sealed partial class Painter
     {
         Prepare(fade);
         Begin(Matrix);
-        foreach (var batch in batches) batch.Draw(_canvas, _paint, Rasters, pixelsPerUnit, isRough: true);
+        if (!Noted(StrokeKind.Mesh, 0, Everywhere, isOpaqueToComparison: true))
+            foreach (var batch in batches) batch.Draw(_canvas, _paint, Rasters, pixelsPerUnit, isRough: true);
         _canvas.Restore();
     }
 }

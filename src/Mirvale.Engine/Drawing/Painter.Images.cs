@@ -45,11 +45,14 @@ public sealed partial class Painter
         PrepareTinted(tint, hidesAll).IsAntialias = isOpaque && !isUpright;
         if (isSnapped && style.Fill is null && placement is { M11: > 0, M22: > 0 })
         {
-            _canvas.DrawImage(image, placement.M31, placement.M32, SKSamplingOptions.Default, _paint);
+            var at = SKRect.Create(placement.M31, placement.M32, size.X, size.Y);
+            if (!Noted(StrokeKind.Copy, image.UniqueId, at))
+                _canvas.DrawImage(image, placement.M31, placement.M32, SKSamplingOptions.Default, _paint);
             return;
         }
         Begin(placement, rect, style.Fill);
-        _canvas.DrawImage(image, 0, 0, isSnapped ? SKSamplingOptions.Default : Smooth, _paint);
+        if (!Noted(isSnapped ? StrokeKind.Copy : StrokeKind.Sample, image.UniqueId, SKRect.Create(size.X, size.Y)))
+            _canvas.DrawImage(image, 0, 0, isSnapped ? SKSamplingOptions.Default : Smooth, _paint);
         _canvas.Restore();
     }
 
@@ -58,9 +61,19 @@ public sealed partial class Painter
     private bool TryBlit(SKImage image, in Matrix3x2 placement, Color tint)
     {
         if (_mask is not null || _isBlank) return false;
+        var faded = tint.WithAlpha(tint.A * Opacity);
+        if (_isTakingStrokes)
+        {
+            _canvas.Save();
+            _canvas.Concat(placement.ToSkia());
+            Noted(StrokeKind.Blend, image.UniqueId, SKRect.Create(image.Width, image.Height),
+                new Matrix3x2(faded.R, faded.G, faded.B, faded.A, 0, 0));
+            _canvas.Restore();
+            return true;
+        }
         if (!_isBlitterAimed) _blitter.Aim(_canvas);
         _isBlitterAimed = true;
-        return _blitter.TryDraw(image, placement, tint.WithAlpha(tint.A * Opacity));
+        return _blitter.TryDraw(image, placement, faded);
     }
 
     private void DrawWedge(Raster raster, Rect rect, Color tint, in SpriteStyle style, Fill fill)
@@ -75,7 +88,8 @@ public sealed partial class Painter
         Begin(placement);
         _canvas.ClipRect(SKRect.Create(size.X, size.Y));
         var sweep = fill.Amount * (fill.Direction == FillDirection.Clockwise ? 360 : -360);
-        _canvas.DrawArc(Rect.Around(size / 2, size * 1.5f).ToSkia(), top, sweep, useCenter: true, _paint);
+        if (!Noted(StrokeKind.Wedge, raster.Image.UniqueId, SKRect.Create(size.X, size.Y), new(sweep, 0, 0, 0, 0, 0)))
+            _canvas.DrawArc(Rect.Around(size / 2, size * 1.5f).ToSkia(), top, sweep, useCenter: true, _paint);
         _canvas.Restore();
     }
 

@@ -34,8 +34,11 @@ public sealed partial class Painter
         shape.Draw(this);
         PrepareTinted(color).Shader = SoftBand;
         _paint.BlendMode = SKBlendMode.SrcIn;
-        _canvas.Concat((band * Matrix).ToSkia());
-        _canvas.DrawPaint(_paint);
+        if (!Noted(StrokeKind.Band, 0, bounds.Transformed(Matrix).ToSkia(), band * Matrix))
+        {
+            _canvas.Concat((band * Matrix).ToSkia());
+            _canvas.DrawPaint(_paint);
+        }
         _canvas.Restore();
     }
 }

@@ -53,6 +53,11 @@ public sealed partial class Painter
         PrepareTinted(Unbaked(raster, tint), hidesAll).Shader = raster.Shader(repeats: true);
         Begin(Matrix);
         _canvas.ClipRect(rect.ToSkia());
+        if (Noted(StrokeKind.Tiles, raster.Image.UniqueId, rect.ToSkia(), placement))
+        {
+            _canvas.Restore();
+            return;
+        }
         _canvas.Concat((Matrix3x2.Invert(Matrix, out var toNode) ? placement * toNode : placement).ToSkia());
         _canvas.DrawPaint(_paint);
         _canvas.Restore();
@@ -83,7 +88,8 @@ public sealed partial class Painter
         PrepareTinted(Unbaked(raster, tint));
         Begin(placement, rect, style.Fill);
         var middle = Raster.Middle(raster.Key.Sprite, raster.Image);
-        _canvas.DrawImageNinePatch(raster.Image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, _paint);
+        if (!Noted(StrokeKind.Patches, raster.Image.UniqueId, SKRect.Create(size.X, size.Y)))
+            _canvas.DrawImageNinePatch(raster.Image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, _paint);
         _canvas.Restore();
     }
 

@@ -13,11 +13,18 @@ public sealed partial class Painter
     private readonly SKRoundRect _maskShape = new();
     private readonly Settling _settling = new();
     private readonly AffineBlitter _blitter = new();
+    private readonly PaintedFrame _strokes = new();
     private SKCanvas _canvas = null!;
     private Renderer _renderer = null!;
     private Mask? _mask;
     private Rect _surface;
+    private Rect _area;
     private Rect _visible;
+    private bool _isTakingStrokes;
+
+    /// <summary>Where the masks in force lie, to the fraction of a pixel, as far as a stroke needs to know.</summary>
+    private Vector4 _maskFootprint;
+    private bool _tracksMotion;
     private bool _isBlank;
     private bool _isBlitterAimed;
 
@@ -49,7 +56,7 @@ public sealed partial class Painter
         Prepare(color, isUpright && Covers(rect.Transformed(Matrix))).Color = Faded(color);
         _paint.IsAntialias = !isUpright;
         Begin(Matrix);
-        _canvas.DrawRect(rect.ToSkia(), _paint);
+        if (!Noted(StrokeKind.Rect, 0, rect.ToSkia())) _canvas.DrawRect(rect.ToSkia(), _paint);
         _canvas.Restore();
     }
 
@@ -65,10 +72,53 @@ public sealed partial class Painter
     /// <summary>Whether the renderer has asked for the same thing, given as a hash, for a few frames on end.</summary>
     internal bool HasSettled(int wish) => IsStill || _settling.HasLasted(HashCode.Combine(_renderer, wish));
 
+    /// <summary>Begins a picture of the whole surface.</summary>
     internal void BeginFrame(SKCanvas canvas, Vector2 size, bool isStill)
     {
+        BeginFrame(canvas, size, isStill, area: new SKRectI(0, 0, (int)size.X, (int)size.Y));
+        _strokes.Forget();
+    }
+
+    /// <summary>
+    /// Begins a pass that draws nothing and only notes the strokes that a picture would take. Renderers learn how
+    /// they move here, so the picture that may follow in the same frame must not teach them again.
+    /// </summary>
+    internal void BeginStrokes(SKCanvas nothing, Vector2 size, bool isStill)
+    {
+        BeginFrame(nothing, size, isStill, area: new SKRectI(0, 0, (int)size.X, (int)size.Y));
+        _isTakingStrokes = true;
+        _strokes.Begin();
+    }
+
+    /// <summary>Ends the strokes: the part of the surface where they differ from those of the last picture.</summary>
+    internal SKRectI EndStrokes()
+    {
+        ClearIfBlank();
+        _isTakingStrokes = false;
+        return _strokes.End(SKRectI.Create((int)_surface.Width, (int)_surface.Height));
+    }
+
+    /// <summary>Begins a picture that redraws only an area, over the last picture, after its strokes were taken.</summary>
+    internal void BeginPart(SKCanvas canvas, Vector2 size, bool isStill, SKRectI area)
+    {
+        canvas.ClipRect(area);
+        BeginFrame(canvas, size, isStill, area);
+        _tracksMotion = false;
+    }
+
+    /// <summary>Ends a frame in which the strokes showed that nothing needs drawing.</summary>
+    internal void EndUnchangedFrame()
+    {
+        if (!IsStill) _settling.EndFrame();
+        Rasters.EndFrame();
+    }
+
+    private void BeginFrame(SKCanvas canvas, Vector2 size, bool isStill, SKRectI area)
+    {
         (_canvas, IsStill, _isBlank, _isBlitterAimed) = (canvas, isStill, true, false);
-        _visible = _surface = new Rect(Vector2.Zero, size);
+        (_isTakingStrokes, _tracksMotion) = (false, true);
+        _surface = new Rect(Vector2.Zero, size);
+        _visible = _area = new Rect(new Vector2(area.Left, area.Top), new Vector2(area.Width, area.Height));
     }
 
     internal void Paint(DrawList list, View view)
@@ -83,14 +133,13 @@ public sealed partial class Painter
             Paint(entry.Renderer, entry.Opacity, unmasked + 1);
         }
         _canvas.RestoreToCount(unmasked);
-        (_mask, _visible) = (null, _surface);
+        (_mask, _visible, _maskFootprint) = (null, _area, default);
     }
 
     internal void EndFrame()
     {
         ClearIfBlank();
-        if (!IsStill) _settling.EndFrame();
-        Rasters.EndFrame();
+        EndUnchangedFrame();
     }
 
     internal void Release()
@@ -108,7 +157,7 @@ public sealed partial class Painter
     private void Paint(Renderer renderer, float opacity, int saveCount)
     {
         (_renderer, Opacity, Matrix) = (renderer, opacity, renderer.Node.ToWorld * WorldToSurface);
-        if (!IsStill) renderer.Motion.Track(Scale, Matrix.Translation);
+        if (!IsStill && _tracksMotion) renderer.Motion.Track(Scale, Matrix.Translation);
         try
         {
             renderer.Draw(this);
@@ -126,9 +175,16 @@ public sealed partial class Painter
         _canvas.RestoreToCount(unmasked);
         ClearIfBlank();
         _canvas.Save();
-        (_mask, _visible) = (innermost, _surface);
+        (_mask, _visible, _maskFootprint) = (innermost, _area, default);
         for (var mask = innermost; mask is not null; mask = mask.Outer)
-            if (mask.Node is RectNode node) Clip(node.Rect, mask.CornerRadius, node.ToWorld * WorldToSurface);
+        {
+            if (mask.Node is not RectNode node) continue;
+            var toSurface = node.ToWorld * WorldToSurface;
+            var bounds = node.Rect.Transformed(toSurface);
+            _maskFootprint = _maskFootprint * 2 + new Vector4(bounds.X, bounds.Y, bounds.Width, bounds.Height)
+                + new Vector4(mask.CornerRadius, toSurface.M12, toSurface.M21, 0);
+            Clip(node.Rect, mask.CornerRadius, toSurface);
+        }
     }
 
     private void Clip(Rect rect, float cornerRadius, Matrix3x2 toSurface)
@@ -168,9 +224,25 @@ public sealed partial class Painter
 
     private void ClearIfBlank()
     {
-        if (_isBlank) _canvas.Clear(SKColors.Black);
+        if (_isBlank && !Noted(StrokeKind.Clear, 0, Everywhere)) _canvas.Clear(SKColors.Black);
         _isBlank = false;
     }
+
+    /// <summary>
+    /// In a pass that takes strokes, notes one, in the space of the canvas as it is now, and answers true: it is not
+    /// drawn then. Whatever else decides its pixels goes in <paramref name="extra"/>; a stroke whose pixels depend on
+    /// more than that is <paramref name="isOpaqueToComparison"/>.
+    /// </summary>
+    private bool Noted(
+        StrokeKind kind, uint art, SKRect local, in Matrix3x2 extra = default, bool isOpaqueToComparison = false)
+    {
+        if (!_isTakingStrokes) return false;
+        var paint = kind is StrokeKind.Clear or StrokeKind.Blend ? null : _paint;
+        _strokes.Add(_canvas, paint, kind, art, local, extra, _maskFootprint, isOpaqueToComparison);
+        return true;
+    }
+
+    private static readonly SKRect Everywhere = new(-1e7f, -1e7f, 1e7f, 1e7f);
 
     private void Begin(in Matrix3x2 toSurface)
     {

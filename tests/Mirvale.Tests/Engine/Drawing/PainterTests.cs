@@ -127,6 +127,36 @@ public class PainterTests
     }
 
     [Fact]
+    public void DrawingOnlyWhatChangedLeavesNoTraceOfWhereThingsWereAndDrawsNothingAtRest()
+    {
+        using var game = OnCanvas(
+            Box(300, 300, new Image(Square("#00F"))).At(-200, 0),
+            Box(90, 90, new Mask { CornerRadius = 20 }).At(200, 200).Holding(Box(202, 102, new Image(Square("#0F0")))),
+            Box(80, 80, new Image(Square("#F00"))).As(out var mover));
+        using var kept = new SKBitmap(game.App.Viewport.WindowWidth, game.App.Viewport.WindowHeight);
+        using var canvas = new SKCanvas(kept);
+        var screen = SKRectI.Create(kept.Width, kept.Height);
+        var drawn = new List<SKRectI>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame < 20)
+            {
+                mover.AnchoredPosition += new Vector2(23.3f, -11.1f);
+                mover.LocalRotation += 4.7f;
+            }
+            game.Step();
+            drawn.Add(game.App.DrawChanges(canvas, isFresh: frame == 0));
+            if (frame == 10) Assert.Equal(Black, kept.At(0, 0));
+        }
+        using var whole = game.Picture();
+
+        Assert.Equal(screen, drawn[0]);
+        Assert.All(drawn[5..20], part => Assert.True(part.Width * part.Height < screen.Width * screen.Height / 4));
+        Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
+        Assert.All(drawn[^10..], part => Assert.True(part.IsEmpty));
+    }
+
+    [Fact]
     public void ACaptureIsCutToTheScreenAndLeavesOutTheSideBars()
     {
         using var game = OnCanvas(Box(100, 100, new Image(Square("#F00"))).At(Anchor.BottomLeft));
