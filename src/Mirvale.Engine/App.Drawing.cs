@@ -10,6 +10,7 @@ public sealed partial class App
     private readonly DrawList _drawList = new();
     private readonly Painter _painter = new();
     private readonly SideBars _sideBars = new();
+    private readonly List<SKRectI> _drawn = [];
     private long? _lastDrawnFrame;
     private int _stepsSinceDrawn;
     private SKNoDrawCanvas? _nothing;
@@ -33,10 +34,11 @@ public sealed partial class App
     /// <summary>
     /// Draws only what differs from the last picture drawn by this method, over it, on a canvas that has kept it. A
     /// pass that draws nothing first notes what each renderer would put where, and the two pictures are compared
-    /// stroke by stroke. Answers the part of the window that was drawn, empty if nothing had changed.
+    /// stroke by stroke. Answers the parts of the window that were drawn, in a list that is good until the next
+    /// picture, and empty if nothing had changed.
     /// </summary>
     /// <param name="isFresh">The canvas has not kept the last picture: draw it all.</param>
-    public SKRectI DrawChanges(SKCanvas canvas, bool isFresh)
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, bool isFresh)
     {
         var frame = Foreground.Clock.Frame;
         var isStill = _lastDrawnFrame is not { } last || frame - last >= StepsBetweenStills;
@@ -53,26 +55,32 @@ public sealed partial class App
         }
         _painter.BeginStrokes(_nothing, size, isStill);
         DrawWorlds();
-        var changed = _painter.EndStrokes();
+        var parts = _painter.EndStrokes();
+        _drawn.Clear();
         if (isFresh)
         {
-            changed = SKRectI.Create(Viewport.Width, Viewport.Height);
+            parts = [SKRectI.Create(Viewport.Width, Viewport.Height)];
             _sideBars.Draw(canvas, Viewport, _game.SideBarTile);
+            _drawn.Add(SKRectI.Create(Viewport.WindowWidth, Viewport.WindowHeight));
         }
-        if (changed.IsEmpty)
+        if (parts.Count == 0)
         {
             _painter.EndUnchangedFrame();
-            return SKRectI.Empty;
+            return _drawn;
         }
 
-        canvas.Save();
-        canvas.Translate(Viewport.X, Viewport.Y);
-        _painter.BeginPart(canvas, size, isStill, changed);
-        DrawWorlds();
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.Translate(Viewport.X, Viewport.Y);
+            _painter.BeginPart(canvas, size, isStill, part);
+            DrawWorlds();
+            _painter.EndPart();
+            canvas.Restore();
+            if (!isFresh) _drawn.Add(SKRectI.Create(part.Left + Viewport.X, part.Top + Viewport.Y, part.Width, part.Height));
+        }
         _painter.EndFrame();
-        canvas.Restore();
-        return isFresh ? SKRectI.Create(Viewport.WindowWidth, Viewport.WindowHeight)
-            : SKRectI.Create(changed.Left + Viewport.X, changed.Top + Viewport.Y, changed.Width, changed.Height);
+        return _drawn;
     }
 
     /// <summary>Draws the whole window as a picture of its own, in which even what is being scaled is exact.</summary>

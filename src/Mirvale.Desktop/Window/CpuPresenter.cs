@@ -5,6 +5,9 @@ namespace Mirvale.Desktop;
 /// <summary>Draws straight into the window's own pixels, in their own byte order, so that nothing is copied.</summary>
 internal sealed unsafe class CpuPresenter : IPresenter
 {
+    /// <summary>As many rectangles as are shown one by one; a picture seldom changes in more places.</summary>
+    private const int MostParts = 16;
+
     private readonly SDL_Window* _window;
     private (nint Pixels, int Width, int Height) _target;
     private SKSurface? _surface;
@@ -36,11 +39,25 @@ internal sealed unsafe class CpuPresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void EndFrame(SKRectI changed)
+    public void EndFrame(IReadOnlyList<SKRectI> changed)
     {
-        var part = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
-        if (_goBetween is not null) SDL_BlitSurface(_goBetween, &part, SDL_GetWindowSurface(_window), &part);
-        SDL_UpdateWindowSurfaceRects(_window, &part, 1);
+        var count = Math.Min(changed.Count, MostParts);
+        var parts = stackalloc SDL_Rect[count];
+        for (var i = 0; i < count; i++)
+        {
+            var rect = i == count - 1 ? Joined(changed, i) : changed[i];
+            parts[i] = new SDL_Rect { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height };
+            if (_goBetween is not null) SDL_BlitSurface(_goBetween, &parts[i], SDL_GetWindowSurface(_window), &parts[i]);
+        }
+        SDL_UpdateWindowSurfaceRects(_window, parts, count);
+    }
+
+    /// <summary>The last of the rectangles that are shown one by one takes in all those after it.</summary>
+    private static SKRectI Joined(IReadOnlyList<SKRectI> rects, int from)
+    {
+        var joined = rects[from];
+        for (var i = from + 1; i < rects.Count; i++) joined = SKRectI.Union(joined, rects[i]);
+        return joined;
     }
 
     public void Dispose() => Detach();

@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _handle;
     private readonly IPresenter _presenter;
+    private readonly SKRectI[] _window = new SKRectI[1];
 
     private GameWindow(SDL_Window* handle, IPresenter presenter)
     {
@@ -90,16 +91,21 @@ internal sealed unsafe class GameWindow : IDisposable
         if (isResized) app.Resize(size.Width, size.Height);
 
         if (_presenter.BeginFrame(size) is not { } canvas) return;
-        var window = SKRectI.Create(size.Width, size.Height);
         if (!_presenter.KeepsPicture)
         {
             app.Draw(canvas);
-            _presenter.EndFrame(window);
+            _presenter.EndFrame(WholeWindow(size));
             return;
         }
         var changed = app.DrawChanges(canvas, isFresh: isResized || _presenter.IsFresh);
-        if (showsAll) changed = window;
-        if (!changed.IsEmpty) _presenter.EndFrame(changed);
+        if (showsAll) changed = WholeWindow(size);
+        if (changed.Count > 0) _presenter.EndFrame(changed);
+    }
+
+    private SKRectI[] WholeWindow(WindowSize size)
+    {
+        _window[0] = SKRectI.Create(size.Width, size.Height);
+        return _window;
     }
 
     public void Dispose()

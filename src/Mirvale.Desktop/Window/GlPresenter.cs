@@ -78,7 +78,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public bool IsFresh => true;
 
-    public void EndFrame(SKRectI changed)
+    public void EndFrame(IReadOnlyList<SKRectI> changed)
     {
         _skia.Flush();
         SDL_GL_SwapWindow(_window);

@@ -16,6 +16,6 @@ internal interface IPresenter : IDisposable
     /// <summary>The canvas for the next picture, or null while the window has nothing to draw on.</summary>
     SKCanvas? BeginFrame(WindowSize pixels);
 
-    /// <summary>Shows the picture, of which only a part, in window pixels, may have changed.</summary>
-    void EndFrame(SKRectI changed);
+    /// <summary>Shows the picture, of which only some parts, in window pixels, may have changed.</summary>
+    void EndFrame(IReadOnlyList<SKRectI> changed);
 }

@@ -76,8 +76,10 @@ public sealed partial class Painter
     private void Draw(Raster raster, Rect rect, Color tint, in SpriteStyle style)
     {
         tint = Unbaked(raster, tint);
+        _source = raster.Key with { Size = default, SlicedFrom = default };
         if (style.Fill is { IsRadial: true, Amount: < 1 } wedge) DrawWedge(raster, rect, tint, style, wedge);
         else DrawImage(raster.Image, rect, tint, style);
+        _source = default;
     }
 
     private void DrawPatches(Raster raster, Vector2 unstretched, Rect rect, Color tint, in SpriteStyle style)
@@ -88,8 +90,10 @@ public sealed partial class Painter
         PrepareTinted(Unbaked(raster, tint));
         Begin(placement, rect, style.Fill);
         var middle = Raster.Middle(raster.Key.Sprite, raster.Image);
+        _source = raster.Key with { Size = default, SlicedFrom = default };
         if (!Noted(StrokeKind.Patches, raster.Image.UniqueId, SKRect.Create(size.X, size.Y)))
             _canvas.DrawImageNinePatch(raster.Image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, _paint);
+        _source = default;
         _canvas.Restore();
     }
 

@@ -28,6 +28,18 @@ public sealed partial class Painter
     private bool _isBlank;
     private bool _isBlitterAimed;
 
+    /// <summary>What the raster being drawn was made of, for the strokes.</summary>
+    private RasterKey _source;
+
+    /// <summary>
+    /// Where each renderer of the frame drew, in the order of drawing, as the strokes showed: a part need not ask
+    /// those that draw outside it.
+    /// </summary>
+    private readonly List<SKRectI> _reach = [];
+    private int _entry;
+    private bool _isPart;
+    private SKRectI _areaPixels;
+
     internal RasterCache Rasters { get; } = new();
 
     /// <summary>From the node's space to surface pixels.</summary>
@@ -88,23 +100,29 @@ public sealed partial class Painter
         BeginFrame(nothing, size, isStill, area: new SKRectI(0, 0, (int)size.X, (int)size.Y));
         _isTakingStrokes = true;
         _strokes.Begin();
+        _reach.Clear();
     }
 
-    /// <summary>Ends the strokes: the part of the surface where they differ from those of the last picture.</summary>
-    internal SKRectI EndStrokes()
+    /// <summary>Ends the strokes: the parts of the surface where they differ from those of the last picture.</summary>
+    internal IReadOnlyList<SKRectI> EndStrokes()
     {
         ClearIfBlank();
         _isTakingStrokes = false;
         return _strokes.End(SKRectI.Create((int)_surface.Width, (int)_surface.Height));
     }
 
-    /// <summary>Begins a picture that redraws only an area, over the last picture, after its strokes were taken.</summary>
+    /// <summary>
+    /// Begins to redraw one area over the last picture, after its strokes were taken. A frame may redraw several;
+    /// each ends with <see cref="EndPart"/>, and the frame with <see cref="EndFrame"/>.
+    /// </summary>
     internal void BeginPart(SKCanvas canvas, Vector2 size, bool isStill, SKRectI area)
     {
         canvas.ClipRect(area);
         BeginFrame(canvas, size, isStill, area);
-        _tracksMotion = false;
+        (_tracksMotion, _isPart) = (false, true);
     }
+
+    internal void EndPart() => ClearIfBlank();
 
     /// <summary>Ends a frame in which the strokes showed that nothing needs drawing.</summary>
     internal void EndUnchangedFrame()
@@ -116,9 +134,10 @@ public sealed partial class Painter
     private void BeginFrame(SKCanvas canvas, Vector2 size, bool isStill, SKRectI area)
     {
         (_canvas, IsStill, _isBlank, _isBlitterAimed) = (canvas, isStill, true, false);
-        (_isTakingStrokes, _tracksMotion) = (false, true);
+        (_isTakingStrokes, _tracksMotion, _isPart, _entry) = (false, true, false, 0);
         _surface = new Rect(Vector2.Zero, size);
         _visible = _area = new Rect(new Vector2(area.Left, area.Top), new Vector2(area.Width, area.Height));
+        _areaPixels = area;
     }
 
     internal void Paint(DrawList list, View view)
@@ -127,10 +146,15 @@ public sealed partial class Painter
         var unmasked = _canvas.Save();
         foreach (var entry in list.Entries)
         {
-            if (entry.Opacity <= Invisible) continue;
-            if (entry.Mask != _mask) SwitchMask(entry.Mask, unmasked);
-            RestScale = entry.Canvas?.PixelsPerUnit ?? view.PixelsPerUnit;
-            Paint(entry.Renderer, entry.Opacity, unmasked + 1);
+            var (index, strokes) = (_entry++, _strokes.Count);
+            if (_isPart && index < _reach.Count && !_reach[index].IntersectsWith(_areaPixels)) continue;
+            if (entry.Opacity > Invisible)
+            {
+                if (entry.Mask != _mask) SwitchMask(entry.Mask, unmasked);
+                RestScale = entry.Canvas?.PixelsPerUnit ?? view.PixelsPerUnit;
+                Paint(entry.Renderer, entry.Opacity, unmasked + 1);
+            }
+            if (_isTakingStrokes) _reach.Add(_strokes.ReachSince(strokes));
         }
         _canvas.RestoreToCount(unmasked);
         (_mask, _visible, _maskFootprint) = (null, _area, default);
@@ -238,7 +262,7 @@ public sealed partial class Painter
     {
         if (!_isTakingStrokes) return false;
         var paint = kind is StrokeKind.Clear or StrokeKind.Blend ? null : _paint;
-        _strokes.Add(_canvas, paint, kind, art, local, extra, _maskFootprint, isOpaqueToComparison);
+        _strokes.Add(_canvas, paint, kind, art, local, extra, _maskFootprint, isOpaqueToComparison, _source);
         return true;
     }
 

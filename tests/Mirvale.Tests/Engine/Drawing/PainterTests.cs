@@ -132,28 +132,73 @@ public class PainterTests
         using var game = OnCanvas(
             Box(300, 300, new Image(Square("#00F"))).At(-200, 0),
             Box(90, 90, new Mask { CornerRadius = 20 }).At(200, 200).Holding(Box(202, 102, new Image(Square("#0F0")))),
-            Box(80, 80, new Image(Square("#F00"))).As(out var mover));
+            Box(80, 80, new Image(Square("#F00"))).As(out var mover),
+            Box(40, 40, new Image(Square("#FF0"))).At(-250, -700).As(out var spinner));
         using var kept = new SKBitmap(game.App.Viewport.WindowWidth, game.App.Viewport.WindowHeight);
         using var canvas = new SKCanvas(kept);
         var screen = SKRectI.Create(kept.Width, kept.Height);
-        var drawn = new List<SKRectI>();
+        var drawn = new List<SKRectI[]>();
         for (var frame = 0; frame < 60; frame++)
         {
             if (frame < 20)
             {
                 mover.AnchoredPosition += new Vector2(23.3f, -11.1f);
                 mover.LocalRotation += 4.7f;
+                spinner.LocalRotation -= 9.1f;
             }
             game.Step();
-            drawn.Add(game.App.DrawChanges(canvas, isFresh: frame == 0));
+            drawn.Add([.. game.App.DrawChanges(canvas, isFresh: frame == 0)]);
             if (frame == 10) Assert.Equal(Black, kept.At(0, 0));
         }
         using var whole = game.Picture();
 
-        Assert.Equal(screen, drawn[0]);
-        Assert.All(drawn[5..20], part => Assert.True(part.Width * part.Height < screen.Width * screen.Height / 4));
+        Assert.Equal([screen], drawn[0]);
+        Assert.All(drawn[5..20], parts =>
+        {
+            Assert.Equal(2, parts.Length);
+            Assert.True(parts.Sum(part => part.Width * part.Height) < screen.Width * screen.Height / 4);
+        });
         Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
-        Assert.All(drawn[^10..], part => Assert.True(part.IsEmpty));
+        Assert.All(drawn[^10..], Assert.Empty);
+    }
+
+    /// <summary>
+    /// A square drifts a fifth of a pixel a frame while a small one darts up and down, either far away or just beside
+    /// its right edge, where what is drawn for the small one reaches the square.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SlowMotionWaitsForLaterPicturesWithoutTearingAndCatchesUp(bool isDartingBeside)
+    {
+        using var game = OnCanvas(
+            Box(100, 100, new Image(Square("#0FF"))).At(-200, 300).As(out var slow),
+            Box(20, 20, new Image(Square("#F0F"))).As(out var fast));
+        using var kept = new SKBitmap(game.App.Viewport.WindowWidth, game.App.Viewport.WindowHeight);
+        using var canvas = new SKCanvas(kept);
+        var (middle, slowDrawn) = (kept.Width / 2, 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame < 60)
+            {
+                slow.AnchoredPosition += new Vector2(0.4f, 0);
+                var beside = slow.AnchoredPosition + new Vector2(63, frame % 2 == 0 ? 40 : 12);
+                fast.AnchoredPosition = isDartingBeside ? beside : new Vector2(300, -300 + 28 * (frame % 2));
+            }
+            game.Step();
+            var parts = game.App.DrawChanges(canvas, isFresh: frame == 0);
+            var square = SKRectI.Create(middle - 140, kept.Height / 2 - 180, 80, 60);
+            if (frame is > 0 and < 60 && parts.Any(part => part.IntersectsWith(square))) slowDrawn++;
+
+            // Each row of the square looks alike up to where it truly ends, whatever was drawn near its top.
+            var (right, top, bottom) = (middle + (int)(slow.AnchoredPosition.X / 2) + 25, kept.Height / 2 - 171, kept.Height / 2 - 129);
+            for (var x = right - 60; x < right; x++) Assert.Equal(kept.GetPixel(x, bottom), kept.GetPixel(x, top));
+        }
+        using var whole = game.Picture();
+
+        Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
+        if (isDartingBeside) Assert.Equal(59, slowDrawn);
+        else Assert.InRange(slowDrawn, 15, 25);
     }
 
     [Fact]
