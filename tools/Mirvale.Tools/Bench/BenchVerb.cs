@@ -6,9 +6,11 @@ public static class BenchVerb
     /// <summary>A frame of a waiting board may allocate less than this.</summary>
     private const long MostBytesWhileWaiting = 1024;
 
+    private static readonly BenchScenario MainMenu = new("menu", (width, height) => Menu(width, height));
+
     private static IEnumerable<BenchScenario> Scenarios =>
     [
-        new("menu", (width, height) => Menu(width, height)),
+        MainMenu,
         new("language", (width, height) =>
         {
             var game = Menu(width, height);
@@ -19,7 +21,14 @@ public static class BenchVerb
         LevelScenarios.Waiting with { MostBytesPerFrame = MostBytesWhileWaiting },
         LevelScenarios.Mix,
         .. HomeScenarios.All,
+        .. Resting,
     ];
+
+    /// <summary>The screens where a player lingers, left alone, as the window draws them.</summary>
+    private static IEnumerable<BenchScenario> Resting =>
+        ((IEnumerable<BenchScenario>)[MainMenu, LevelScenarios.Waiting, .. HomeScenarios.All])
+            .Where(scenario => scenario.Name is "menu" or "level-waiting" or "room" or "home-map" or "chapter-map")
+            .Select(scenario => scenario.Resting());
 
     /// <summary>Answers 1 when something missed its budget.</summary>
     public static int Run(VerbOptions options)

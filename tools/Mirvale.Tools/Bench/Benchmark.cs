@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Mirvale.Tools;
@@ -13,11 +14,25 @@ public sealed record BenchScenario(string Name, Func<int, int, GameDriver> Start
 
     /// <summary>The allocation that a frame must stay under, where the scenario has a budget for it.</summary>
     public long? MostBytesPerFrame { get; init; }
+
+    /// <summary>
+    /// Drawn as a window draws a screen left alone: over the last picture, only where it changed, and not at all
+    /// where nothing did.
+    /// </summary>
+    public bool AtRest { get; init; }
+
+    /// <summary>The same screen, left alone.</summary>
+    public BenchScenario Resting() => this with { Name = $"{Name}-at-rest", AtRest = true, EachFrame = null };
 }
 
 public sealed record BenchResult(
     string Scenario, double MedianMs, double P99Ms, double FloorMs, long BytesPerFrame, long? MostBytesPerFrame)
 {
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerOptions.Web)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
     /// <summary>The budget of every scenario: a frame's median and 99th percentile against the floor.</summary>
     public const double MostMedianFloors = 2, MostP99Floors = 4;
 
@@ -28,7 +43,22 @@ public sealed record BenchResult(
     public bool WithinBudget => MedianFloors <= MostMedianFloors && P99Floors <= MostP99Floors
         && (MostBytesPerFrame is not { } most || BytesPerFrame < most);
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
+    /// <summary>At rest: the mean work of a frame, which is what the processor spends over time.</summary>
+    public double? MeanMs { get; init; }
+
+    /// <summary>At rest: the part of the mean that the steps take, without the drawing.</summary>
+    public double? MeanStepMs { get; init; }
+
+    /// <summary>At rest: the share of a core that the steps and the drawing take at 60 frames a second.</summary>
+    public double? PercentOfCore => MeanMs is { } mean ? Math.Round(mean * Time.FramesPerSecond / 10, 2) : null;
+
+    /// <summary>At rest: the share of the screen's pixels drawn again in a frame, on average.</summary>
+    public double? RedrawnShare { get; init; }
+
+    /// <summary>At rest: the share of frames in which anything was drawn.</summary>
+    public double? PictureShare { get; init; }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
 }
 
 /// <summary>Measures whole frames, step and drawing, on the processor's rasteriser.</summary>
@@ -63,7 +93,8 @@ public sealed class Benchmark(int width, int height)
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var floor = new FloorFrame(game.Host.Content, width, height);
         var canvas = surface.Canvas;
-        List<double> frames = [], floors = [];
+        var redrawn = new RedrawnArea(width, height);
+        List<double> frames = [], steps = [], floors = [];
         long bytes = 0;
 
         for (var frame = -WarmUpFrames; frame < Frames * scenario.Rounds; frame++)
@@ -71,18 +102,38 @@ public sealed class Benchmark(int width, int height)
             scenario.EachFrame?.Invoke(game);
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), WorkClock.Now);
             game.Step();
-            game.App.Draw(canvas);
+            var stepped = WorkClock.Now;
+            IReadOnlyList<SKRectI> parts = [];
+            if (scenario.AtRest) parts = game.App.DrawChanges(canvas, isFresh: frame == -WarmUpFrames);
+            else game.App.Draw(canvas);
             var elapsed = WorkClock.Now - start;
             if (frame < 0) continue;
 
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             frames.Add(elapsed.TotalMilliseconds);
-            if (frame % FramesPerFloor == 0) floors.Add(floor.Time(canvas).TotalMilliseconds);
+            steps.Add((stepped - start).TotalMilliseconds);
+            redrawn.Add(parts);
+
+            // The floor draws over the whole surface, which a picture at rest must keep.
+            if (frame % FramesPerFloor == 0 && !scenario.AtRest) floors.Add(floor.Time(canvas).TotalMilliseconds);
         }
-        if (PictureFolder is not null) game.SavePicture(Path.Combine(PictureFolder, $"{scenario.Name}.png"));
+        if (scenario.AtRest)
+            for (var frame = 0; frame < Frames / FramesPerFloor; frame++) floors.Add(floor.Time(canvas).TotalMilliseconds);
+        if (PictureFolder is not null)
+        {
+            var path = Path.Combine(PictureFolder, $"{scenario.Name}.png");
+            if (scenario.AtRest) redrawn.SaveOver(game, path);
+            else game.SavePicture(path);
+        }
         return new BenchResult(
             scenario.Name, Percentile(frames, 50), Percentile(frames, 99), Percentile(floors, 50),
-            bytes / frames.Count, scenario.MostBytesPerFrame);
+            bytes / frames.Count, scenario.MostBytesPerFrame)
+        {
+            MeanMs = scenario.AtRest ? Math.Round(frames.Average(), 3) : null,
+            MeanStepMs = scenario.AtRest ? Math.Round(steps.Average(), 3) : null,
+            RedrawnShare = scenario.AtRest ? redrawn.Share(frames.Count) : null,
+            PictureShare = scenario.AtRest ? Math.Round((double)redrawn.Pictures / frames.Count, 3) : null,
+        };
     }
 
     private static double Percentile(List<double> times, int percent) =>
