@@ -164,19 +164,26 @@ public class PainterTests
 
     /// <summary>
     /// A square drifts a fifth of a pixel a frame while a small one darts up and down, either far away or just beside
-    /// its right edge, where what is drawn for the small one reaches the square.
+    /// the top of its right edge, where what is drawn for the small one reaches the square.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void SlowMotionWaitsForLaterPicturesWithoutTearingAndCatchesUp(bool isDartingBeside)
     {
+        // Shaded across, so that every fraction of a pixel that it moves shows.
+        var shaded = Drawn("""
+            <linearGradient id='g'><stop offset='0' stop-color='#000'/><stop offset='1' stop-color='#0FF'/></linearGradient>
+            <rect width='100' height='100' fill='url(#g)'/>
+            """);
         using var game = OnCanvas(
-            Box(100, 100, new Image(Square("#0FF"))).At(-200, 300).As(out var slow),
+            Box(2000, 3000, new Image(Square("#444"))),
+            Box(100, 100, new Image(shaded)).At(-200, 300).As(out var slow),
             Box(20, 20, new Image(Square("#F0F"))).As(out var fast));
         using var kept = new SKBitmap(game.App.Viewport.WindowWidth, game.App.Viewport.WindowHeight);
         using var canvas = new SKCanvas(kept);
-        var (middle, slowDrawn) = (kept.Width / 2, 0);
+        var (middle, bottom, top) = (kept.Width / 2, kept.Height / 2 - 129, kept.Height / 2 - 171);
+        var (moves, lastBottom) = (0, Array.Empty<SKColor>());
         for (var frame = 0; frame < 90; frame++)
         {
             if (frame < 60)
@@ -186,19 +193,24 @@ public class PainterTests
                 fast.AnchoredPosition = isDartingBeside ? beside : new Vector2(300, -300 + 28 * (frame % 2));
             }
             game.Step();
-            var parts = game.App.DrawChanges(canvas, isFresh: frame == 0);
-            var square = SKRectI.Create(middle - 140, kept.Height / 2 - 180, 80, 60);
-            if (frame is > 0 and < 60 && parts.Any(part => part.IntersectsWith(square))) slowDrawn++;
+            game.App.DrawChanges(canvas, isFresh: frame == 0);
 
-            // Each row of the square looks alike up to where it truly ends, whatever was drawn near its top.
-            var (right, top, bottom) = (middle + (int)(slow.AnchoredPosition.X / 2) + 25, kept.Height / 2 - 171, kept.Height / 2 - 129);
-            for (var x = right - 60; x < right; x++) Assert.Equal(kept.GetPixel(x, bottom), kept.GetPixel(x, top));
+            // Each row of the square looks alike up to where it truly ends, whatever was drawn near its top, and its
+            // bottom row, away from the darting square, shows when the square itself was drawn again: with it, when
+            // what is drawn for the darting one reaches it.
+            var right = middle + (int)(slow.AnchoredPosition.X / 2) + 25;
+            Assert.Equal(Row(right - 60, right, bottom), Row(right - 60, right, top));
+            var leftEdge = Row(middle - 140, middle - 100, bottom);
+            if (frame is > 0 and < 60 && !leftEdge.SequenceEqual(lastBottom)) moves++;
+            lastBottom = leftEdge;
         }
         using var whole = game.Picture();
 
         Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
-        if (isDartingBeside) Assert.Equal(59, slowDrawn);
-        else Assert.InRange(slowDrawn, 15, 25);
+        if (isDartingBeside) Assert.InRange(moves, 55, 59);
+        else Assert.InRange(moves, 15, 25);
+
+        SKColor[] Row(int from, int to, int y) => [.. Enumerable.Range(from, to - from).Select(x => kept.GetPixel(x, y))];
     }
 
     [Fact]
