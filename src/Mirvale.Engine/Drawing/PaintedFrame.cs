@@ -18,7 +18,13 @@ internal readonly record struct Stroke(
     /// shown over the same pixels look alike.
     /// </summary>
     public RasterKey Source { get; init; }
+
+    /// <summary>For a picture that the game's own blitter blends in, what it was given.</summary>
+    public Blit? Blit { get; init; }
 }
+
+/// <summary>A picture blended in by the game's own blitter: its pixels, where they go and their tint.</summary>
+internal readonly record struct Blit(SKImage Image, Matrix3x2 Placement, Color Tint);
 
 internal enum StrokeKind
 {
@@ -67,6 +73,12 @@ internal sealed class PaintedFrame
 
     private readonly List<SKRectI> _parts = [];
     private readonly List<int> _waiting = [];
+
+    /// <summary>
+    /// Blits that wait, by what they would be now, with what they were when last drawn: a part that reaches one draws
+    /// it as it was, and it may go on waiting.
+    /// </summary>
+    private readonly Dictionary<Blit, Blit> _shown = [];
     private int _picturesWaited;
     private List<Stroke> _before = [];
     private List<Stroke> _now = [];
@@ -77,18 +89,26 @@ internal sealed class PaintedFrame
     /// <summary>The strokes of this picture so far.</summary>
     public int Count => _now.Count;
 
-    /// <summary>Where the strokes of this picture from one on lie together, empty if there are none.</summary>
+    /// <summary>
+    /// Where the strokes of this picture from one on lie together, and where those in their places in the last
+    /// picture lay, which a stroke that waits is drawn as: empty if there are none.
+    /// </summary>
     public SKRectI ReachSince(int first)
     {
         var reach = SKRectI.Empty;
         for (var i = first; i < _now.Count; i++)
-            reach = reach.IsEmpty ? _now[i].Bounds : SKRectI.Union(reach, _now[i].Bounds);
+        {
+            reach = Union(reach, _now[i].Bounds);
+            if (i < _before.Count) reach = Union(reach, _before[i].Bounds);
+        }
         return reach;
     }
 
+    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
+
     /// <param name="paint">Null for a stroke that draws without it: what it holds then is left from another.</param>
     public void Add(SKCanvas canvas, SKPaint? paint, StrokeKind kind, uint art, SKRect local, in Matrix3x2 extra,
-        Vector4 masks, bool isOpaqueToComparison, in RasterKey source)
+        Vector4 masks, bool isOpaqueToComparison, in RasterKey source, Blit? blit)
     {
         var clip = canvas.DeviceClipBounds;
         var bounds = canvas.TotalMatrix.MapRect(local);
@@ -100,6 +120,7 @@ internal sealed class PaintedFrame
         {
             IsOpaqueToComparison = isOpaqueToComparison,
             Source = source,
+            Blit = blit,
         });
     }
 
@@ -118,10 +139,14 @@ internal sealed class PaintedFrame
         return _parts;
     }
 
+    /// <summary>In a part that is being drawn, the blit to draw in place of one that waits.</summary>
+    public bool TryGetShown(in Blit now, out Blit shown) => _shown.TryGetValue(now, out shown);
+
     private void Compare(SKRectI surface)
     {
         _parts.Clear();
         _waiting.Clear();
+        _shown.Clear();
         if (!_hasBefore || _before.Count != _now.Count)
         {
             _parts.Add(surface);
@@ -135,6 +160,7 @@ internal sealed class PaintedFrame
             if (mayWait && IsSlight(before, now)) _waiting.Add(i);
             else Include(i);
         }
+        FindWhatMayBeShownAsItWas();
         do DrawWhatPartsTouch();
         while (_parts.Count > MostParts && JoinTheClosestTwo());
 
@@ -162,11 +188,28 @@ internal sealed class PaintedFrame
             {
                 if (_waiting[w] is not (>= 0 and var i) || !Touches(_before[i].Bounds) && !Touches(_now[i].Bounds))
                     continue;
+                if (_now[i].Blit is { } now && _shown.ContainsKey(now)) continue;
                 Include(i);
                 _waiting[w] = -1;
                 found = true;
             }
         }
+    }
+
+    /// <summary>
+    /// A blit that waits may be drawn as it was, unless its pixels are gone or another that waits would be drawn the
+    /// same way now, so that the two could not be told apart.
+    /// </summary>
+    private void FindWhatMayBeShownAsItWas()
+    {
+        List<Blit>? alike = null;
+        foreach (var i in _waiting)
+        {
+            if (_now[i].Blit is not { } now || _before[i].Blit is not { } before || before.Image.Handle == 0) continue;
+            if (!_shown.TryAdd(now, before)) (alike ??= []).Add(now);
+        }
+        if (alike is not null)
+            foreach (var now in alike) _shown.Remove(now);
     }
 
     private bool Touches(SKRectI rect)
@@ -188,7 +231,15 @@ internal sealed class PaintedFrame
     /// </summary>
     private static bool IsSlight(in Stroke before, in Stroke now)
     {
-        var moved = before with { Art = now.Art, Local = now.Local, Matrix = now.Matrix, Bounds = now.Bounds, Color = now.Color };
+        var moved = before with
+        {
+            Art = now.Art,
+            Local = now.Local,
+            Matrix = now.Matrix,
+            Bounds = now.Bounds,
+            Color = now.Color,
+            Blit = now.Blit,
+        };
         if (moved != now || (before.Art != now.Art && now.Source.Sprite is null)) return false;
         var (a, b) = (before.Color, now.Color);
         if (Math.Abs(a.Red - b.Red) > SlightShade || Math.Abs(a.Green - b.Green) > SlightShade

@@ -60,20 +60,48 @@ public sealed partial class Painter
 
     private bool TryBlit(SKImage image, in Matrix3x2 placement, Color tint)
     {
-        if (_mask is not null || _isBlank) return false;
-        var faded = tint.WithAlpha(tint.A * Opacity);
+        if (_mask is not null) return false;
+        var blit = new Blit(image, placement, tint.WithAlpha(tint.A * Opacity));
         if (_isTakingStrokes)
         {
+            if (_isBlank) return false;
+            var faded = blit.Tint;
             _canvas.Save();
             _canvas.Concat(placement.ToSkia());
             Noted(StrokeKind.Blend, image.UniqueId, SKRect.Create(image.Width, image.Height),
-                new Matrix3x2(faded.R, faded.G, faded.B, faded.A, 0, 0));
+                new Matrix3x2(faded.R, faded.G, faded.B, faded.A, 0, 0), blit: blit);
             _canvas.Restore();
             return true;
         }
+
+        // A blit that waits for a later picture is drawn as it was, to match its pixels outside this part.
+        var shown = default(Blit);
+        var isShownAsItWas = _isPart && _strokes.TryGetShown(blit, out shown);
+        if (isShownAsItWas)
+        {
+            ClearIfBlank();
+            blit = shown;
+        }
+        else if (_isBlank) return false;
         if (!_isBlitterAimed) _blitter.Aim(_canvas);
         _isBlitterAimed = true;
-        return _blitter.TryDraw(image, placement, faded);
+        if (_blitter.TryDraw(blit.Image, blit.Placement, blit.Tint)) return true;
+        if (isShownAsItWas) DrawSampled(blit);
+        return isShownAsItWas;
+    }
+
+    /// <summary>Draws a blit as the canvas would have drawn it when the blitter declined, with its opacity in its tint.</summary>
+    private void DrawSampled(in Blit blit)
+    {
+        var opacity = Opacity;
+        Opacity = 1;
+        var isOpaque = blit.Image.AlphaType == SKAlphaType.Opaque;
+        PrepareTinted(blit.Tint).IsAntialias = isOpaque && !IsUpright(blit.Placement);
+        Opacity = opacity;
+        _canvas.Save();
+        _canvas.Concat(blit.Placement.ToSkia());
+        _canvas.DrawImage(blit.Image, 0, 0, Smooth, _paint);
+        _canvas.Restore();
     }
 
     private void DrawWedge(Raster raster, Rect rect, Color tint, in SpriteStyle style, Fill fill)

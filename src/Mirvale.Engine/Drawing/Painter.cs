@@ -257,12 +257,12 @@ public sealed partial class Painter
     /// drawn then. Whatever else decides its pixels goes in <paramref name="extra"/>; a stroke whose pixels depend on
     /// more than that is <paramref name="isOpaqueToComparison"/>.
     /// </summary>
-    private bool Noted(
-        StrokeKind kind, uint art, SKRect local, in Matrix3x2 extra = default, bool isOpaqueToComparison = false)
+    private bool Noted(StrokeKind kind, uint art, SKRect local, in Matrix3x2 extra = default,
+        bool isOpaqueToComparison = false, Blit? blit = null)
     {
         if (!_isTakingStrokes) return false;
         var paint = kind is StrokeKind.Clear or StrokeKind.Blend ? null : _paint;
-        _strokes.Add(_canvas, paint, kind, art, local, extra, _maskFootprint, isOpaqueToComparison, _source);
+        _strokes.Add(_canvas, paint, kind, art, local, extra, _maskFootprint, isOpaqueToComparison, _source, blit);
         return true;
     }
 

@@ -207,8 +207,7 @@ public class PainterTests
         using var whole = game.Picture();
 
         Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()));
-        if (isDartingBeside) Assert.InRange(moves, 55, 59);
-        else Assert.InRange(moves, 15, 25);
+        Assert.InRange(moves, 15, 25);
 
         SKColor[] Row(int from, int to, int y) => [.. Enumerable.Range(from, to - from).Select(x => kept.GetPixel(x, y))];
     }
