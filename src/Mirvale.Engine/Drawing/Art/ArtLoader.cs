@@ -50,14 +50,23 @@ internal sealed class ArtLoader : IDisposable
 
     private void Start(RasterCache rasters)
     {
-        // Files are opened here, so that the workers never need the app, which may close before they are done.
+        // Files are read here, so that the workers never need the app, which may close before they are done. Cutting
+        // the parts out of what was read is left to the workers: on the main thread, the faces that a cat has
+        // rasterised ahead took 0.15 to 0.35 s of its first frame.
         List<Action> jobs = [];
-        foreach (var key in _keys.Where(key => rasters.Find(key) is null && key.Sprite.Artwork.Problem is null))
-            jobs.Add(() => _finished.Enqueue(Raster.Make(key)));
+        foreach (var key in _keys.Where(key => rasters.Find(key) is null))
+        {
+            key.Sprite.ReadFile();
+            jobs.Add(() =>
+            {
+                if (key.Sprite.Artwork.Problem is null) _finished.Enqueue(Raster.Make(key));
+            });
+        }
         foreach (var sprite in _names.SelectMany(SpritesOf).Concat(_sprites))
         {
             sprite.ReportProblem();
-            jobs.Add(sprite.Artwork.Parse);
+            sprite.ReadFile();
+            jobs.Add(() => sprite.Artwork.Parse());
         }
         Forget();
 
