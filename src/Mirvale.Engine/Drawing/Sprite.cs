@@ -75,6 +75,9 @@ public sealed class Sprite
         else _ = Artwork;
     }
 
+    /// <summary>The file of the shipped content that this sprite is made from, if it is made from one.</summary>
+    internal string? ShippedFile => _source is { } source ? source.ShippedFile : _isShipped ? $"art/{Name}.svg" : null;
+
     /// <summary>Why nothing can be drawn, if that is known, without opening the drawing again.</summary>
     internal string? Problem => Volatile.Read(ref _artwork)?.Problem ?? _droppedProblem;
 
