@@ -12,7 +12,8 @@ namespace Mirvale.Engine;
 /// menu's garden and the rest of its first screens without parsing and rasterising them again. A file is named by a
 /// hash of all that decides its pixels: the art's own bytes, the variant, the size, the tint and the build that drew
 /// it. It holds that hash again and one of its pixels, and is used only when both match; anything else is deleted.
-/// Only what drawing had to wait for is kept, within a budget; what this run did not use goes first.
+/// What drawing had to wait for and what the loader made ahead are kept, within a budget; what this run did not use
+/// goes first.
 /// </summary>
 internal sealed unsafe class KeptRasters(IHost host)
 {

@@ -60,6 +60,37 @@ public class KeptRastersTests
         Assert.NotNull(next.Find(Cushion));
     }
 
+    [Fact]
+    public async Task TheLoaderTakesAKeptRasterInPlaceOfMakingOneAndKeepsWhatItMakes()
+    {
+        var data = new MemoryFileStore();
+        var cushion = Cushion with { Size = RasterKey.Whole(new Vector2(96, 44)) };
+        using (var game = TestGame.Empty(new HeadlessHost { Data = data }))
+        {
+            game.App.Rasters.Kept = new KeptRasters(game.Host);
+            Preload.OnCanvas(cushion.Sprite, new Vector2(192, 88));
+            game.Film(1).Dispose();
+            await game.App.ArtLoader.Work;
+            game.Film(1).Dispose();
+            Assert.Single(data.List(KeptRasters.Folder));
+
+            // Under the cushion's name, the logo: what the next run shows can only have been read.
+            using var logo = Raster.Make(Logo with { Size = cushion.Size });
+            data.Delete(Assert.Single(data.List(KeptRasters.Folder)));
+            new KeptRasters(game.Host).Keep(new Raster(cushion, logo.Image));
+        }
+        using (var game = TestGame.Empty(new HeadlessHost { Data = data }))
+        {
+            game.App.Rasters.Kept = new KeptRasters(game.Host);
+            Preload.OnCanvas(cushion.Sprite, new Vector2(192, 88));
+            game.Film(1).Dispose();
+            await game.App.ArtLoader.Work;
+            game.Film(1).Dispose();
+            using var logo = Raster.Make(Logo with { Size = cushion.Size });
+            Assert.Equal(Pixels(logo), Pixels(game.App.Rasters.Find(cushion)!));
+        }
+    }
+
     private static byte[] Pixels(Raster raster)
     {
         using var pixmap = raster.Image.PeekPixels();
