@@ -12,8 +12,8 @@ namespace Mirvale.Engine;
 /// menu's garden and the rest of its first screens without parsing and rasterising them again. A file is named by a
 /// hash of all that decides its pixels: the art's own bytes, the variant, the size, the tint and the build that drew
 /// it. It holds that hash again and one of its pixels, and is used only when both match; anything else is deleted.
-/// What drawing had to wait for and what the loader made ahead are kept, within a budget; what this run did not use
-/// goes first.
+/// What drawing had to wait for and what the loader made ahead in the first seconds of a run are kept, within a
+/// budget; what this run did not use goes first.
 /// </summary>
 internal sealed unsafe class KeptRasters(IHost host)
 {
@@ -29,6 +29,10 @@ internal sealed unsafe class KeptRasters(IHost host)
         typeof(KeptRasters).Assembly.ManifestModule.ModuleVersionId,
         typeof(SKImage).Assembly.GetName().Version, SkiaSharpVersion.Native);
 
+    // A start is what waits for these; keeping more would write the art of every screen to the disk as it is played.
+    private const int KeepingSteps = 10 * Time.FramesPerSecond;
+
+    private readonly long _firstStep = ArtMemory.Frame;
     private readonly Dictionary<string, byte[]?> _artHashes = [];
     private readonly HashSet<string> _used = [];
     private readonly HashSet<string> _kept = [];
@@ -58,6 +62,7 @@ internal sealed unsafe class KeptRasters(IHost host)
     /// <summary>Keeps a raster for the next run, written on another thread.</summary>
     public void Keep(Raster raster)
     {
+        if (ArtMemory.Frame - _firstStep >= KeepingSteps) return;
         if (PathOf(raster.Key) is not var (path, hash) || !_kept.Add(path)) return;
         _used.Add(path);
         using var pixmap = raster.Image.PeekPixels();

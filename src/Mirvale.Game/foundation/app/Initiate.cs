@@ -7,7 +7,7 @@ public sealed class Initiate : Component
 
     protected override void OnStart()
     {
-        if (TestLaunch.Current is null) MainMenuScene.RasteriseAhead();
+        if (TestLaunch.Current?.Level is null) MainMenuScene.RasteriseAhead();
         StartRoutine(OpenMenu());
     }
 
