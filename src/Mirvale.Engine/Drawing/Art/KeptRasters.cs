@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -37,6 +38,12 @@ internal sealed unsafe class KeptRasters(IHost host)
     private readonly HashSet<string> _used = [];
     private readonly HashSet<string> _kept = [];
 
+    private const long MostWaitingBytes = 16 << 20;
+
+    private readonly ConcurrentQueue<Action> _writes = [];
+    private long _waitingBytes;
+    private int _isWriting;
+
     // The kept files and their lengths, read once on the first thread that writes.
     private readonly Dictionary<string, long> _lengths = [];
 
@@ -68,12 +75,19 @@ internal sealed unsafe class KeptRasters(IHost host)
         using var pixmap = raster.Image.PeekPixels();
         if (pixmap is null || pixmap.RowBytes != pixmap.Info.RowBytes) return;
 
-        // A copy in native memory, since a large array for it would have the collector stop the game.
-        var info = pixmap.Info;
-        var copy = (nint)NativeMemory.Alloc((nuint)info.BytesSize);
+        // What waits to be written is copied, in native memory, since a large array for it would have the collector
+        // stop the game. What does not fit now is left for a later run to keep.
+        var (info, size) = (pixmap.Info, (long)pixmap.Info.BytesSize);
+        if (Interlocked.Read(ref _waitingBytes) + size > MostWaitingBytes)
+        {
+            _kept.Remove(path);
+            return;
+        }
+        Interlocked.Add(ref _waitingBytes, size);
+        var copy = (nint)NativeMemory.Alloc((nuint)size);
         pixmap.GetPixelSpan().CopyTo(Pixels(copy, info));
         var keep = _used.ToHashSet();
-        host.RunInBackground(() =>
+        _writes.Enqueue(() =>
         {
             try
             {
@@ -88,15 +102,28 @@ internal sealed unsafe class KeptRasters(IHost host)
             finally
             {
                 NativeMemory.Free((void*)copy);
+                Interlocked.Add(ref _waitingBytes, -size);
             }
         });
+        if (Interlocked.Exchange(ref _isWriting, 1) == 0) host.RunInBackground(WriteAll);
+    }
+
+    // One thread at a time writes, so that the copies, the compression and what it allocates do not pile up.
+    private void WriteAll()
+    {
+        do
+        {
+            while (_writes.TryDequeue(out var write)) write();
+            Volatile.Write(ref _isWriting, 0);
+        }
+        while (!_writes.IsEmpty && Interlocked.Exchange(ref _isWriting, 1) == 0);
     }
 
     internal static unsafe Span<byte> Pixels(nint pixels, SKImageInfo info) => new((void*)pixels, info.BytesSize);
 
     private static byte[] Encode(SKImageInfo info, byte[] hash, ReadOnlySpan<byte> pixels)
     {
-        using var file = new MemoryStream();
+        using var file = new MemoryStream(HeaderLength + pixels.Length / 4);
         Span<byte> header = stackalloc byte[HeaderLength];
         Magic.CopyTo(header);
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], info.Width);
