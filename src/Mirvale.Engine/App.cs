@@ -36,6 +36,7 @@ public sealed partial class App : IDisposable
         Log = new LogBook(host);
         Audio = new AudioMixer(host.Content);
         Viewport = Viewport.Fit(windowWidth, windowHeight);
+        if (host.KeepsRasters) Rasters.Kept = new KeptRasters(host);
         Foreground = new World(game.Scenes);
         s_current = this;
 

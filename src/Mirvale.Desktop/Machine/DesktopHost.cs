@@ -24,6 +24,7 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
     public IFileStore Content => content;
     public INetwork Network => _network;
     public IReminders Reminders => _reminders;
+    public bool KeepsRasters => true;
 
     public int FreeMegabytes
     {

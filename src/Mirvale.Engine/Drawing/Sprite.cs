@@ -12,6 +12,9 @@ public sealed class Sprite
 
     private readonly Func<Sprite, Artwork> _open;
     private readonly bool _reopens;
+
+    // What a part, a recolouring or another variant is made from: the drawing whose file it reads in the end.
+    private readonly Sprite? _source;
     private Artwork? _artwork;
     private Shape? _shape;
     private string? _droppedProblem;
@@ -25,8 +28,8 @@ public sealed class Sprite
     // A file of content/art, whose parts may have been measured when the content was packed.
     private bool _isShipped;
 
-    private Sprite(string name, Func<Sprite, Artwork> open, bool reopens = true) =>
-        (Name, _open, _reopens) = (name, open, reopens);
+    private Sprite(string name, Func<Sprite, Artwork> open, bool reopens = true, Sprite? source = null) =>
+        (Name, _open, _reopens, _source) = (name, open, reopens, source);
 
     public string Name { get; }
 
@@ -61,6 +64,19 @@ public sealed class Sprite
             return Volatile.Read(ref _artwork) ?? Open();
         }
     }
+
+    /// <summary>
+    /// Opens the drawing that this sprite is made from, which reads its file: what is left of opening this one, such
+    /// as cutting a part out, then needs neither the app nor its files, and another thread can do it.
+    /// </summary>
+    internal void ReadFile()
+    {
+        if (_source is { } source) source.ReadFile();
+        else _ = Artwork;
+    }
+
+    /// <summary>The file of the shipped content that this sprite is made from, if it is made from one.</summary>
+    internal string? ShippedFile => _source is { } source ? source.ShippedFile : _isShipped ? $"art/{Name}.svg" : null;
 
     /// <summary>Why nothing can be drawn, if that is known, without opening the drawing again.</summary>
     internal string? Problem => Volatile.Read(ref _artwork)?.Problem ?? _droppedProblem;
@@ -187,7 +203,7 @@ public sealed class Sprite
 
     private Sprite Variant(string suffix, Func<Sprite, Artwork, Artwork> make) =>
         LazyInitializer.EnsureInitialized(ref _variants)
-            .GetOrAdd(suffix, _ => new Sprite(Name + suffix, self => make(self, Artwork), _reopens));
+            .GetOrAdd(suffix, _ => new Sprite(Name + suffix, self => make(self, Artwork), _reopens, this));
 
     private sealed record Shape(Vector2 Size, Insets Slice, Rect Place, Vector2 Joint, SKRect? Area);
 }

@@ -35,6 +35,12 @@ public interface IHost
     /// <summary>The megabytes free on the disk of the data folder.</summary>
     int FreeMegabytes => int.MaxValue;
 
+    /// <summary>
+    /// Whether the rasters of the shipped art that drawing waited for are kept in the data folder for the next run,
+    /// which saves a player's start the time of making them again.
+    /// </summary>
+    bool KeepsRasters => false;
+
     /// <summary>Runs slow work, such as writing the save, where it cannot stall a frame.</summary>
     void RunInBackground(Action work) => ThreadPool.QueueUserWorkItem(_ => work());
 }

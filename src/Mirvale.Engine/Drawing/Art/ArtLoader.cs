@@ -11,7 +11,7 @@ internal sealed class ArtLoader : IDisposable
     private readonly HashSet<string> _names = [];
     private readonly HashSet<RasterKey> _keys = [];
     private readonly HashSet<Sprite> _sprites = [];
-    private readonly ConcurrentQueue<Raster> _finished = [];
+    private readonly ConcurrentQueue<(Raster Raster, bool IsMade)> _finished = [];
     private readonly CancellationTokenSource _closing = new();
 
     /// <summary>Ends when all that was started is done.</summary>
@@ -34,7 +34,12 @@ internal sealed class ArtLoader : IDisposable
     /// <summary>Starts what was asked for and hands over what is finished.</summary>
     public void Pump(RasterCache rasters)
     {
-        while (_finished.TryDequeue(out var raster)) rasters.Add(raster);
+        while (_finished.TryDequeue(out var finished))
+        {
+            // Kept first: adding a raster that drawing has made in the meantime disposes of it.
+            if (finished.IsMade) rasters.Kept?.Keep(finished.Raster);
+            rasters.Add(finished.Raster);
+        }
         if (_names.Count > 0 || _keys.Count > 0 || _sprites.Count > 0) Start(rasters);
     }
 
@@ -50,14 +55,25 @@ internal sealed class ArtLoader : IDisposable
 
     private void Start(RasterCache rasters)
     {
-        // Files are opened here, so that the workers never need the app, which may close before they are done.
+        // Files are read here, so that the workers never need the app, which may close before they are done. Cutting
+        // the parts out of what was read is left to the workers: on the main thread, the faces that a cat has
+        // rasterised ahead took 0.15 to 0.35 s of its first frame.
         List<Action> jobs = [];
-        foreach (var key in _keys.Where(key => rasters.Find(key) is null && key.Sprite.Artwork.Problem is null))
-            jobs.Add(() => _finished.Enqueue(Raster.Make(key)));
+        foreach (var key in _keys.Where(key => rasters.Find(key) is null))
+        {
+            key.Sprite.ReadFile();
+            var kept = rasters.Kept?.Locate(key);
+            jobs.Add(() =>
+            {
+                if (kept?.Load() is { } loaded) _finished.Enqueue((loaded, false));
+                else if (key.Sprite.Artwork.Problem is null) _finished.Enqueue((Raster.Make(key), true));
+            });
+        }
         foreach (var sprite in _names.SelectMany(SpritesOf).Concat(_sprites))
         {
             sprite.ReportProblem();
-            jobs.Add(sprite.Artwork.Parse);
+            sprite.ReadFile();
+            jobs.Add(() => sprite.Artwork.Parse());
         }
         Forget();
 

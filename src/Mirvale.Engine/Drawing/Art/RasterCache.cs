@@ -15,6 +15,9 @@ internal sealed class RasterCache : IDisposable
     private long _frame;
 
     public long Budget { get; set; } = 32 << 20;
+
+    /// <summary>Where the rasters that drawing waits for are kept for the next run, if they are.</summary>
+    public KeptRasters? Kept { get; set; }
     public long Bytes { get; private set; }
 
     public int Count => _rasters.Count;
@@ -32,8 +35,14 @@ internal sealed class RasterCache : IDisposable
             ? Find(key with { Coloring = Coloring.None })
             : Get(new RasterKey(key.Sprite, key.SlicedFrom, Coloring.None));
         MadeCount++;
+        if (Kept?.Find(key) is { } kept)
+        {
+            Add(kept);
+            return kept;
+        }
         var raster = Raster.Make(key, plain?.Image);
         Add(raster);
+        Kept?.Keep(raster);
         key.Sprite.ReportProblem();
         return raster;
     }

@@ -5,7 +5,11 @@ public sealed class Initiate : Component
 {
     private const float Pause = 0.2f;
 
-    protected override void OnStart() => StartRoutine(OpenMenu());
+    protected override void OnStart()
+    {
+        if (TestLaunch.Current?.Level is null) MainMenuScene.RasteriseAhead();
+        StartRoutine(OpenMenu());
+    }
 
     private static Routine OpenMenu()
     {

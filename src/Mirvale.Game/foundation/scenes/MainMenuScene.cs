@@ -27,6 +27,15 @@ public static class MainMenuScene
     private static readonly Clip Progress = Clip("Progress")
         .Drive<Slider>((bar, share) => bar.Value = share, 0, 1, 5.6f, Ease.InOutSine);
 
+    /// <summary>
+    /// Has the garden's backgrounds rasterised on other threads while the loading wallpaper shows. The menu picks one
+    /// as it opens, and parsing and rasterising it then held up the menu's first picture by half a second.
+    /// </summary>
+    public static void RasteriseAhead()
+    {
+        foreach (var name in Backgrounds) Preload.OnCanvas(Sprite.Load(name), BackdropSize);
+    }
+
     public static Node[] Build()
     {
         MainMenu menu = null!;

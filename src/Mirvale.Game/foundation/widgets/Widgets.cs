@@ -18,8 +18,11 @@ public static partial class Widgets
     public static RectNode Picture(string art, float width, float height) =>
         new RectNode(art[(art.LastIndexOf('/') + 1)..]).Sized(width, height).With(new Image(Sprite.Load(art)));
 
+    /// <summary>The size of a <see cref="Backdrop"/>, on the canvas.</summary>
+    public static readonly Vector2 BackdropSize = new(1440, 2520);
+
     /// <summary>A background, centred, that is large enough for every window shape.</summary>
-    public static RectNode Backdrop(string art) => Picture(art, 1440, 2520);
+    public static RectNode Backdrop(string art) => Picture(art, BackdropSize.X, BackdropSize.Y);
 
     /// <summary>An empty node over the whole of its parent.</summary>
     public static RectNode Sheet(string name) => new RectNode(name).Filling();

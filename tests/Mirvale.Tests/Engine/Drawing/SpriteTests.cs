@@ -66,6 +66,18 @@ public class SpriteTests
     }
 
     [Fact]
+    public async Task ReadingTheFileOfAPartOpensItsWholeAndLeavesTheCuttingToWhoeverDrawsIt()
+    {
+        var whole = Drawn("<g id='tail'><rect width='30' height='20' fill='#f00'/></g>");
+        var tail = whole.Recolored((0xFF0000, 0x0000FF)).Part("tail");
+        tail.ReadFile();
+        Assert.Equal((true, 0L), (whole.Bytes > 0, tail.Bytes));
+
+        using var picture = await Task.Run(() => tail.Artwork.Rasterize(30, 20));
+        Assert.Equal(Blue, picture.GetPixel(15, 10));
+    }
+
+    [Fact]
     public void FaultyArtIsLoggedOnceAndDrawsNothing()
     {
         Sprite[] faulty = [Sprite.Load("no/such-art"), Drawn("<g>"), Square().Part("absent"), Drawn("<g>").Part("any")];
