@@ -7,7 +7,8 @@ public sealed partial class App
     // A drawing that comes this many steps after the last one is not part of a moving picture.
     private const int StepsBetweenStills = 30;
 
-    private readonly DrawList _drawList = new();
+    /// <summary>One for each world drawn, the suspended ones first, kept for the parts of a frame.</summary>
+    private readonly List<DrawList> _drawLists = [];
     private readonly Painter _painter = new();
     private readonly SideBars _sideBars = new();
     private readonly List<SKRectI> _drawn = [];
@@ -74,7 +75,7 @@ public sealed partial class App
             canvas.Save();
             canvas.Translate(Viewport.X, Viewport.Y);
             _painter.BeginPart(canvas, size, isStill, part);
-            DrawWorlds();
+            DrawWorlds(isListed: true);
             _painter.EndPart();
             canvas.Restore();
             if (!isFresh) _drawn.Add(SKRectI.Create(part.Left + Viewport.X, part.Top + Viewport.Y, part.Width, part.Height));
@@ -97,10 +98,14 @@ public sealed partial class App
         _painter.EndFrame();
     }
 
-    private void DrawWorlds()
+    /// <param name="isListed">
+    /// The worlds have not changed since their renderers were listed for this frame's strokes, so the lists stand.
+    /// </param>
+    private void DrawWorlds(bool isListed = false)
     {
-        foreach (var world in _suspended) Draw(world);
-        Draw(Foreground);
+        var index = 0;
+        foreach (var world in _suspended) Draw(world, index++, isListed);
+        Draw(Foreground, index, isListed);
     }
 
     private void DrawWindow(SKCanvas canvas, bool isStill)
@@ -112,10 +117,12 @@ public sealed partial class App
         canvas.Restore();
     }
 
-    private void Draw(World world)
+    private void Draw(World world, int index, bool isListed)
     {
-        _drawList.Build(world);
-        _painter.Paint(_drawList, View.Of(world));
+        if (index == _drawLists.Count) _drawLists.Add(new DrawList());
+        var list = _drawLists[index];
+        if (!isListed) list.Build(world);
+        _painter.Paint(list, View.Of(world));
     }
 
     /// <summary>
