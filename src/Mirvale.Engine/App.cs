@@ -36,6 +36,7 @@ public sealed partial class App : IDisposable
         Log = new LogBook(host);
         Audio = new AudioMixer(host.Content);
         Viewport = Viewport.Fit(windowWidth, windowHeight);
+        Rasters.Budget = RasterCache.BudgetFor(Viewport.Width * Viewport.Height);
         Foreground = new World(game.Scenes);
         s_current = this;
 
@@ -88,6 +89,7 @@ public sealed partial class App : IDisposable
     public void Resize(int windowWidth, int windowHeight)
     {
         Viewport = Viewport.Fit(windowWidth, windowHeight);
+        Rasters.Budget = RasterCache.BudgetFor(Viewport.Width * Viewport.Height);
         foreach (var world in _suspended) world.Arrange();
         Foreground.Arrange();
     }
