@@ -1,13 +1,21 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Mirvale.Engine;
 
 /// <summary>
 /// What the engine's own caches hold at one moment, against their budgets, and the collector's heap, so that a log
-/// can tell where the memory of a long run went. No behaviour may depend on them.
+/// can tell where the memory of a long run went, Skia's own caches included. No behaviour may depend on them.
 /// </summary>
 public readonly record struct MemoryCounts(
-    long ManagedCommitted, long LargeObjects, long RasterBytes, int Rasters, long ParsedArtBytes, long SoundBytes)
+    long ManagedCommitted,
+    long LargeObjects,
+    long RasterBytes,
+    int Rasters,
+    long ParsedArtBytes,
+    long SoundBytes,
+    long GlyphBytes,
+    long SkiaCacheBytes)
 {
     public static MemoryCounts Of(App app)
     {
@@ -19,13 +27,16 @@ public readonly record struct MemoryCounts(
             app.Rasters.Bytes,
             app.Rasters.Count,
             ArtMemory.Bytes,
-            AudioClip.HeldBytes);
+            AudioClip.HeldBytes,
+            SKGraphics.GetFontCacheUsed(),
+            SKGraphics.GetResourceCacheTotalBytesUsed());
     }
 
     public override string ToString() =>
         $"managed heap {Megabytes(ManagedCommitted)} MB committed, {Megabytes(LargeObjects)} MB of it large objects; " +
         $"rasters {Megabytes(RasterBytes)} MB in {Rasters}; parsed drawings {Megabytes(ParsedArtBytes)} MB; " +
-        $"sounds {Megabytes(SoundBytes)} MB";
+        $"sounds {Megabytes(SoundBytes)} MB; Skia's glyphs {Megabytes(GlyphBytes)} MB and other caches " +
+        $"{Megabytes(SkiaCacheBytes)} MB";
 
     private static string Megabytes(long bytes) => (bytes / 1048576.0).ToString("F1", CultureInfo.InvariantCulture);
 }
