@@ -26,7 +26,11 @@ internal static class Program
         }
     }
 
-    private static int Main(string[] arguments) => Run(arguments, Console.Out, Console.Error);
+    private static int Main(string[] arguments)
+    {
+        FreedMemory.KeepLargeBlocksApart();
+        return Run(arguments, Console.Out, Console.Error);
+    }
 
     private static void Play(Options options, TextWriter console)
     {

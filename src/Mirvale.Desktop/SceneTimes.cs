@@ -39,6 +39,7 @@ internal sealed class SceneTimes(LogFile log)
         var beyond = took - FramePacer.StepLength * _change.Value.Steps;
         log.Info($"The scene {scene} is shown {took.TotalMilliseconds:F0} ms after it was asked for, " +
             $"{beyond.TotalMilliseconds:F0} ms beyond the game's own waits.");
+        log.Info($"Memory as it is shown: {MemoryCounts.Of(app)}.");
         log.Flush();
         (_shown, _change) = (scene, null);
         return true;

@@ -37,6 +37,7 @@ public sealed partial class App : IDisposable
         Audio = new AudioMixer(host.Content);
         Viewport = Viewport.Fit(windowWidth, windowHeight);
         if (host.KeepsRasters) Rasters.Kept = new KeptRasters(host);
+        Rasters.Budget = RasterCache.BudgetFor(Viewport.Width * Viewport.Height);
         Foreground = new World(game.Scenes);
         s_current = this;
 
@@ -89,6 +90,7 @@ public sealed partial class App : IDisposable
     public void Resize(int windowWidth, int windowHeight)
     {
         Viewport = Viewport.Fit(windowWidth, windowHeight);
+        Rasters.Budget = RasterCache.BudgetFor(Viewport.Width * Viewport.Height);
         foreach (var world in _suspended) world.Arrange();
         Foreground.Arrange();
     }

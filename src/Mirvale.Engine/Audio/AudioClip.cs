@@ -12,6 +12,7 @@ public sealed class AudioClip
 
     private volatile short[]? _samples;
     private volatile Tune? _tune;
+    private volatile Echo? _echo;
     private float? _seconds;
 
     internal AudioClip(string name, short[]? samples = null)
@@ -31,12 +32,19 @@ public sealed class AudioClip
     /// <summary>Interleaved stereo; null until it has been synthesised, and for a tune.</summary>
     internal short[]? Samples { get => _samples; set => _samples = value; }
 
+    /// <summary>What rings on after the samples, for an effect with a reverb.</summary>
+    internal Echo? Echo => _echo;
+
     /// <summary>A tune that loops is synthesised as it plays; null until it is ready for that.</summary>
     internal Tune? Tune { get => _tune; private set => _tune = value; }
 
     internal bool IsReady => _samples is not null || _tune is not null;
 
     private string SourcePath => $"Audio/{Name}.sound";
+
+    /// <summary>What the clips synthesised so far hold: samples, echoes and what the tunes keep between playings.</summary>
+    internal static long HeldBytes => ByName.Values.Sum(clip =>
+        2L * (clip.Samples?.Length ?? 0) + (clip.Echo?.Bytes ?? 0) + (clip.Tune?.Bytes ?? 0));
 
     /// <summary>The clip of content/Audio/NAME.sound. The same name always gives the same object.</summary>
     public static AudioClip Load(string name) => ByName.GetOrAdd(name, static name => new AudioClip(name));
@@ -50,8 +58,15 @@ public sealed class AudioClip
     internal void Synthesise(IFileStore content)
     {
         var score = ScoreReader.Read(content, SourcePath);
-        if (score.Loops) Tune = Tune.Prepare(score);
-        else Samples = score.Synthesise();
+        if (score.Loops)
+        {
+            Tune = Tune.Prepare(score);
+            return;
+        }
+
+        // The echo is in place before the samples, by which a voice knows that the clip is ready.
+        (var samples, _echo) = score.SynthesiseEffect();
+        Samples = samples;
     }
 
     private float ReadSeconds()

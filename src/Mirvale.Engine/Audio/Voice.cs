@@ -13,6 +13,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneOff)
     private int _framesWaited;
     private float _gain;
     private TuneStream? _stream;
+    private Echo.Playing? _echo;
 
     public AudioSource Source => source;
     public AudioClip Clip => clip;
@@ -25,7 +26,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneOff)
     public bool AddTo(Span<float> output, bool isPaused)
     {
         int length;
-        if (clip.Samples is { } samples) length = samples.Length;
+        if (clip.Samples is { } samples) length = samples.Length + (clip.Echo?.Length ?? 0);
         else if (clip.Tune is { } tune) length = StreamOf(tune);
         else return KeepWaiting(output.Length / 2);
         if (length == 0) return false;
@@ -40,19 +41,29 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneOff)
             if (_position == length)
             {
                 if (isOneOff || !source.Loop) return false;
-                _position = 0;
+                (_position, _echo) = (0, null);
             }
 
             // A tune that has fallen behind leaves a gap rather than holding up the other sounds.
-            var ready = _stream is null ? clip.Samples.AsSpan(_position) : _stream.Ready;
+            var ready = Ready();
             if (ready.IsEmpty) break;
             var taken = AddSome(ready[..Math.Min(ready.Length, length - _position)], output[i..], target, isHalting);
-            _stream?.Consume(taken);
+            if (_stream is not null) _stream.Consume(taken);
+            else if (_echo is not null) _echo.Consume(taken);
             (_position, i) = (_position + taken, i + taken);
         }
 
         _stream?.TopUp();
         return true;
+    }
+
+    private ReadOnlySpan<short> Ready()
+    {
+        if (_stream is not null) return _stream.Ready;
+        var samples = clip.Samples!;
+        if (_position < samples.Length) return samples.AsSpan(_position);
+        _echo ??= clip.Echo!.Play();
+        return _echo.Ready;
     }
 
     private int StreamOf(Tune tune)

@@ -12,6 +12,9 @@ public sealed class FolderFileStore(string root) : IFileStore
 
     public byte[]? Read(string path) => Exists(path) ? File.ReadAllBytes(FullPath(path)) : null;
 
+    /// <summary>Where the file lies on the disk, or null when there is no such file.</summary>
+    public string? Locate(string path) => Exists(path) ? FullPath(path) : null;
+
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FullPath(path))!);

@@ -59,11 +59,18 @@ internal static class Typefaces
         return Main;
     }
 
-    private static SKTypeface Load(string face)
+    private static SKTypeface Load(string face) => Read($"fonts/{face}.ttf")
+        ?? SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold)
+        ?? SKTypeface.Default;
+
+    /// <summary>
+    /// A face on the disk is mapped, so that only the pages of the glyphs it draws are in memory: the Chinese faces
+    /// alone are 17 MB, and any character that the main face lacks looks through them.
+    /// </summary>
+    private static SKTypeface? Read(string path)
     {
-        using var data = Assets.Files.Read($"fonts/{face}.ttf") is { } bytes ? SKData.CreateCopy(bytes) : null;
-        return (data is null ? null : SKTypeface.FromData(data))
-            ?? SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold)
-            ?? SKTypeface.Default;
+        if (Assets.Files is FolderFileStore folder) return folder.Locate(path) is { } file ? SKTypeface.FromFile(file) : null;
+        using var data = Assets.Files.Read(path) is { } bytes ? SKData.CreateCopy(bytes) : null;
+        return data is null ? null : SKTypeface.FromData(data);
     }
 }

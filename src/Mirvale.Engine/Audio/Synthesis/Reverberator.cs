@@ -19,6 +19,16 @@ internal sealed class Reverberator
 
     private float _bass;
 
+    public long Bytes => Delays().Sum(delay => 4L * delay.Frames);
+
+    /// <summary>A room in the same state, which goes on from here on its own.</summary>
+    public Reverberator Copy()
+    {
+        var copy = new Reverberator { _bass = _bass };
+        foreach (var (from, to) in Delays().Zip(copy.Delays())) from.CopyTo(to);
+        return copy;
+    }
+
     /// <summary>Adds the room to the samples. It may be given a sound a block at a time, each after the last.</summary>
     public void Apply(Span<float> stereo, float amount)
     {
@@ -39,6 +49,8 @@ internal sealed class Reverberator
         }
     }
 
+    private IEnumerable<Delay> Delays() => [.. _smears, _a, _b, _c, _d];
+
     private sealed class Delay(int frames)
     {
         private readonly float[] _line = new float[frames];
@@ -47,6 +59,14 @@ internal sealed class Reverberator
 
         /// <summary>What has come through, quieter and duller than it went in.</summary>
         public float Echo;
+
+        public int Frames => frames;
+
+        public void CopyTo(Delay other)
+        {
+            _line.CopyTo(other._line, 0);
+            (other._position, other.Echo) = (_position, Echo);
+        }
 
         public void Feed(float input)
         {

@@ -32,24 +32,47 @@ internal sealed class Score(string path)
     /// <summary>Everything that sounds, what rings on past the end of a loop included.</summary>
     public int SoundingFrames => Math.Max(Frames, RingingFrames);
 
-    private int RingingFrames =>
-        Notes.Max(note => note.Frame + note.Tone.Frames) + (Reverb > 0 ? Reverberator.TailFrames : 0);
+    private int RingingFrames => NotesFrames + (Reverb > 0 ? Reverberator.TailFrames : 0);
+
+    /// <summary>Where the last note has rung out, and only the reverb's echo sounds on.</summary>
+    private int NotesFrames => Notes.Max(note => note.Frame + note.Tone.Frames);
 
     public static float FromDecibels(float decibels) => MathF.Pow(10, decibels / 20);
 
     /// <summary>Interleaved stereo. The same score always gives the same samples.</summary>
-    public short[] Synthesise()
+    public short[] Synthesise() => Synthesise(echoFrom: int.MaxValue).Samples;
+
+    /// <summary>
+    /// A sound that plays once: its samples until its last note has rung out, and the echo from there, which sounds
+    /// as it plays. Without a reverb, or for a loop, the samples are the whole sound.
+    /// </summary>
+    public (short[] Samples, Echo? Echo) SynthesiseEffect() =>
+        Synthesise(Loops || Reverb == 0 ? int.MaxValue : 2 * NotesFrames);
+
+    private (short[] Samples, Echo? Echo) Synthesise(int echoFrom)
     {
         var stereo = new float[2 * SoundingFrames];
         AddNotes(stereo);
-        if (Reverb > 0) new Reverberator().Apply(stereo, Reverb);
+        var split = Math.Min(echoFrom, stereo.Length);
+        var roomAtSplit = default(Reverberator);
+        if (Reverb > 0)
+        {
+            var room = new Reverberator();
+            room.Apply(stereo.AsSpan(0, split), Reverb);
+            if (split < stereo.Length) roomAtSplit = room.Copy();
+            room.Apply(stereo.AsSpan(split), Reverb);
+        }
+
         FadeOut(stereo);
 
         // What rings on past the end of a loop sounds over its beginning, so that there is no seam.
         var length = 2 * Frames;
         for (var i = length; i < stereo.Length; i++) stereo[i % length] += stereo[i];
 
-        return Quantise(stereo, length, GainFor(LoudestLevel(stereo, length)));
+        var gain = GainFor(LoudestLevel(stereo, length));
+        var samples = Quantise(stereo, length, gain);
+        if (roomAtSplit is null) return (samples, null);
+        return (samples[..split], new Echo(roomAtSplit, Reverb, gain, split, length));
     }
 
     /// <summary>

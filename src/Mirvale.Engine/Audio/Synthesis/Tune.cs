@@ -30,6 +30,8 @@ internal sealed class Tune
 
     public float Gain { get; }
 
+    public long Bytes => 4L * _overhang.Length + 2L * Opening.Length;
+
     /// <summary>The first samples of each playing, ready to be heard.</summary>
     public short[] Opening { get; }
 

@@ -16,7 +16,11 @@ internal static class ArtMemory
     /// <summary>Counts the steps of every app, so that a sprite can tell when it was last used.</summary>
     public static long Frame { get; private set; }
 
-    public static long Budget { get; set; } = 24 << 20;
+    /// <summary>
+    /// A little more than a room and a level hold together once parsed (about 10 MB), so that going from one to the
+    /// other parses nothing again; the same at every size, since a parsed drawing does not depend on it.
+    /// </summary>
+    public static long Budget { get; set; } = 12 << 20;
 
     /// <summary>What the parsed drawings held, as last counted.</summary>
     public static long Bytes { get; private set; }

@@ -14,7 +14,13 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<Sprite, List<Raster>> _bySprite = [];
     private long _frame;
 
-    public long Budget { get; set; } = 32 << 20;
+    /// <summary>
+    /// As many bytes as this many screens of pixels: a screen's backgrounds, panels and pieces, with room for those
+    /// of the screen before it and for the sizes that something moving passes through.
+    /// </summary>
+    private const int ScreensOfRasters = 6;
+
+    public long Budget { get; set; } = BudgetFor(540 * 960);
 
     /// <summary>Where the rasters that drawing waits for are kept for the next run, if they are.</summary>
     public KeptRasters? Kept { get; set; }
@@ -24,6 +30,8 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>How many rasters drawing has had to wait for.</summary>
     public int MadeCount { get; private set; }
+
+    public static long BudgetFor(int screenPixels) => 4L * ScreensOfRasters * screenPixels;
 
     public Raster? Find(in RasterKey key) => _rasters.TryGetValue(key, out var raster) ? Touch(raster) : null;
 
