@@ -65,13 +65,8 @@ public class KeptRastersTests
     {
         var data = new MemoryFileStore();
         var cushion = Cushion with { Size = RasterKey.Whole(new Vector2(96, 44)) };
-        using (var game = TestGame.Empty(new HeadlessHost { Data = data }))
+        using (var game = await StartedWith(data, cushion))
         {
-            game.App.Rasters.Kept = new KeptRasters(game.Host);
-            Preload.OnCanvas(cushion.Sprite, new Vector2(192, 88));
-            game.Film(1).Dispose();
-            await game.App.ArtLoader.Work;
-            game.Film(1).Dispose();
             Assert.Single(data.List(KeptRasters.Folder));
 
             // Under the cushion's name, the logo: what the next run shows can only have been read.
@@ -79,16 +74,23 @@ public class KeptRastersTests
             data.Delete(Assert.Single(data.List(KeptRasters.Folder)));
             new KeptRasters(game.Host).Keep(new Raster(cushion, logo.Image));
         }
-        using (var game = TestGame.Empty(new HeadlessHost { Data = data }))
+        using (var game = await StartedWith(data, cushion))
         {
-            game.App.Rasters.Kept = new KeptRasters(game.Host);
-            Preload.OnCanvas(cushion.Sprite, new Vector2(192, 88));
-            game.Film(1).Dispose();
-            await game.App.ArtLoader.Work;
-            game.Film(1).Dispose();
             using var logo = Raster.Make(Logo with { Size = cushion.Size });
             Assert.Equal(Pixels(logo), Pixels(game.App.Rasters.Find(cushion)!));
         }
+    }
+
+    /// <summary>A run on that data folder whose loader has made the cushion ahead, or read it, by the second frame.</summary>
+    private static async Task<TestGame> StartedWith(MemoryFileStore data, RasterKey cushion)
+    {
+        var game = TestGame.Empty(new HeadlessHost { Data = data });
+        game.App.Rasters.Kept = new KeptRasters(game.Host);
+        Preload.OnCanvas(cushion.Sprite, new Vector2(192, 88));
+        game.Film(1).Dispose();
+        await game.App.ArtLoader.Work;
+        game.Film(1).Dispose();
+        return game;
     }
 
     private static byte[] Pixels(Raster raster)
