@@ -102,8 +102,11 @@ public sealed partial class MainMenu : Component
 
     private void PickBackground()
     {
-        if (Rng.Looks.Pick(bgSpriteNames) is { } name)
-            bg1.Sprite = secondaryBG.Require<Image>().Sprite = Sprite.Load(name);
+        if (Rng.Looks.Pick(bgSpriteNames) is not { } name) return;
+        bg1.Sprite = secondaryBG.Require<Image>().Sprite = Sprite.Load(name);
+
+        // The skies cost the processor differently at rest, so whoever measures it needs to know which one showed.
+        Log.Info($"The main menu shows the sky {name}.");
     }
 
     private void ShowLoadingPanelOnce()
