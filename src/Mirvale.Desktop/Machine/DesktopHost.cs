@@ -6,8 +6,9 @@ internal sealed class DesktopHost(DataFolder folder, IFileStore content, LogFile
 {
     private readonly SystemNetwork _network = new();
 
-    private readonly DesktopReminders _reminders =
-        new(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), log.Write);
+    private readonly DesktopReminders _reminders = OperatingSystem.IsWindows()
+        ? new(new SystemNotifications(log.Write), log.Write)
+        : new(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), log.Write);
 
     public DeviceInfo Info { get; } = new()
     {
