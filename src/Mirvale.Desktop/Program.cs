@@ -9,14 +9,16 @@ internal static class Program
     private static string Version => typeof(Program).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Everything that can be refused is checked before a window opens.</summary>
-    internal static int Run(IReadOnlyList<string> arguments, TextWriter output, TextWriter errors)
+    /// <param name="echoesLog">Whether the development log goes to the output too.</param>
+    internal static int Run(
+        IReadOnlyList<string> arguments, TextWriter output, TextWriter errors, bool echoesLog = true)
     {
         try
         {
             var options = Options.Parse(arguments);
             if (options.ShowHelp) output.WriteLine(Options.Help);
             else if (options.ShowVersion) output.WriteLine($"Mirvale {Version}");
-            else Play(options, output);
+            else Play(options, echoesLog ? output : null);
             return Success;
         }
         catch (Exception refusal) when (refusal is UsageException or SettingsException or LaunchException)
@@ -29,10 +31,16 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         FreedMemory.KeepLargeBlocksApart();
-        return Run(arguments, Console.Out, Console.Error);
+        if (PlayerConsole.IsAttached()) return Run(arguments, PlayerConsole.Output, PlayerConsole.Errors);
+
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var status = Run(arguments, output, errors, echoesLog: false);
+        if (errors.GetStringBuilder().Length > 0) PlayerConsole.Show(errors.ToString(), isProblem: true);
+        else if (output.GetStringBuilder().Length > 0) PlayerConsole.Show(output.ToString(), isProblem: false);
+        return status;
     }
 
-    private static void Play(Options options, TextWriter console)
+    private static void Play(Options options, TextWriter? console)
     {
         using var folder = DataFolder.Open(options.DataPath ?? DataFolder.DefaultPath);
         var content = FolderFileStore.ShippedContent();
