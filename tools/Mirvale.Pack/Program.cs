@@ -17,9 +17,17 @@ if (args is [var art, var table, "--parts"])
     return 0;
 }
 
+if (args is [var drawing, var icon, "--icon"])
+{
+    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(icon))!);
+    File.WriteAllBytes(icon, ProgramIcon.Draw(File.ReadAllText(drawing)));
+    return 0;
+}
+
 if (args is not [var content, var output])
 {
-    Console.Error.WriteLine("Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER [--bundles], or ART_FOLDER TABLE --parts");
+    Console.Error.WriteLine(
+        "Usage: Mirvale.Pack CONTENT_FOLDER OUTPUT_FOLDER [--bundles], ART_FOLDER TABLE --parts, or SVG ICO --icon");
     return 2;
 }
 
