@@ -10,6 +10,8 @@ namespace Mirvale.Desktop;
 /// </summary>
 internal static partial class PlayerConsole
 {
+    private const string Title = "Mirvale";
+    private const string LeadIn = Title + ": ";
     private const int ParentProcess = -1;
     private const int StandardError = -12;
 
@@ -30,10 +32,16 @@ internal static partial class PlayerConsole
         ? InUtf8(Console.OpenStandardError())
         : Console.Error;
 
-    /// <summary>Shows the text in a box of its own, which waits for the player. It needs no window open.</summary>
+    /// <summary>
+    /// Shows the text in a box of its own, which waits for the player. It needs no window open. The box's title names
+    /// the game, so a refusal's lead-in that names it for the console is left out.
+    /// </summary>
     public static unsafe void Show(string text, bool isProblem) => SDL_ShowSimpleMessageBox(
         isProblem ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION,
-        "Mirvale", text.TrimEnd(), null);
+        Title, WithoutLeadIn(text.TrimEnd()), null);
+
+    private static string WithoutLeadIn(string text) =>
+        text.StartsWith(LeadIn, StringComparison.Ordinal) ? text[LeadIn.Length..] : text;
 
     private static StreamWriter InUtf8(Stream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };
 
