@@ -11,6 +11,7 @@ namespace Mirvale.Tools;
 public static class Workers
 {
     private const string WorkerMark = "MIRVALE_WORKER";
+    private const string ThreadsMark = "MIRVALE_THREADS";
 
     /// <summary>Whether this process is a copy that only does the jobs that it is handed.</summary>
     public static bool IsWorker => Environment.GetEnvironmentVariable(WorkerMark) is not null;
@@ -22,7 +23,23 @@ public static class Workers
     public static IEnumerable<T> Run<T>(IReadOnlyList<int> jobs, Func<int, T> work)
     {
         if (IsWorker) Serve(work);
-        return Gather<T>(jobs);
+        return Environment.GetEnvironmentVariable(ThreadsMark) is not null ? OnThreads(jobs, work) : Gather<T>(jobs);
+    }
+
+    // Each game belongs to the thread that runs it, so one process can also play them all.
+    private static IEnumerable<T> OnThreads<T>(IReadOnlyList<int> jobs, Func<int, T> work)
+    {
+        var waiting = new ConcurrentQueue<int>(jobs);
+        using var answers = new BlockingCollection<T>();
+        var all = Task.WhenAll(Enumerable.Range(0, Math.Min(jobs.Count, Environment.ProcessorCount))
+            .Select(_ => Task.Factory.StartNew(() =>
+            {
+                while (waiting.TryDequeue(out var job)) answers.Add(work(job));
+            }, TaskCreationOptions.LongRunning)));
+        all.ContinueWith(_ => answers.CompleteAdding());
+
+        foreach (var answer in answers.GetConsumingEnumerable()) yield return answer;
+        all.GetAwaiter().GetResult();
     }
 
     private static void Serve<T>(Func<int, T> work)
