@@ -19,6 +19,7 @@ public class SharedStateTests
         "Mirvale.Engine.ArtMemory.Retired",
         "Mirvale.Engine.ArtMemory.s_frame",
         "Mirvale.Engine.ArtMemory.s_users",
+        "Mirvale.Engine.ArtMemory.s_retiredCount",
         "Mirvale.Engine.ArtMemory.<Budget>k__BackingField",
         "Mirvale.Engine.ArtMemory.<Bytes>k__BackingField",
         "Mirvale.Engine.ArtMemory.<DroppedCount>k__BackingField",

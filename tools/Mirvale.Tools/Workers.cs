@@ -5,13 +5,13 @@ using System.Text.Json;
 namespace Mirvale.Tools;
 
 /// <summary>
-/// Spreads numbered jobs over all cores. A process runs one game at a time, so each core gets a copy of this
-/// program, started with the same arguments, that is handed job numbers and answers with a line of JSON for each.
+/// Spreads numbered jobs over all cores. Each core gets a copy of this program, started with the same arguments, that
+/// is handed job numbers and answers with a line of JSON for each. A process could play its games on threads of its
+/// own, but copies finish sooner: 300 games of fuzz took 11 to 13 s so, and 15 to 22 s on threads of one process.
 /// </summary>
 public static class Workers
 {
     private const string WorkerMark = "MIRVALE_WORKER";
-    private const string ThreadsMark = "MIRVALE_THREADS";
 
     /// <summary>Whether this process is a copy that only does the jobs that it is handed.</summary>
     public static bool IsWorker => Environment.GetEnvironmentVariable(WorkerMark) is not null;
@@ -23,23 +23,7 @@ public static class Workers
     public static IEnumerable<T> Run<T>(IReadOnlyList<int> jobs, Func<int, T> work)
     {
         if (IsWorker) Serve(work);
-        return Environment.GetEnvironmentVariable(ThreadsMark) is not null ? OnThreads(jobs, work) : Gather<T>(jobs);
-    }
-
-    // Each game belongs to the thread that runs it, so one process can also play them all.
-    private static IEnumerable<T> OnThreads<T>(IReadOnlyList<int> jobs, Func<int, T> work)
-    {
-        var waiting = new ConcurrentQueue<int>(jobs);
-        using var answers = new BlockingCollection<T>();
-        var all = Task.WhenAll(Enumerable.Range(0, Math.Min(jobs.Count, Environment.ProcessorCount))
-            .Select(_ => Task.Factory.StartNew(() =>
-            {
-                while (waiting.TryDequeue(out var job)) answers.Add(work(job));
-            }, TaskCreationOptions.LongRunning)));
-        all.ContinueWith(_ => answers.CompleteAdding());
-
-        foreach (var answer in answers.GetConsumingEnumerable()) yield return answer;
-        all.GetAwaiter().GetResult();
+        return Gather<T>(jobs);
     }
 
     private static void Serve<T>(Func<int, T> work)

@@ -18,6 +18,9 @@ internal static class ArtMemory
     private static long s_frame;
     private static int s_users;
 
+    // Read by every step of every app, so that the lock is taken only when there is something to free.
+    private static int s_retiredCount;
+
     /// <summary>Counts the steps of every app, so that a sprite can tell when it was last used.</summary>
     public static long Frame => Interlocked.Read(ref s_frame);
 
@@ -78,6 +81,7 @@ internal static class ArtMemory
                 Bytes -= sprite.Bytes;
                 if (sprite.Drop() is { } artwork) Retired.Add(artwork);
             }
+            Volatile.Write(ref s_retiredCount, Retired.Count);
             Held.RemoveRange(0, dropped);
             DroppedCount += dropped;
         }
@@ -85,11 +89,13 @@ internal static class ArtMemory
 
     private static void Free()
     {
+        if (Volatile.Read(ref s_retiredCount) == 0) return;
         lock (Gate)
         {
             if (Retired.Count == 0 || Volatile.Read(ref s_users) > 0) return;
             foreach (var artwork in Retired) artwork.Release();
             Retired.Clear();
+            Volatile.Write(ref s_retiredCount, 0);
         }
     }
 
