@@ -79,10 +79,10 @@ internal sealed record Options
                 $"--size takes WxH from {WindowSize.Smallest} to {WindowSize.Largest}, not \"{text}\".");
 
     private static int ParseLevel(string text) => NumberOrZero(text) is > 0 and var number
-        && number <= GameConstants.maxNumberOfMatch3Levels
+        && number <= GameConstants.ShippedLevels
             ? number
             : throw new UsageException(
-                $"--level takes a number from 1 to {GameConstants.maxNumberOfMatch3Levels}, not \"{text}\".");
+                $"--level takes a number from 1 to {GameConstants.ShippedLevels}, not \"{text}\".");
 
     private static int NumberOrZero(string digits) =>
         int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;

@@ -14,6 +14,7 @@ public sealed partial class App
     private readonly List<SKRectI> _drawn = [];
     private long? _lastDrawnFrame;
     private int _stepsSinceDrawn;
+    private long _steps;
     private SKNoDrawCanvas? _nothing;
 
     /// <summary>The sprites whose faults have been logged.</summary>
@@ -45,6 +46,8 @@ public sealed partial class App
         var isStill = _lastDrawnFrame is not { } last || frame - last >= StepsBetweenStills;
         _lastDrawnFrame = frame;
 
+        Enter();
+        using var drawing = ArtMemory.InUse();
         _stepsSinceDrawn = 0;
         ArtLoader.Pump(Rasters);
         var size = new Vector2(Viewport.Width, Viewport.Height);
@@ -90,6 +93,8 @@ public sealed partial class App
     /// <summary>Draws the viewport alone, with its top left at the origin of the canvas.</summary>
     internal void DrawScreen(SKCanvas canvas, bool isStill)
     {
+        Enter();
+        using var drawing = ArtMemory.InUse();
         _stepsSinceDrawn = 0;
         ArtLoader.Pump(Rasters);
         canvas.ClipRect(SKRect.Create(Viewport.Width, Viewport.Height));
@@ -132,8 +137,9 @@ public sealed partial class App
     /// </summary>
     private void EndDrawingStep()
     {
+        _steps++;
         if (++_stepsSinceDrawn > StepsBetweenStills) ArtLoader.Forget();
-        ArtMemory.EndFrame(workersIdle: ArtLoader.Work.IsCompleted);
+        ArtMemory.EndFrame();
     }
 
     private void ReleaseDrawing()

@@ -13,6 +13,7 @@ public sealed partial class App
         set
         {
             if (field == value) return;
+            Enter();
             field = value;
             TellForeground(value);
             Audio.Update(value ? Foreground : null);

@@ -1,5 +1,7 @@
 namespace Mirvale.Tests;
 
+// The heap and the named art that the first test weighs are the whole process's.
+[Collection(nameof(WholeProcess))]
 public class SceneChangeTests
 {
     private const int Rounds = 200;

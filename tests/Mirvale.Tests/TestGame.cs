@@ -1,8 +1,5 @@
 global using Mirvale.Tools;
 
-// A process runs one app at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Mirvale.Tests;
 
 /// <summary>A driven game that fails its test when an exception was logged that the test did not expect.</summary>

@@ -34,7 +34,7 @@ internal sealed class ClipWorkshop(IFileStore content)
             _isWorking = true;
         }
 
-        Shift = Task.Run(FillOrders);
+        Shift = Unbound.Run(FillOrders);
     }
 
     private void FillOrders()

@@ -41,8 +41,8 @@ public interface IHost
     /// </summary>
     bool KeepsRasters => false;
 
-    /// <summary>Runs slow work, such as writing the save, where it cannot stall a frame.</summary>
-    void RunInBackground(Action work) => ThreadPool.QueueUserWorkItem(_ => work());
+    /// <summary>Runs slow work, such as writing the save, where it cannot stall a frame, nor reach the app.</summary>
+    void RunInBackground(Action work) => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null);
 }
 
 /// <summary>Facts that stay the same for a whole run.</summary>

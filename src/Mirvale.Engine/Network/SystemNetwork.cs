@@ -31,7 +31,7 @@ public sealed class SystemNetwork : INetwork, IDisposable
     }
 
     public Task<WebResponse> GetAsync(
-        Uri address, WebLimits limits, Action<WebProgress> progress, CancellationToken abort) => Task.Run(async () =>
+        Uri address, WebLimits limits, Action<WebProgress> progress, CancellationToken abort) => Unbound.Run(async () =>
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(abort);
         try

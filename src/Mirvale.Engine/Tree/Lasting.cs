@@ -6,7 +6,9 @@ namespace Mirvale.Engine;
 public abstract class Lasting<T> : Component where T : Lasting<T>
 {
     /// <summary>The one that was kept; null before it exists and after it was destroyed.</summary>
-    public static T? instance { get => field.OrNull(); private set; }
+    public static T? instance { get => s_kept.Value.OrNull(); private set => s_kept.Value = value; }
+
+    private static readonly AppLocal<T?> s_kept = new();
 
     /// <summary>The one that was kept, for callers that cannot work without it.</summary>
     public static T Required =>

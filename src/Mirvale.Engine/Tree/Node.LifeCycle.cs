@@ -3,8 +3,8 @@ namespace Mirvale.Engine;
 public partial class Node
 {
     // Waking a tree lists its components, and pieces come and go all the time, so the lists are kept for the next
-    // time. A hook may wake another tree while a list is in use, hence more than one.
-    private static readonly Stack<List<Component>> s_spareChangeLists = [];
+    // time. A hook may wake another tree while a list is in use, hence more than one. Each thread keeps its own.
+    [ThreadStatic] private static Stack<List<Component>>? t_spareChangeLists;
 
     private bool _destroyRequested;
 
@@ -35,7 +35,7 @@ public partial class Node
         finally
         {
             changed.Clear();
-            s_spareChangeLists.Push(changed);
+            (t_spareChangeLists ??= []).Push(changed);
         }
     }
 
@@ -58,7 +58,7 @@ public partial class Node
         foreach (var component in _components)
         {
             if (!active) component.StopRoutines();
-            (changed ??= s_spareChangeLists.TryPop(out var spare) ? spare : []).Add(component);
+            (changed ??= t_spareChangeLists is { } spares && spares.TryPop(out var spare) ? spare : []).Add(component);
         }
         foreach (var child in _children) child.PropagateActivity(ref changed);
     }

@@ -30,6 +30,11 @@ public sealed class BundleServer : IDisposable
 
     public int Requests { get; private set; }
 
+    private readonly SemaphoreSlim _arrived = new(0);
+
+    /// <summary>Waits until the next request has been read, whatever the game's clock says, or gives up after a while.</summary>
+    public bool AwaitRequest() => _arrived.Wait(TimeSpan.FromSeconds(30));
+
     public void Serve(string path, byte[] body) => Answer(path, client => Send(client, body, body.Length));
 
     /// <summary>Sends the first half, waits for <see cref="Release"/>, then the rest.</summary>
@@ -100,6 +105,7 @@ public sealed class BundleServer : IDisposable
                 Requests++;
                 answer = _answers.GetValueOrDefault(path);
             }
+            _arrived.Release();
             if (answer is null) client.Send("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8);
             else answer(client);
             client.Shutdown(SocketShutdown.Send);

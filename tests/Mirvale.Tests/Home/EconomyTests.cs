@@ -12,7 +12,7 @@ public sealed class EconomyTests
         var prices = rooms.ToDictionary(room => room.Key,
             room => room.Value.Objects.Select(piece => piece.Price).Append(room.Value.Cat.Price).ToList());
 
-        var earned = GameConstants.maxNumberOfMatch3Levels * gui_script.CoinsPerWin;
+        var earned = GameConstants.ShippedLevels * gui_script.CoinsPerWin;
         Assert.Equal(3171, earned);
         Assert.Equal(GameConstants.maxNumberOf0Rooms, rooms.Count);
         Assert.InRange(prices.Values.Sum(list => list.Sum()), 2000, 2400);

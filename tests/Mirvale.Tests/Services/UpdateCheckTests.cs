@@ -60,6 +60,8 @@ public sealed class UpdateCheckTests : IDisposable
         _game.RunFor(UpdateCheck.TimeoutSeconds - 1);
         Assert.False(Check.IsChecked);
         Assert.True(_network.IsBusy);
+        // The game's seconds pass faster than the request travels on a busy machine.
+        Assert.True(_server.AwaitRequest());
 
         _game.RunFor(1.5f);
         Assert.True(Check.IsChecked);

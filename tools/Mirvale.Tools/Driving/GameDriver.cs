@@ -14,7 +14,6 @@ public partial class GameDriver : IDisposable
     public GameDriver(GameDefinition game, HeadlessHost? host = null, int width = 540, int height = 960)
     {
         _game = game;
-        GameStatics.Reset();
         Host = host ?? new HeadlessHost();
         App = new App(Host, game, width, height);
     }
@@ -101,13 +100,11 @@ public partial class GameDriver : IDisposable
     public virtual void Dispose()
     {
         App.Dispose();
-        GameStatics.Reset();
         GC.SuppressFinalize(this);
     }
 
     private void BootAgain()
     {
-        GameStatics.Reset();
         App = new App(Host, _game, App.Viewport.WindowWidth, App.Viewport.WindowHeight);
     }
 }

@@ -1,23 +1,12 @@
-using System.Collections;
 using System.Reflection;
 
 namespace Mirvale.Tools;
 
-/// <summary>
-/// Puts the game's static fields back to their first values, so that one process can boot it many times. Fields that
-/// can be assigned get their first value again; signals, and collections that started empty, are emptied.
-/// </summary>
+/// <summary>The game's static fields, for what counts or checks them.</summary>
 public static class GameStatics
 {
     private const BindingFlags Statics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private static readonly Action[] Steps = [.. Fields().SelectMany(StepsFor)];
-
-    public static void Reset()
-    {
-        foreach (var step in Steps) step();
-    }
 
     /// <summary>Every static field of the game, those that its classes inherit from generic bases included.</summary>
     public static IEnumerable<FieldInfo> Fields() => typeof(MirvaleGame).Assembly.GetTypes()
@@ -32,16 +21,5 @@ public static class GameStatics
         yield return type;
         for (var above = type.BaseType; above is not null; above = above.BaseType)
             if (above.IsGenericType) yield return above;
-    }
-
-    private static IEnumerable<Action> StepsFor(FieldInfo field)
-    {
-        var first = field.GetValue(null);
-        if (!field.IsInitOnly) yield return () => field.SetValue(null, first);
-
-        var holdsNothing = first is not IEnumerable items || !items.GetEnumerator().MoveNext();
-        if (holdsNothing
-            && first?.GetType().GetMethod("Clear", BindingFlags.Instance | BindingFlags.Public, []) is { } clear)
-            yield return () => clear.Invoke(first, null);
     }
 }

@@ -16,7 +16,8 @@ public static class Midgame
     private static readonly (string Key, int Value)[] Purse =
         [("Coins", 6000), ("Gems", 180), ("ChristmasCoins", 40), ("tornado", 4), ("glove", 2), ("fireworks", 5)];
 
-    private static IReadOnlyDictionary<string, byte[]>? s_files;
+    // Played by the first game that wants it, while any others that want it at the same time wait.
+    private static readonly Lazy<Dictionary<string, byte[]>> Files = new(Play);
 
     /// <summary>The device's clock when the folder was left, which a game on it should not go back before.</summary>
     public static DateTimeOffset Clock { get; private set; }
@@ -24,9 +25,8 @@ public static class Midgame
     /// <summary>A fresh copy of the folder.</summary>
     public static MemoryFileStore Data()
     {
-        s_files ??= Play();
         var data = new MemoryFileStore();
-        foreach (var (path, bytes) in s_files) data.Write(path, bytes);
+        foreach (var (path, bytes) in Files.Value) data.Write(path, bytes);
         return data;
     }
 

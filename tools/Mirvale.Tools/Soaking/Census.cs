@@ -38,8 +38,9 @@ public sealed record Census(long HeapBytes, LiveCounts Engine, int HubListeners,
         return new Census(GC.GetTotalMemory(forceFullCollection: true), LiveCounts.Now(), HubCount(), ComponentCount());
     }
 
-    // The static fields are those that a second boot puts back, so they are the game's hubs.
-    private static int HubCount() => GameStatics.Fields().Sum(field => Listeners(field.GetValue(null)));
+    // The statics that each app has its own of are the game's hubs.
+    private static int HubCount() => GameStatics.Fields()
+        .Sum(field => Listeners(field.GetValue(null) is IAppLocal local ? local.Peek() : null));
 
     private static int ComponentCount() => Scenes.FindAll<Component>(includeInactive: true).Sum(component =>
         component.GetType().GetFields(Members).Sum(field => Listeners(field.GetValue(component)))

@@ -82,7 +82,11 @@ internal sealed class ArtLoader : IDisposable
             MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4),
             CancellationToken = _closing.Token,
         };
-        var started = Task.Run(() => Parallel.Invoke(options, [.. jobs]));
+        var started = Unbound.Run(() =>
+        {
+            using var parsing = ArtMemory.InUse();
+            Parallel.Invoke(options, [.. jobs]);
+        });
         Work = Work.IsCompleted ? started : Task.WhenAll(Work, started);
     }
 }

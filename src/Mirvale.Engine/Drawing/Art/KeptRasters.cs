@@ -16,7 +16,7 @@ namespace Mirvale.Engine;
 /// What drawing had to wait for and what the loader made ahead in the first seconds of a run are kept, within a
 /// budget; what this run did not use goes first.
 /// </summary>
-internal sealed unsafe class KeptRasters(IHost host)
+internal sealed unsafe class KeptRasters(IHost host, Func<long>? steps = null)
 {
     public const string Folder = "rasters";
     // The header: the magic, the width, the height, the alpha type, the hash of the name and that of the pixels.
@@ -33,7 +33,9 @@ internal sealed unsafe class KeptRasters(IHost host)
     // A start is what waits for these; keeping more would write the art of every screen to the disk as it is played.
     private const int KeepingSteps = 10 * Time.FramesPerSecond;
 
-    private readonly long _firstStep = ArtMemory.Frame;
+    // Counted in the app's own steps, whatever other apps run beside it; without them, the start never ends.
+    private readonly Func<long> _steps = steps ?? (() => 0);
+    private readonly long _firstStep = steps?.Invoke() ?? 0;
     private readonly Dictionary<string, byte[]?> _artHashes = [];
     private readonly HashSet<string> _used = [];
     private readonly HashSet<string> _kept = [];
@@ -69,7 +71,7 @@ internal sealed unsafe class KeptRasters(IHost host)
     /// <summary>Keeps a raster for the next run, written on another thread.</summary>
     public void Keep(Raster raster)
     {
-        if (ArtMemory.Frame - _firstStep >= KeepingSteps) return;
+        if (_steps() - _firstStep >= KeepingSteps) return;
         if (PathOf(raster.Key) is not var (path, hash) || !_kept.Add(path)) return;
         _used.Add(path);
         using var pixmap = raster.Image.PeekPixels();
@@ -175,7 +177,7 @@ internal sealed unsafe class KeptRasters(IHost host)
     private byte[]? ArtHash(string file)
     {
         if (!_artHashes.TryGetValue(file, out var hash))
-            _artHashes[file] = hash = Assets.Files.Read(file) is { } bytes ? SHA256.HashData(bytes) : null;
+            _artHashes[file] = hash = host.Content.Read(file) is { } bytes ? SHA256.HashData(bytes) : null;
         return hash;
     }
 }

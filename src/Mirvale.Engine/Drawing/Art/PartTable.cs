@@ -13,7 +13,8 @@ internal static class PartTable
     /// <summary>Where the table is, under content/.</summary>
     public const string Path = "art/parts.txt";
 
-    private static (IFileStore Files, Dictionary<(string, string), (SKRect, Vector2)> Parts)? _read;
+    // The table of the content last asked about; apps on other threads may be asking about another one.
+    private static volatile Table? s_read;
 
     /// <summary>Only the drawings that mark where their parts turn are cut into parts.</summary>
     public static bool IsCut(string svg) => svg.Contains("data-pivot");
@@ -26,7 +27,7 @@ internal static class PartTable
     public static (SKRect Area, Vector2 Joint)? Find(string name, string id)
     {
         var files = Assets.Files;
-        if (_read is not { } read || read.Files != files) _read = read = (files, Read(files.ReadText(Path) ?? ""));
+        if (s_read is not { } read || read.Files != files) s_read = read = new(files, Read(files.ReadText(Path) ?? ""));
         return read.Parts.TryGetValue((name, id), out var part) ? part : null;
     }
 
@@ -42,4 +43,6 @@ internal static class PartTable
         }
         return parts;
     }
+
+    private sealed record Table(IFileStore Files, Dictionary<(string, string), (SKRect, Vector2)> Parts);
 }

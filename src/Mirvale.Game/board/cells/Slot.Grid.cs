@@ -3,13 +3,21 @@ namespace Mirvale.Board;
 public sealed partial class Slot
 {
     /// <summary>Every cell of the board.</summary>
-    public static new readonly Dictionary<int2, Slot> all = [];
+    public static new Dictionary<int2, Slot> all => s_all.Value;
+    private static readonly AppLocal<Dictionary<int2, Slot>> s_all = new(() => []);
 
     /// <summary>The cells in the part of the board that is being played.</summary>
-    public static Dictionary<int2, Slot> allActive { get => field ??= []; private set; }
+    public static Dictionary<int2, Slot> allActive
+    {
+        get => s_allActive.Value ??= [];
+        private set => s_allActive.Value = value;
+    }
+
+    private static readonly AppLocal<Dictionary<int2, Slot>?> s_allActive = new();
 
     /// <summary>The only cells that the player may touch, or null when all may be.</summary>
-    public static List<int2>? interactive { get; set; }
+    public static List<int2>? interactive { get => s_interactive.Value; set => s_interactive.Value = value; }
+    private static readonly AppLocal<List<int2>?> s_interactive = new();
 
     /// <summary>The neighbour on each side: null where there is no cell, or where a wall cuts it off.</summary>
     public Dictionary<Side, Slot?> nearSlot { get; } = [];

@@ -9,7 +9,8 @@ public abstract partial class ISlotContent
     private const float DirtDelay = 0.2f;
 
     /// <summary>Whatever holds the board still: while there is any, nothing falls or is generated.</summary>
-    public static readonly List<ILiveContent> gravityLockers = [];
+    public static List<ILiveContent> gravityLockers => s_gravityLockers.Value;
+    private static readonly AppLocal<List<ILiveContent>> s_gravityLockers = new(() => []);
 
     private bool _destroying;
 

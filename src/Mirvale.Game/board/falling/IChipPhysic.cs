@@ -9,8 +9,9 @@ public interface IDefault;
 public abstract class IChipPhysic
 {
     /// <summary>Every behaviour, by its name.</summary>
-    public static Dictionary<string, IChipPhysic> physics => field ??=
-        new IChipPhysic[] { new StraightChipPhysic(), new RealisticChipPhysic() }.ToDictionary(GetName);
+    public static Dictionary<string, IChipPhysic> physics => s_physics.Value;
+    private static readonly AppLocal<Dictionary<string, IChipPhysic>> s_physics = new(() =>
+        new IChipPhysic[] { new StraightChipPhysic(), new RealisticChipPhysic() }.ToDictionary(GetName));
 
     public static IChipPhysic defaultPhysic => physics.Values.First(physic => physic is IDefault);
 

@@ -8,13 +8,17 @@ public sealed class SlotGenerator : GeneratorModifier, IDefaultSlotContent
     private const float PollInterval = 0.06f;
     private const string ChargeKey = "charge";
 
-    public static readonly Dictionary<IChip, GeneratedWithProbability> probabilityPrefabs = [];
-    public static readonly Dictionary<IChip, GeneratedWithCondition> conditionPrefabs = [];
+    public static Dictionary<IChip, GeneratedWithProbability> probabilityPrefabs => s_probabilityPrefabs.Value;
+    private static readonly AppLocal<Dictionary<IChip, GeneratedWithProbability>> s_probabilityPrefabs = new(() => []);
+    public static Dictionary<IChip, GeneratedWithCondition> conditionPrefabs => s_conditionPrefabs.Value;
+    private static readonly AppLocal<Dictionary<IChip, GeneratedWithCondition>> s_conditionPrefabs = new(() => []);
 
     /// <summary>Every special kind, in the order in which they are tried.</summary>
-    public static readonly Dictionary<IChip, GeneratedChipController> generatedChips = [];
+    public static Dictionary<IChip, GeneratedChipController> generatedChips => s_generatedChips.Value;
+    private static readonly AppLocal<Dictionary<IChip, GeneratedChipController>> s_generatedChips = new(() => []);
 
-    public static bool initialized { get; private set; }
+    public static bool initialized { get => s_initialized.Value; private set => s_initialized.Value = value; }
+    private static readonly AppLocal<bool> s_initialized = new();
 
     /// <summary>The colours of the next pieces. While there are any, only plain pieces come.</summary>
     public List<ItemColor> charge { get; } = [];

@@ -12,10 +12,12 @@ public sealed class IngredientsGoal : ILevelGoal
     private TargetCounter? _liveCounter;
 
     /// <summary>How many are still to be brought down.</summary>
-    public static int targetCount { get; private set; }
+    public static int targetCount { get => s_targetCount.Value; private set => s_targetCount.Value = value; }
+    private static readonly AppLocal<int> s_targetCount = new();
 
     /// <summary>The generators make none while this many are on the board.</summary>
-    public static int activeCount { get; private set; }
+    public static int activeCount { get => s_activeCount.Value; private set => s_activeCount.Value = value; }
+    private static readonly AppLocal<int> s_activeCount = new();
 
     public CollectionEffect? collectionEffect { get; init; }
 

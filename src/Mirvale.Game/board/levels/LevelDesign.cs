@@ -13,7 +13,8 @@ public sealed partial class LevelDesign : ParameterRecord
     public const int maxDeepHeight = 50;
 
     /// <summary>The level that the next session plays.</summary>
-    public static LevelDesign? selected { get; set; }
+    public static LevelDesign? selected { get => s_selected.Value; set => s_selected.Value = value; }
+    private static readonly AppLocal<LevelDesign?> s_selected = new();
 
     /// <summary>The template of the rule that plays the level; null when its name is not known.</summary>
     public LevelRule? type { get; set; }

@@ -11,7 +11,8 @@ public sealed record TestLaunch(int? Level = null, bool Autoplay = false, bool R
     public const string AutoplayKey = "TestLevelAI";
 
     /// <summary>The wish of this run, if there is one.</summary>
-    public static TestLaunch? Current { get; internal set; }
+    public static TestLaunch? Current { get => s_current.Value; internal set => s_current.Value = value; }
+    private static readonly AppLocal<TestLaunch?> s_current = new();
 
     public static int? WantedLevel => Prefs.Has(LevelKey) ? Current?.Level : null;
 

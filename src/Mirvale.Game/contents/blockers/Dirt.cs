@@ -11,7 +11,8 @@ public sealed class Dirt : ISlotModifier, ILayered, IDestroyable, INeedToBeSetup
     private const float LayerRise = 0.02f;
 
     /// <summary>By layer: the surface of all dirt that is at least so thick.</summary>
-    private static readonly Dictionary<int, SlotRenderer> renderers = [];
+    private static Dictionary<int, SlotRenderer> renderers => s_renderers.Value;
+    private static readonly AppLocal<Dictionary<int, SlotRenderer>> s_renderers = new(() => []);
 
     /// <summary>The cleanings that the next hit carries out.</summary>
     private int clean;

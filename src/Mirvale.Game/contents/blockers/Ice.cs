@@ -8,7 +8,8 @@ public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
     public const string GrowingCue = "Creating";
 
     /// <summary>Whether any ice was broken in this move.</summary>
-    public static bool crushed { get; set; }
+    public static bool crushed { get => s_crushed.Value; set => s_crushed.Value = value; }
+    private static readonly AppLocal<bool> s_crushed = new();
 
     /// <summary>The template of the one surface that draws all resting ice.</summary>
     public required SlotRenderer slotRenderer { get; init; }
@@ -18,7 +19,8 @@ public sealed class Ice : IBlock, IDestroyable, INeedToBeSetup
 
     public int destroyReward => 1;
 
-    private static SlotRenderer? renderer { get => field.OrNull(); set; }
+    private static SlotRenderer? renderer { get => s_renderer.Value.OrNull(); set => s_renderer.Value = value; }
+    private static readonly AppLocal<SlotRenderer?> s_renderer = new();
 
     public override bool CanItContainChip() => true;
 

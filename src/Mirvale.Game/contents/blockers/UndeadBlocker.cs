@@ -8,7 +8,8 @@ public sealed class UndeadBlocker : IBlock, INeedToBeSetup
     /// <summary>The template of the one surface that draws them all.</summary>
     public required SlotRenderer slotRenderer { get; init; }
 
-    private static SlotRenderer? renderer { get => field.OrNull(); set; }
+    private static SlotRenderer? renderer { get => s_renderer.Value.OrNull(); set => s_renderer.Value = value; }
+    private static readonly AppLocal<SlotRenderer?> s_renderer = new();
 
     public override bool CanItContainChip() => false;
 

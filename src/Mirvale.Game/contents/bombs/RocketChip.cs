@@ -12,7 +12,8 @@ public sealed partial class RocketChip : Bomb, IColoredBomb, IMixable
     private const float PushForce = 20;
 
     /// <summary>The cells that some rocket is about to strike, which no other one will choose.</summary>
-    public static readonly List<Slot> stack = [];
+    public static List<Slot> stack => s_stack.Value;
+    private static readonly AppLocal<List<Slot>> s_stack = new(() => []);
 
     public ItemColor color { get; set; } = ItemColor.Unknown;
     public int mixingPriority { get; init; }

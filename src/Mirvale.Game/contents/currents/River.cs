@@ -15,7 +15,8 @@ public sealed class River : ISlotModifier, INeedToBeSetup
     private Node? zboat;
 
     /// <summary>The one surface that all the rivers of a board share.</summary>
-    public static SlotRenderer? renderer { get => field.OrNull(); private set; }
+    public static SlotRenderer? renderer { get => s_renderer.Value.OrNull(); private set => s_renderer.Value = value; }
+    private static readonly AppLocal<SlotRenderer?> s_renderer = new();
 
     public Side moveDirection { get; private set; }
 

@@ -8,7 +8,8 @@ public sealed class IngredientChip : IChip, IDestroyable, IGeneratedWithConditio
     private const float GenerationOdds = 0.6f;
 
     /// <summary>The rule's match date at which an ingredient last left. No new one comes at that date.</summary>
-    public static int lastDestroyDate { get; set; }
+    public static int lastDestroyDate { get => s_lastDestroyDate.Value; set => s_lastDestroyDate.Value = value; }
+    private static readonly AppLocal<int> s_lastDestroyDate = new();
 
     public int destroyReward => 1;
 

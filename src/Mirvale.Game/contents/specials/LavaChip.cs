@@ -11,7 +11,8 @@ public sealed class LavaChip : StoneChip, IMixable
     private const float ScoreScale = 2;
 
     /// <summary>Some lava was destroyed since the lava last had its turn to spread.</summary>
-    public static bool crushed { get; set; }
+    public static bool crushed { get => s_crushed.Value; set => s_crushed.Value = value; }
+    private static readonly AppLocal<bool> s_crushed = new();
 
     /// <summary>The blob that a mix throws.</summary>
     public required StrikeEffect rocketEffect { get; init; }

@@ -8,7 +8,8 @@ public sealed class Water : ISlotModifier, INeedToBeSetup
     public const string DropCue = "Drop";
 
     /// <summary>The one surface that all the water of a board shares.</summary>
-    public static SlotRenderer? renderer { get => field.OrNull(); private set; }
+    public static SlotRenderer? renderer { get => s_renderer.Value.OrNull(); private set => s_renderer.Value = value; }
+    private static readonly AppLocal<SlotRenderer?> s_renderer = new();
 
     /// <summary>The template of the surface.</summary>
     public required SlotRenderer slotRenderer { get; init; }

@@ -16,7 +16,8 @@ public sealed class AudioAssistant : SingletonAssistant<AudioAssistant>
     private const float FadeInTo = 0.3f;
 
     /// <summary>The names that have just sounded, so that twenty pieces popping together make one pop.</summary>
-    public static readonly List<string> mixBuffer = [];
+    public static List<string> mixBuffer => s_mixBuffer.Value;
+    private static readonly AppLocal<List<string>> s_mixBuffer = new(() => []);
 
     public static float musicVolume
     {

@@ -16,7 +16,8 @@ public sealed partial class DontDestroy : Lasting<DontDestroy>
     private const int RoomsBeforeNextChapter = 4;
 
     /// <summary>The level scene may pick a new background; it clears this when it does.</summary>
-    public static bool canChangeBg { get; set; } = true;
+    public static bool canChangeBg { get => s_canChangeBg.Value; set => s_canChangeBg.Value = value; }
+    private static readonly AppLocal<bool> s_canChangeBg = new(() => true);
 
     /// <summary>The sparks of a confirmed design.</summary>
     public Template particle1 { get; init; } = FurnitureTemplates.Sparks;

@@ -14,9 +14,12 @@ public sealed partial class DebugPanel : Component
     public static readonly Color warningColor = new(0.9f, 0.9f, 0.4f);
     public static readonly Color errorColor = new(1, 0.4f, 0.4f);
 
-    public static readonly Dictionary<string, Category> categories = [];
-    public static readonly Dictionary<string, Message> messages = [];
-    public static readonly Dictionary<string, Button> buttons = [];
+    public static Dictionary<string, Category> categories => s_categories.Value;
+    private static readonly AppLocal<Dictionary<string, Category>> s_categories = new(() => []);
+    public static Dictionary<string, Message> messages => s_messages.Value;
+    private static readonly AppLocal<Dictionary<string, Message>> s_messages = new(() => []);
+    public static Dictionary<string, Button> buttons => s_buttons.Value;
+    private static readonly AppLocal<Dictionary<string, Button>> s_buttons = new(() => []);
 
     public bool lockOnStart { get; init; }
     public bool ignoreDefLogOnStart { get; init; }
@@ -50,7 +53,8 @@ public sealed partial class DebugPanel : Component
     public int FPSCounter { get; private set; }
 
     /// <summary>The panel created last, while it lives.</summary>
-    public static DebugPanel? main { get => field.OrNull(); private set; }
+    public static DebugPanel? main { get => s_main.Value.OrNull(); private set => s_main.Value = value; }
+    private static readonly AppLocal<DebugPanel?> s_main = new();
 
     public static bool isActive => main is { } panel && panel.group.IsActiveInScene;
 

@@ -4,7 +4,13 @@ namespace Mirvale.Foundation;
 public sealed record GameSettings
 {
     /// <summary>The settings of this run.</summary>
-    public static GameSettings Current { get => field ??= SettingsFile.Shipped(); internal set; }
+    public static GameSettings Current
+    {
+        get => s_current.Value ??= SettingsFile.Shipped();
+        internal set => s_current.Value = value;
+    }
+
+    private static readonly AppLocal<GameSettings?> s_current = new();
 
     public string AppId { get; init; } = "";
     public string StorePageLink { get; init; } = "";

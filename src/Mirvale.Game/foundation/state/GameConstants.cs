@@ -24,10 +24,20 @@ public sealed partial class GameConstants : Component
         SPARCKLE = 6,
     }
 
-    public static GameConstants? instance { get => field.OrNull(); private set; }
+    public static GameConstants? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<GameConstants?> s_instance = new();
+
+    /// <summary>How many levels ship, which is where every run's last level starts.</summary>
+    public const int ShippedLevels = 3171;
 
     /// <summary>The number of the last level.</summary>
-    public static int maxNumberOfMatch3Levels { get; set; } = 3171;
+    public static int maxNumberOfMatch3Levels
+    {
+        get => s_maxNumberOfMatch3Levels.Value;
+        set => s_maxNumberOfMatch3Levels.Value = value;
+    }
+
+    private static readonly AppLocal<int> s_maxNumberOfMatch3Levels = new(() => ShippedLevels);
 
     /// <summary>Whether the social side panel offers its login.</summary>
     public static bool facebookActive => false;

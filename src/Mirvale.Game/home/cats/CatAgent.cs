@@ -6,7 +6,8 @@ public sealed class CatAgent : CatSpeaker
     private const int EmojiCount = 4, FirstEmojiLevel = 2, LastTutorialStep = 8;
     private const float MarkDelay = 0.4f, RepairDelay = 1;
 
-    public static CatAgent? instance { get => field.OrNull(); private set; }
+    public static CatAgent? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<CatAgent?> s_instance = new();
 
     public Node tapToContinue => Bubble.Mark;
     public bool movementLocked { get; init; }

@@ -6,7 +6,8 @@ namespace Mirvale.Home;
 /// </summary>
 public sealed class EditName : Component
 {
-    public static EditName? instance { get => field.OrNull(); private set; }
+    public static EditName? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<EditName?> s_instance = new();
 
     public required TextField inputName { get; init; }
 

@@ -15,7 +15,8 @@ public sealed partial class Emporium : Component
         WARDROBE = 1,
     }
 
-    public static Emporium? instance { get => field.OrNull(); private set; }
+    public static Emporium? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<Emporium?> s_instance = new();
 
     public EmporiumModes curMode { get; private set; } = EmporiumModes.STORE;
 

@@ -5,7 +5,8 @@ public sealed class GameManager : Component
 {
     private const int CheatCoins = 10000;
 
-    public static GameManager? instance { get => field.OrNull(); private set; }
+    public static GameManager? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<GameManager?> s_instance = new();
 
     public static GameManager Required => instance ?? throw new InvalidOperationException("No chapter room is open.");
 

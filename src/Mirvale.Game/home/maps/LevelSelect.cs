@@ -9,7 +9,8 @@ public sealed partial class LevelSelect : Component
     /// <summary>How long the map waits before it turns to the furthest page, so that the player sees it turn.</summary>
     public const float SelectionDelay = 0.5f;
 
-    public static LevelSelect? instance { get => field.OrNull(); private set; }
+    public static LevelSelect? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<LevelSelect?> s_instance = new();
 
     /// <summary>1 to 4, or <see cref="Chapters.Holiday"/>.</summary>
     public int chapterNumber { get; init; } = 1;

@@ -13,7 +13,13 @@ public sealed class LevelSelectMirvale : Component
     private RoutineHandle? _leaving;
     private int? _livesShown;
 
-    public static LevelSelectMirvale? instance { get => field.OrNull(); private set; }
+    public static LevelSelectMirvale? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<LevelSelectMirvale?> s_instance = new();
 
     public required HomeTopBar topBar { get; init; }
 

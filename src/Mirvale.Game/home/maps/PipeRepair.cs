@@ -21,7 +21,8 @@ public abstract class PipeRepair : RepairGame
 /// <summary>A drain dug across the garden.</summary>
 public sealed class DigADrain : PipeRepair
 {
-    public static DigADrain? instance { get => field.OrNull(); private set; }
+    public static DigADrain? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<DigADrain?> s_instance = new();
 
     protected override string SceneName => SceneNames.DigADrain;
 
@@ -35,7 +36,13 @@ public sealed class DigADrain : PipeRepair
 /// <summary>The longer drain beside the seventh room.</summary>
 public sealed class DigADrainRoom7 : PipeRepair
 {
-    public static DigADrainRoom7? instance { get => field.OrNull(); private set; }
+    public static DigADrainRoom7? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<DigADrainRoom7?> s_instance = new();
 
     protected override string SceneName => SceneNames.DigADrainRoom7;
 
@@ -49,7 +56,8 @@ public sealed class DigADrainRoom7 : PipeRepair
 /// <summary>Blocked pipes under a sink, cleared one bend at a time.</summary>
 public sealed class UnclogPipes : PipeRepair
 {
-    public static UnclogPipes? instance { get => field.OrNull(); private set; }
+    public static UnclogPipes? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<UnclogPipes?> s_instance = new();
 
     protected override string SceneName => SceneNames.UnclogPipes;
 

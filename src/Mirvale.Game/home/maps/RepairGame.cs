@@ -13,7 +13,13 @@ public abstract class RepairGame : Component
     /// The chapter room screen's bottom bar. That screen sets it while it is up, and a finished game closes it;
     /// over any other screen it is null and nothing is closed.
     /// </summary>
-    public static Node? chapterMainPanel { get => field.OrNull(); set; }
+    public static Node? chapterMainPanel
+    {
+        get => s_chapterMainPanel.Value.OrNull();
+        set => s_chapterMainPanel.Value = value;
+    }
+
+    private static readonly AppLocal<Node?> s_chapterMainPanel = new();
 
     /// <summary>Set to 1 when the game is done.</summary>
     public required string variableToSave { get; init; }

@@ -7,14 +7,15 @@ public sealed partial class UIManager
     private const float RevealSeconds = 1.5f;
 
     /// <summary>The claim stores these once the last room of a chapter is restored.</summary>
-    private static readonly Dictionary<(int Chapter, int Level), string> ChapterEndFlags = new()
-    {
-        [(1, 4)] = "EvaUnlocked",
-        [(2, 4)] = "ThreeUnlocked",
-        [(3, 4)] = "FourUnlocked",
-        [(4, 5)] = "FiveUnlocked",
-        [(Chapters.Holiday, 1)] = "ChristmasCompleted",
-    };
+    private static readonly IReadOnlyDictionary<(int Chapter, int Level), string> ChapterEndFlags =
+        new Dictionary<(int Chapter, int Level), string>
+        {
+            [(1, 4)] = "EvaUnlocked",
+            [(2, 4)] = "ThreeUnlocked",
+            [(3, 4)] = "FourUnlocked",
+            [(4, 5)] = "FiveUnlocked",
+            [(Chapters.Holiday, 1)] = "ChristmasCompleted",
+        };
 
     public required RectNode missingStoryPanel { get; init; }
     public required UITextTypeWriter levelEndStoryText { get; init; }

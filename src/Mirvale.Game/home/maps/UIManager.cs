@@ -9,7 +9,8 @@ public sealed partial class UIManager : Component
 
     private int _shownLives = -1;
 
-    public static UIManager? instance { get => field.OrNull(); private set; }
+    public static UIManager? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<UIManager?> s_instance = new();
 
     public static UIManager Required => instance ?? throw new InvalidOperationException("No chapter room is open.");
 

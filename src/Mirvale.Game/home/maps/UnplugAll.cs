@@ -3,7 +3,8 @@ namespace Mirvale.Home;
 /// <summary>An overloaded socket strip, one plug pulled per step.</summary>
 public sealed class UnplugAll : RepairGame
 {
-    public static UnplugAll? instance { get => field.OrNull(); private set; }
+    public static UnplugAll? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<UnplugAll?> s_instance = new();
 
     /// <summary>The plugged wires, one per step, hidden as each step is done.</summary>
     public required Node[] wires { get; init; }

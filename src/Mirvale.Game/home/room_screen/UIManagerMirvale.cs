@@ -11,7 +11,13 @@ public sealed partial class UIManagerMirvale : Component
 
     private const string FullTerm = "lives_full";
 
-    public static UIManagerMirvale? instance { get => field.OrNull(); private set; }
+    public static UIManagerMirvale? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<UIManagerMirvale?> s_instance = new();
 
     public static UIManagerMirvale Required => instance ?? throw new InvalidOperationException("No room is open.");
 

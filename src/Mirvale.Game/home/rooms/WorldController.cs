@@ -8,7 +8,13 @@ public sealed partial class WorldController : Component
     private const float GuideLeavingSeconds = 1;
     private const int CheatCoins = 10000;
 
-    public static WorldController? instance { get => field.OrNull(); private set; }
+    public static WorldController? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<WorldController?> s_instance = new();
     public static WorldController Required => instance ?? throw new InvalidOperationException("No room is open.");
 
     /// <summary>The object that each entry of the task list buys.</summary>

@@ -26,11 +26,13 @@ public sealed class Tutorial : Component
     private const int FirstLives = 5;
     private const int FirstGems = 200;
 
-    public static Tutorial? instance { get => field.OrNull(); private set; }
+    public static Tutorial? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<Tutorial?> s_instance = new();
 
     public static Tutorial Required => instance ?? throw new InvalidOperationException("No room screen is open.");
 
-    public static bool tutorialOn { get; private set; }
+    public static bool tutorialOn { get => s_tutorialOn.Value; private set => s_tutorialOn.Value = value; }
+    private static readonly AppLocal<bool> s_tutorialOn = new();
 
     public static int TutorialComplete
     {

@@ -8,14 +8,16 @@ public sealed class BoosterButton : Component
     private const float Size = 0.7f;
     private const float ClosingSeconds = 0.2f;
 
-    private static readonly List<BoosterButton> Shown = [];
+    private static List<BoosterButton> Shown => s_shown.Value;
+    private static readonly AppLocal<List<BoosterButton>> s_shown = new(() => []);
 
-    private static readonly Dictionary<ItemID, (int Price, string Term)> FixedOffers = new()
-    {
-        [ItemID.glove] = (90, "magicHammer"),
-        [ItemID.firework] = (190, "magicBall"),
-        [ItemID.tornado] = (150, "magicShuffle"),
-    };
+    private static readonly IReadOnlyDictionary<ItemID, (int Price, string Term)> FixedOffers =
+        new Dictionary<ItemID, (int Price, string Term)>
+        {
+            [ItemID.glove] = (90, "magicHammer"),
+            [ItemID.firework] = (190, "magicBall"),
+            [ItemID.tornado] = (150, "magicShuffle"),
+        };
 
     public required Button button { get; init; }
     public required Image icon { get; init; }

@@ -4,7 +4,8 @@ namespace Mirvale.LevelScreen;
 public sealed class ItemCounter : Component
 {
     /// <summary>Raised after the profile's counts have changed.</summary>
-    public static readonly Signal refresh = new();
+    public static Signal refresh => s_refresh.Value;
+    private static readonly AppLocal<Signal> s_refresh = new(() => new());
 
     public required ItemID itemID { get; init; }
 

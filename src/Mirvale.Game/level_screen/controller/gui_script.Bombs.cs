@@ -17,7 +17,8 @@ public sealed partial class gui_script
     private const float BombThrowDepth = 2.5f;
 
     /// <summary>The counts of the pre-level bombs may have changed.</summary>
-    public static readonly Signal BuyBomb = new();
+    public static Signal BuyBomb => s_buyBomb.Value;
+    private static readonly AppLocal<Signal> s_buyBomb = new(() => new());
 
     private bool _areBombsDealt;
 

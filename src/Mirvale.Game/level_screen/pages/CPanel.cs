@@ -10,7 +10,8 @@ public sealed class CPanel : Component
     private bool _isHiding;
 
     /// <summary>How many panels are playing a clip. No page is shown until it is 0.</summary>
-    public static int uiAnimation { get; private set; }
+    public static int uiAnimation { get => s_uiAnimation.Value; private set => s_uiAnimation.Value = value; }
+    private static readonly AppLocal<int> s_uiAnimation = new();
 
     /// <summary>A change of page does not hide a frozen panel.</summary>
     public bool freez { get; set; }

@@ -5,8 +5,10 @@ public sealed partial class UIAssistant : SingletonAssistant<UIAssistant>
 {
     private const int HistoryLength = 100;
 
-    public static readonly Signal onScreenResize = new();
-    public static readonly Signal<Page> onShowPage = new();
+    public static Signal onScreenResize => s_onScreenResize.Value;
+    private static readonly AppLocal<Signal> s_onScreenResize = new(() => new());
+    public static Signal<Page> onShowPage => s_onShowPage.Value;
+    private static readonly AppLocal<Signal<Page>> s_onShowPage = new(() => new());
 
     private readonly List<Page> history = [];
     private Vector2 screenSize;

@@ -14,7 +14,8 @@ public sealed class Dialogue : ILevelExtension, IAnimated
     /// <summary>How many actions have run to their end.</summary>
     private int _finished;
 
-    public static Dialogue? instance { get => field.OrNull(); private set; }
+    public static Dialogue? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<Dialogue?> s_instance = new();
 
     /// <summary>What the characters and the bubble stand on. It is hidden until the "Show" clip plays.</summary>
     public required RectNode canvas { get; init; }

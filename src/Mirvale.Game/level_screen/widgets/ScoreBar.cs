@@ -3,7 +3,8 @@ namespace Mirvale.LevelScreen;
 /// <summary>Fills towards the third star, and announces each star once.</summary>
 public sealed class ScoreBar : Component
 {
-    public static readonly Event<StarType> onStarGet = new();
+    public static Event<StarType> onStarGet => s_onStarGet.Value;
+    private static readonly AppLocal<Event<StarType>> s_onStarGet = new(() => new());
 
     private int current;
 

@@ -4,7 +4,13 @@ namespace Mirvale.LevelScreen;
 public sealed class ScoreEffect : AnimationEffect
 {
     /// <summary>The template for callers that name none.</summary>
-    public static ScoreEffect? mainReference { get; private set; }
+    public static ScoreEffect? mainReference
+    {
+        get => s_mainReference.Value;
+        private set => s_mainReference.Value = value;
+    }
+
+    private static readonly AppLocal<ScoreEffect?> s_mainReference = new();
 
     public required Digits label { get; init; }
 

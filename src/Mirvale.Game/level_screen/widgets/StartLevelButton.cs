@@ -3,7 +3,8 @@ namespace Mirvale.LevelScreen;
 /// <summary>The play button of the start panel.</summary>
 public sealed class StartLevelButton : Component
 {
-    public static StartLevelButton? ins { get => field.OrNull(); private set; }
+    public static StartLevelButton? ins { get => s_ins.Value.OrNull(); private set => s_ins.Value = value; }
+    private static readonly AppLocal<StartLevelButton?> s_ins = new();
 
     public void OnClick()
     {

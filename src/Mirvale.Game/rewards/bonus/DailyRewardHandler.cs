@@ -21,7 +21,13 @@ public sealed partial class DailyRewardHandler : Component
     private UIParticleEffectHandler? effectHandler;
     private bool buttonClicked;
 
-    public static DailyRewardHandler? instance { get => field.OrNull(); private set; }
+    public static DailyRewardHandler? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<DailyRewardHandler?> s_instance = new();
 
     /// <summary>The scrim behind the pop-up. The reward of a video comes here only while it shows.</summary>
     public required Node background { get; init; }

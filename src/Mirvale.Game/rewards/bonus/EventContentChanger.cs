@@ -3,7 +3,13 @@ namespace Mirvale.Rewards;
 /// <summary>The holiday room's header: the event's currency, the event level to play and the balance of it.</summary>
 public sealed class EventContentChanger : Component
 {
-    public static EventContentChanger? instance { get => field.OrNull(); private set; }
+    public static EventContentChanger? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<EventContentChanger?> s_instance = new();
 
     public required Image memoryPoints { get; init; }
     public Sprite? memoryPointsSprite { get; private set; }

@@ -8,7 +8,13 @@ public sealed partial class EventRewardSystem : Component
 {
     public const string CollectedKey = "CollectedEventReward";
 
-    public static EventRewardSystem? instance { get => field.OrNull(); private set; }
+    public static EventRewardSystem? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<EventRewardSystem?> s_instance = new();
 
     public required RectNode mainPanel { get; init; }
     public string eventName { get; init; } = EventsManager.DefaultEventName;

@@ -3,7 +3,8 @@ namespace Mirvale.Rewards;
 /// <summary>The pop-up with the event's levels, each on its own button.</summary>
 public sealed class EventsUI : Component
 {
-    public static EventsUI? instance { get => field.OrNull(); private set; }
+    public static EventsUI? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<EventsUI?> s_instance = new();
 
     public void Exit()
     {

@@ -24,7 +24,8 @@ public sealed partial class RewardUI : Component
     /// <summary>A video was asked for and has not come back.</summary>
     private bool doubleRewar;
 
-    public static RewardUI? instance { get => field.OrNull(); private set; }
+    public static RewardUI? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<RewardUI?> s_instance = new();
 
     public required Node chest { get; init; }
     public required Animator chestAnimator { get; init; }

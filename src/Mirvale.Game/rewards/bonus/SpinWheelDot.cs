@@ -10,15 +10,24 @@ public sealed class SpinWheelDot : Component
     private const float NearWholeSecond = 0.05f;
     private const float ShortestFill = 0.2f;
 
-    public static readonly List<SpinWheelDot> all = [];
+    public static List<SpinWheelDot> all => s_all.Value;
+    private static readonly AppLocal<List<SpinWheelDot>> s_all = new(() => []);
 
-    public static SpinWheelDot? controller { get => field.OrNull(); private set; }
+    public static SpinWheelDot? controller
+    {
+        get => s_controller.Value.OrNull();
+        private set => s_controller.Value = value;
+    }
+
+    private static readonly AppLocal<SpinWheelDot?> s_controller = new();
 
     /// <summary>The light show's rule: whether a dot is lit now. None until the show starts.</summary>
-    public static Func<SpinWheelDot, bool>? func { get; set; }
+    public static Func<SpinWheelDot, bool>? func { get => s_func.Value; set => s_func.Value = value; }
+    private static readonly AppLocal<Func<SpinWheelDot, bool>?> s_func = new();
 
     /// <summary>A rule that a spin lays over the show while the wheel turns and celebrates.</summary>
-    public static Func<SpinWheelDot, bool>? spinRule { get; set; }
+    public static Func<SpinWheelDot, bool>? spinRule { get => s_spinRule.Value; set => s_spinRule.Value = value; }
+    private static readonly AppLocal<Func<SpinWheelDot, bool>?> s_spinRule = new();
 
     /// <summary>How many dots the controller lays out.</summary>
     public int count { get; init; } = 2;

@@ -5,19 +5,20 @@ public sealed class GiftRewardsInfo : Component
 {
     private const int MinutesPerHour = 60;
 
-    private static readonly Dictionary<RewardH.AllRewards, string> Icons = new()
-    {
-        [RewardH.AllRewards.GEMS] = "ui/gem",
-        [RewardH.AllRewards.COINS] = "ui/coin",
-        [RewardH.AllRewards.GLOVES] = "ui/booster-glove",
-        [RewardH.AllRewards.HAMMER] = "ui/booster-tornado",
-        [RewardH.AllRewards.FIREWORK] = "ui/booster-firework",
-        [RewardH.AllRewards.LIVES] = "ui/heart",
-        [RewardH.AllRewards.UNLIMITEDLIVESFORTIME] = "rewards/heart-unlimited",
-        [RewardH.AllRewards.SIMPLEBOMB] = "pieces/purple-bomb",
-        [RewardH.AllRewards.CROSSBOMB] = "pieces/blue-line-h",
-        [RewardH.AllRewards.MAGICBOMB] = "pieces/rainbow-cake",
-    };
+    private static readonly IReadOnlyDictionary<RewardH.AllRewards, string> Icons =
+        new Dictionary<RewardH.AllRewards, string>
+        {
+            [RewardH.AllRewards.GEMS] = "ui/gem",
+            [RewardH.AllRewards.COINS] = "ui/coin",
+            [RewardH.AllRewards.GLOVES] = "ui/booster-glove",
+            [RewardH.AllRewards.HAMMER] = "ui/booster-tornado",
+            [RewardH.AllRewards.FIREWORK] = "ui/booster-firework",
+            [RewardH.AllRewards.LIVES] = "ui/heart",
+            [RewardH.AllRewards.UNLIMITEDLIVESFORTIME] = "rewards/heart-unlimited",
+            [RewardH.AllRewards.SIMPLEBOMB] = "pieces/purple-bomb",
+            [RewardH.AllRewards.CROSSBOMB] = "pieces/blue-line-h",
+            [RewardH.AllRewards.MAGICBOMB] = "pieces/rainbow-cake",
+        };
 
     public required Image myImage { get; init; }
     public required Label valueText { get; init; }

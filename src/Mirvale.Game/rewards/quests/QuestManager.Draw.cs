@@ -12,7 +12,8 @@ public sealed partial class QuestManager
     public IReadOnlyList<int> GeneratedTasks { get; private set; } = [];
 
     /// <summary>Where the quests screen's list was last scrolled to; a new day starts it at the top.</summary>
-    public static float snapPosition { get; set; }
+    public static float snapPosition { get => s_snapPosition.Value; set => s_snapPosition.Value = value; }
+    private static readonly AppLocal<float> s_snapPosition = new();
 
     public void GenerateTodaysQuests()
     {

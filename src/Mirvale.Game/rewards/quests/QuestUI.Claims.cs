@@ -8,13 +8,14 @@ public sealed partial class QuestUI
     private const float FlightDelay = 0.1f;
 
     /// <summary>What each kind that a quest offer may hold raises, and what the quests are told of it.</summary>
-    private static readonly Dictionary<RewardH.AllRewards, (ERewardType Balance, AllQuests Report)> Payments = new()
-    {
-        [GEMS] = (ERewardType.Fish, AllQuests.EARN_GEMS),
-        [GLOVES] = (ERewardType.Glove, AllQuests.EARN_MAGIC_BOOSTERS),
-        [HAMMER] = (ERewardType.Tornado, AllQuests.EARN_MAGIC_BOOSTERS),
-        [FIREWORK] = (ERewardType.Firework, AllQuests.EARN_MAGIC_BOOSTERS),
-    };
+    private static readonly IReadOnlyDictionary<RewardH.AllRewards, (ERewardType Balance, AllQuests Report)> Payments =
+        new Dictionary<RewardH.AllRewards, (ERewardType Balance, AllQuests Report)>
+        {
+            [GEMS] = (ERewardType.Fish, AllQuests.EARN_GEMS),
+            [GLOVES] = (ERewardType.Glove, AllQuests.EARN_MAGIC_BOOSTERS),
+            [HAMMER] = (ERewardType.Tornado, AllQuests.EARN_MAGIC_BOOSTERS),
+            [FIREWORK] = (ERewardType.Firework, AllQuests.EARN_MAGIC_BOOSTERS),
+        };
 
     /// <summary>Whether a kind pays anything when it is claimed. The tier tables hold no other kind.</summary>
     public static bool Pays(RewardH.AllRewards kind) => Payments.ContainsKey(kind);

@@ -13,7 +13,8 @@ public sealed partial class QuestUI : Component
 
     private string _shownTimeLeft = "";
 
-    public static QuestUI? instance { get => field.OrNull(); private set; }
+    public static QuestUI? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<QuestUI?> s_instance = new();
 
     public required Template questInfoStat { get; init; }
     public required RectNode questsContainer { get; init; }

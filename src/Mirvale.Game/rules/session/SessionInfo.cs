@@ -23,7 +23,8 @@ public sealed partial class SessionInfo
     }
 
     /// <summary>The latest session, even after it has ended; null before the level scene's first.</summary>
-    public static SessionInfo? CurrentOrNull { get; set; }
+    public static SessionInfo? CurrentOrNull { get => s_currentOrNull.Value; set => s_currentOrNull.Value = value; }
+    private static readonly AppLocal<SessionInfo?> s_currentOrNull = new();
 
     public static SessionInfo current => CurrentOrNull ?? throw new InvalidOperationException("No level is running.");
 

@@ -8,7 +8,8 @@ public partial class MatchThreeSwapRule : LevelRule, IDefault, ISounded
     private const float ScriptOpeningSeconds = 1;
 
     /// <summary>The cells of the last swap. A special piece appears where the player moved.</summary>
-    public static readonly List<Slot> lastSwaped = [];
+    public static List<Slot> lastSwaped => s_lastSwaped.Value;
+    private static readonly AppLocal<List<Slot>> s_lastSwaped = new(() => []);
 
     private Vector2 startPoint;
     private Slot? pressedSlot;

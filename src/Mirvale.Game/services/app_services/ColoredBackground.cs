@@ -8,7 +8,8 @@ public sealed class ColoredBackground : Component
     private Color _targetColor;
     private float _actionTime;
 
-    public static ColoredBackground? main { get => field.OrNull(); private set; }
+    public static ColoredBackground? main { get => s_main.Value.OrNull(); private set => s_main.Value = value; }
+    private static readonly AppLocal<ColoredBackground?> s_main = new();
 
     public Color emptyColor { get; init; }
 

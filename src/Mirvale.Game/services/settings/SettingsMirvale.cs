@@ -7,7 +7,13 @@ public sealed class SettingsMirvale : Component
     private const float NoteDelay = 1;
     private const string PostcardFile = "MyImage.png";
 
-    public static SettingsMirvale? instance { get => field.OrNull(); private set; }
+    public static SettingsMirvale? instance
+    {
+        get => s_instance.Value.OrNull();
+        private set => s_instance.Value = value;
+    }
+
+    private static readonly AppLocal<SettingsMirvale?> s_instance = new();
 
     public required Node sfxOnButton { get; init; }
     public required Node sfxOffButton { get; init; }

@@ -10,13 +10,21 @@ public sealed class FacebookManager : Component
 
     public delegate void FacebookLogout(string id);
 
-    private static FacebookLogin? s_login;
-    private static FacebookLogout? s_logout;
+    private static readonly AppLocal<FacebookLogin?> s_login = new();
+    private static readonly AppLocal<FacebookLogout?> s_logout = new();
 
     // A client of a network would raise these with the player's id; without one, nothing does.
-    public static event FacebookLogin? OnFacebookLogin { add => s_login += value; remove => s_login -= value; }
+    public static event FacebookLogin? OnFacebookLogin
+    {
+        add => s_login.Value += value;
+        remove => s_login.Value -= value;
+    }
 
-    public static event FacebookLogout? OnFacebookLogout { add => s_logout += value; remove => s_logout -= value; }
+    public static event FacebookLogout? OnFacebookLogout
+    {
+        add => s_logout.Value += value;
+        remove => s_logout.Value -= value;
+    }
 
     public ScriptHandler? scriptHandler { get; private set; }
 

@@ -9,10 +9,12 @@ public sealed class LoadWebImage : Component
     private readonly List<WebRequest> _running = [];
 
     /// <summary>The loader that every <see cref="WebImage"/> uses.</summary>
-    public static LoadWebImage? instance { get => field.OrNull(); private set; }
+    public static LoadWebImage? instance { get => s_instance.Value.OrNull(); private set => s_instance.Value = value; }
+    private static readonly AppLocal<LoadWebImage?> s_instance = new();
 
     /// <summary>The downloads running, in all loaders together.</summary>
-    public static int downloadCount { get; private set; }
+    public static int downloadCount { get => s_downloadCount.Value; private set => s_downloadCount.Value = value; }
+    private static readonly AppLocal<int> s_downloadCount = new();
 
     /// <summary>Shown when a picture cannot be had.</summary>
     public required Sprite defaultSprite { get; init; }

@@ -8,7 +8,13 @@ public sealed class ScriptHandler : Component
     public delegate void ScoreUpdate();
 
     /// <summary>Raised once the social side is wired, and whenever <see cref="TotalLife"/> changes.</summary>
-    public static event ScoreUpdate? OnScoreUpdate;
+    public static event ScoreUpdate? OnScoreUpdate
+    {
+        add => s_onScoreUpdate.Value += value;
+        remove => s_onScoreUpdate.Value -= value;
+    }
+
+    private static readonly AppLocal<ScoreUpdate?> s_onScoreUpdate = new();
 
     public required FacebookManager facebookManager { get; init; }
     public required UIHandler uIHandler { get; init; }
@@ -31,7 +37,7 @@ public sealed class ScriptHandler : Component
         set
         {
             Prefs.SetInt(TotalLifeKey, value);
-            OnScoreUpdate?.Invoke();
+            s_onScoreUpdate.Value?.Invoke();
         }
     }
 
@@ -44,6 +50,6 @@ public sealed class ScriptHandler : Component
         facebookStorageFriend.OnInitialise();
         loadWebImage.OnInitialise(this);
         facebookManager.OnInitialise(this);
-        OnScoreUpdate?.Invoke();
+        s_onScoreUpdate.Value?.Invoke();
     }
 }

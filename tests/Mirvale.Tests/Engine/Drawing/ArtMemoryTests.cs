@@ -3,6 +3,7 @@ using static SkiaSharp.SKColors;
 
 namespace Mirvale.Tests.Engine;
 
+[Collection(nameof(WholeProcess))]
 public class ArtMemoryTests
 {
     [Fact]

@@ -6,7 +6,8 @@ namespace Kestrane.GameCore;
 public abstract class ILiveContent : Component
 {
     /// <summary>The live objects, oldest first.</summary>
-    public static readonly List<ILiveContent> all = [];
+    public static List<ILiveContent> all => s_all.Value;
+    private static readonly AppLocal<List<ILiveContent>> s_all = new(() => []);
 
     /// <summary>The prefab that this was cloned from; null for a prefab and for an object placed in a scene.</summary>
     public Node? original { get; internal set; }

@@ -5,7 +5,8 @@ namespace Kestrane.GameCore;
 /// </summary>
 public sealed class ObjectTag : Component
 {
-    private static readonly Dictionary<string, List<Node>> objects = [];
+    private static Dictionary<string, List<Node>> objects => s_objects.Value;
+    private static readonly AppLocal<Dictionary<string, List<Node>>> s_objects = new(() => []);
 
     private string _listedUnder = "";
 

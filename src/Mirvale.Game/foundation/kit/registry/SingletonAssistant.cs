@@ -6,14 +6,14 @@ namespace Kestrane.GameCore;
 /// </summary>
 public abstract class SingletonAssistant<T> : Component where T : SingletonAssistant<T>
 {
-    private static T? s_latest;
+    private static readonly AppLocal<T?> s_latest = new();
 
-    protected SingletonAssistant() => s_latest = (T)this;
+    protected SingletonAssistant() => s_latest.Value = (T)this;
 
     /// <summary>The latest one, even after its scene has gone, for callers that cannot work without it.</summary>
     public static T main =>
-        s_latest ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this run.");
+        s_latest.Value ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this run.");
 
     /// <summary>The latest one while it lives, otherwise null.</summary>
-    public static T? instance => s_latest.OrNull();
+    public static T? instance => s_latest.Value.OrNull();
 }

@@ -19,7 +19,8 @@ public sealed class URandom(long seed, long last)
     {
     }
 
-    public static URandom main => field ??= new URandom();
+    public static URandom main => s_main.Value ??= new URandom();
+    private static readonly AppLocal<URandom?> s_main = new();
 
     /// <summary>The same sequence in every run.</summary>
     public static URandom staticMain { get; } = new(12);

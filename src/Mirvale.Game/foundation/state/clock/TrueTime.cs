@@ -8,12 +8,17 @@ public sealed partial class TrueTime : SingletonAssistant<TrueTime>
 {
     private const float SecondsUntilKnown = 20;
 
-    public static readonly Signal<DateTime> onGetTime = new();
+    public static Signal<DateTime> onGetTime => s_onGetTime.Value;
+    private static readonly AppLocal<Signal<DateTime>> s_onGetTime = new(() => new());
 
-    private static readonly List<ScheduledTask> tasks = [];
-    private static readonly List<ScheduledTask> unscheduledTasks = [];
-    private static TimeSpan timeZone;
-    private static DateTime? now;
+    private static List<ScheduledTask> tasks => s_tasks.Value;
+    private static readonly AppLocal<List<ScheduledTask>> s_tasks = new(() => []);
+    private static List<ScheduledTask> unscheduledTasks => s_unscheduledTasks.Value;
+    private static readonly AppLocal<List<ScheduledTask>> s_unscheduledTasks = new(() => []);
+    private static TimeSpan timeZone { get => s_timeZone.Value; set => s_timeZone.Value = value; }
+    private static readonly AppLocal<TimeSpan> s_timeZone = new();
+    private static DateTime? now { get => s_now.Value; set => s_now.Value = value; }
+    private static readonly AppLocal<DateTime?> s_now = new();
 
     public static bool IsKnown => now is not null;
 

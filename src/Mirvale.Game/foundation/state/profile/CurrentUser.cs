@@ -13,7 +13,8 @@ public sealed partial class CurrentUser : User
     }
 
     /// <summary>The profile in use; null until a <see cref="ProfileAssistant"/> has read one.</summary>
-    public static CurrentUser? instance { get; private set; }
+    public static CurrentUser? instance { get => s_instance.Value; private set => s_instance.Value = value; }
+    private static readonly AppLocal<CurrentUser?> s_instance = new();
 
     /// <summary>The profile in use. Only its tasks run: setting it replaces those of the one before.</summary>
     public static CurrentUser main

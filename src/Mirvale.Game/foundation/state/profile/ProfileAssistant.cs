@@ -7,15 +7,24 @@ public sealed class ProfileAssistant : SingletonAssistant<ProfileAssistant>
 
     // The online layer raises these as it tries to reach its service.
 
-    public static readonly Signal onConnectionStarted = new();
-    public static readonly Signal onConnectionFinished = new();
-    public static readonly Signal onConnectionCanceled = new();
-    public static readonly Signal onDisconnectionStarted = new();
-    public static readonly Signal onDisconnectionFinished = new();
-    public static readonly Signal<string> onConnectionFailed = new();
-    public static readonly Signal<FacebookMode> onConnectionStatusChanged = new();
+    public static Signal onConnectionStarted => s_onConnectionStarted.Value;
+    private static readonly AppLocal<Signal> s_onConnectionStarted = new(() => new());
+    public static Signal onConnectionFinished => s_onConnectionFinished.Value;
+    private static readonly AppLocal<Signal> s_onConnectionFinished = new(() => new());
+    public static Signal onConnectionCanceled => s_onConnectionCanceled.Value;
+    private static readonly AppLocal<Signal> s_onConnectionCanceled = new(() => new());
+    public static Signal onDisconnectionStarted => s_onDisconnectionStarted.Value;
+    private static readonly AppLocal<Signal> s_onDisconnectionStarted = new(() => new());
+    public static Signal onDisconnectionFinished => s_onDisconnectionFinished.Value;
+    private static readonly AppLocal<Signal> s_onDisconnectionFinished = new(() => new());
+    public static Signal<string> onConnectionFailed => s_onConnectionFailed.Value;
+    private static readonly AppLocal<Signal<string>> s_onConnectionFailed = new(() => new());
+    public static Signal<FacebookMode> onConnectionStatusChanged => s_onConnectionStatusChanged.Value;
+    private static readonly AppLocal<Signal<FacebookMode>> s_onConnectionStatusChanged = new(() => new());
 
-    public static DelayedAccess saveAccess => field ??= new(SecondsBetweenOnlineSaves, fromThisMoment: false);
+    public static DelayedAccess saveAccess =>
+        s_saveAccess.Value ??= new(SecondsBetweenOnlineSaves, fromThisMoment: false);
+    private static readonly AppLocal<DelayedAccess?> s_saveAccess = new();
 
     /// <summary>Must list every item that is ever used.</summary>
     public required IReadOnlyList<InitialItem> firstStartInventory { get; init; }

@@ -5,7 +5,7 @@ namespace Mirvale.Foundation;
 /// </summary>
 public static class Reference
 {
-    private static readonly SortedDictionary<string, Func<int>> Sources = new()
+    private static readonly IReadOnlyDictionary<string, Func<int>> Sources = new SortedDictionary<string, Func<int>>
     {
         ["ExtraLifes"] = () => Math.Max(0, CurrentUser.main[ItemID.life] - CurrentUser.main[ItemID.lifeslot]),
         ["HasLife"] = () => CurrentUser.main.lifeSystem.HasLife() ? 1 : 0,
@@ -15,7 +15,7 @@ public static class Reference
     };
 
     /// <summary>The names, sorted.</summary>
-    public static IReadOnlyCollection<string> Keys => Sources.Keys;
+    public static IReadOnlyCollection<string> Keys { get; } = [.. Sources.Keys];
 
     /// <summary>The figure as it stands now; 0 for an unknown name.</summary>
     public static int Get(string name) => Sources.Get(name)?.Invoke() ?? 0;

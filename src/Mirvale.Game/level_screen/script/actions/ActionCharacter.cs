@@ -6,10 +6,12 @@ namespace Mirvale.LevelScreen;
 public sealed class ActionCharacter : ActionInfo
 {
     /// <summary>Every character that the running script needs, by its corner and its template's name.</summary>
-    public static readonly Dictionary<(Corner, string), Character> characters = [];
+    public static Dictionary<(Corner, string), Character> characters => s_characters.Value;
+    private static readonly AppLocal<Dictionary<(Corner, string), Character>> s_characters = new(() => []);
 
     /// <summary>Who is on screen.</summary>
-    public static readonly Dictionary<Corner, Character> current = [];
+    public static Dictionary<Corner, Character> current => s_current.Value;
+    private static readonly AppLocal<Dictionary<Corner, Character>> s_current = new(() => []);
 
     public enum Corner
     {

@@ -5,7 +5,13 @@ namespace Mirvale.LevelScreen;
 /// <summary>Lights some cells and dims the rest, or without cells ends that.</summary>
 public sealed class ActionHighlightSlots : ActionInfo
 {
-    public static SlotHighlight? highlight { get => field.OrNull(); private set; }
+    public static SlotHighlight? highlight
+    {
+        get => s_highlight.Value.OrNull();
+        private set => s_highlight.Value = value;
+    }
+
+    private static readonly AppLocal<SlotHighlight?> s_highlight = new();
 
     public List<int2> slots { get; set; } = [];
     public bool autohide { get; set; } = true;

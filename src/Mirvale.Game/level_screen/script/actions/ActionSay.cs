@@ -8,7 +8,8 @@ public sealed class ActionSay : ActionInfo
     public const string localizationKeyPath = "dialogue/{0}/{1}";
     public const string localizationKeyFormatState = "Localization Key Format";
 
-    public static SpeechBubble? bubble { get => field.OrNull(); private set; }
+    public static SpeechBubble? bubble { get => s_bubble.Value.OrNull(); private set => s_bubble.Value = value; }
+    private static readonly AppLocal<SpeechBubble?> s_bubble = new();
 
     public string text { get; set; } = "";
 

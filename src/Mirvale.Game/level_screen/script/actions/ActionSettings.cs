@@ -7,7 +7,8 @@ public sealed class ActionSettings : ActionInfo
 {
     private const string Untitled = "untitled";
 
-    public static string? KeyPath { get; private set; }
+    public static string? KeyPath { get => s_keyPath.Value; private set => s_keyPath.Value = value; }
+    private static readonly AppLocal<string?> s_keyPath = new();
 
     public bool mBooster { get; set; } = true;
     public bool sBooster { get; set; } = true;
